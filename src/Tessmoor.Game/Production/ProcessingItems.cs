@@ -1,0 +1,25 @@
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Production;
+
+/// <summary>A unit that travels a line, and what the stations turn it into.</summary>
+public sealed class ProcessingItems : Component
+{
+    /// <summary>The hand-off flag: each conveyor takes one value and leaves the other.</summary>
+    public bool isBeingProcessed;
+
+    /// <summary>The pack that the can packer makes of these cans.</summary>
+    public Template? SpawnedPet;
+
+    /// <summary>What the slicer, unpacker, roaster, grinder or juicer makes of this unit.</summary>
+    public Template? slicedObject;
+
+    /// <summary>What the pulp filler makes of this unit.</summary>
+    public Template? pulpJar;
+
+    /// <summary>What the pickler makes of this unit.</summary>
+    public Template? jar;
+
+    /// <summary>Units that fill one container; below 1, the share of a unit that does.</summary>
+    public float maxFruitInCan;
+}
