@@ -1,0 +1,33 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Frame;
+
+/// <summary>The parts of the display that follow what the player points at and holds.</summary>
+public sealed class HoverDisplay
+{
+    /// <summary>The caption. Its parent is the caption box, whose first child is the icon.</summary>
+    public required Label hoverItemNameText;
+
+    /// <summary>Caption icons: general, warning, tools, store.</summary>
+    public required Sprite[] hoverInsImgs;
+
+    /// <summary>The interact button: it carries an image, and its first child is the icon.</summary>
+    public required WorldObject pickButton;
+
+    /// <summary>Interact icons: tap, throw.</summary>
+    public required Sprite[] interactButtons;
+
+    /// <summary>Holds the rotate and place buttons.</summary>
+    public required WorldObject dynamicPlaceBtnsContainer;
+
+    public required WorldObject sellItemBtn;
+    public required Label sellMachinePriceText;
+
+    /// <summary>The ad badge on the sell button.</summary>
+    public required WorldObject sellMachineRvIcon;
+
+    /// <summary>The panel with a button for each tool.</summary>
+    public required WorldObject toolOpenPanel;
+}

@@ -1,0 +1,6 @@
+using Tessmoor.Platform.Physics;
+
+namespace Tessmoor.Game.Player;
+
+/// <summary>Where one of the player's placement rays met a collider.</summary>
+public sealed record PlacementRayHitData(Vector3 hitPoint, Collider hitCollider);

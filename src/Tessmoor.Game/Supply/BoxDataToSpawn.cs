@@ -1,0 +1,10 @@
+using Tessmoor.Game.Frame;
+
+namespace Tessmoor.Game.Supply;
+
+/// <summary>One line of a delivery request: so many boxes of one item.</summary>
+public sealed class BoxDataToSpawn
+{
+    public required ItemData item;
+    public required int count;
+}

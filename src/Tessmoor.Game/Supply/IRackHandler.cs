@@ -1,0 +1,9 @@
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Supply;
+
+/// <summary>A rack that takes the held object onto one of its shelves.</summary>
+public interface IRackHandler : IComponent
+{
+    void OnPlaceItemOnShelf(int shelfIndex);
+}
