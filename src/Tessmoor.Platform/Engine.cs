@@ -1,0 +1,113 @@
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
+
+namespace Tessmoor.Platform;
+
+/// <summary>
+/// One running game. It opens no window: a host feeds it input, steps it and draws what it finds.
+/// A process runs one engine at a time, and may start another once that is disposed.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private int holds;
+    private bool isPaused;
+
+    /// <summary>Starts a game. Its first scene is loaded by the first step.</summary>
+    public Engine(EngineSetup setup)
+    {
+        Current?.Dispose();
+        Current = this;
+        Setup = setup;
+        Time.Reset(setup.StartTime);
+        Dice.Seed(setup.Seed);
+        Preferences = new PreferenceFile(Path.Combine(setup.DataDirectory, "preferences.json"));
+        Stage = new Stage(setup.Scenes) { RequestedScene = 0 };
+    }
+
+    public static Engine Current { get; private set; } = null!;
+
+    public EngineSetup Setup { get; }
+    public InputQueue Input { get; } = new();
+    public ResourceFolders Resources => Setup.Resources;
+
+    /// <summary>While held, only components that ask for it run, and game time and real-time waits stand still.</summary>
+    public bool IsHeld => holds > 0;
+
+    internal Stage Stage { get; }
+    internal PreferenceFile Preferences { get; }
+
+    /// <summary>Advances the game by one frame of that many real seconds.</summary>
+    public void Step(float seconds)
+    {
+        Stage.LoadRequestedScene();
+        Time.BeginFrame(seconds, IsHeld);
+        Input.BeginFrame();
+        Stage.Steps.RunFirstFrames();
+        // interface hit test
+
+        while (Time.TryBeginFixedStep())
+        {
+            Stage.Steps.Run(Call.FixedStep, IsHeld);
+            // motor, physics, contacts
+        }
+
+        Stage.Steps.Run(Call.Frame, IsHeld);
+        Stage.ResumeRoutines(atEndOfFrame: false, IsHeld);
+        if (Time.Delta > 0)
+            Stage.Timers.Run();
+        // agents
+
+        // animation and tweens
+
+        Stage.Steps.Run(Call.LateFrame, IsHeld);
+        // particles
+
+        Stage.DestroyDoomed();
+        // layout
+
+        Stage.ResumeRoutines(atEndOfFrame: true, IsHeld);
+        Preferences.SaveIfChanged();
+    }
+
+    /// <summary>Suspends the game behind an ad or a notice, until each hold has been released.</summary>
+    public void Hold()
+    {
+        holds++;
+        Input.ReleaseKeys();
+    }
+
+    public void Release()
+    {
+        holds = Math.Max(0, holds - 1);
+        Input.ReleaseKeys();
+    }
+
+    /// <summary>The window was minimised or restored.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == isPaused)
+            return;
+        isPaused = paused;
+        Stage.Broadcast(paused ? Call.Pause : Call.Resume);
+        Preferences.SaveIfChanged();
+    }
+
+    /// <summary>Ends the game in order, as closing the window does: components hear pause, then quit, and so save.</summary>
+    public void Quit()
+    {
+        Stage.Broadcast(Call.Pause);
+        Stage.Broadcast(Call.Quit);
+        Preferences.SaveIfChanged();
+        Dispose();
+    }
+
+    /// <summary>Ends the game without a word, as a power cut would.</summary>
+    public void Dispose()
+    {
+        if (Current != this)
+            return;
+        Stage.Clear(keepSurvivors: false);
+        Current = null!;
+    }
+}
