@@ -1,0 +1,45 @@
+namespace Tessmoor.Game.Warehouse.Hall;
+
+// The button on the main display that pays a little cash for an ad.
+public sealed partial class WarehouseManager
+{
+    private const float ResponseSeconds = 2;
+
+    /// <summary>Tells how the ad went; its first child is the text.</summary>
+    public required WorldObject rvResponseContianer;
+    public Label? CashTextInGamePlay;
+    public SoundClip? uiButtonSound;
+
+    public void OnPressRVInGamePlay()
+    {
+        SoundController.instance.OnPlayInteractionSound(uiButtonSound);
+        AdsMediationManager.instance.ShowRewardedVideo(OnAdSuccess, OnAdFailed);
+        GameManager.instance.CallQuasel("GamePlay_RVBtnPress");
+    }
+
+    private void OnAdSuccess(string message)
+    {
+        var amount = StoreManager.instance.GetCashRVAmount();
+        PlayerDataManager.instance.UpdateCash(amount);
+        UIController.instance.UpdateCurrency(amount);
+        CashTextInGamePlay?.Text = $"{PlayerDataManager.instance.playerData.playerCash}";
+        ShowRvResponse("Reward Granted");
+        GameManager.instance.CallQuasel("successRVAd_main");
+    }
+
+    private void OnAdFailed(string message)
+    {
+        ShowRvResponse(string.IsNullOrEmpty(message) ? "Ad Not Available!" : message);
+        GameManager.instance.CallQuasel("failRVAd_main");
+    }
+
+    private void ShowRvResponse(string text)
+    {
+        rvResponseContianer.SetActive(true);
+        rvResponseContianer.Child(0).Require<Label>().Localize(text);
+        CancelCalls(DisableRvResponseText1);
+        CallLater(DisableRvResponseText1, ResponseSeconds);
+    }
+
+    private void DisableRvResponseText1() => rvResponseContianer.SetActive(false);
+}

@@ -1,0 +1,208 @@
+namespace Tessmoor.Game.Warehouse.Hall;
+
+/// <summary>The production hall: buying and opening it, its signs, its music and its save.</summary>
+public sealed partial class WarehouseManager : Singleton<WarehouseManager>
+{
+    public const string SaveKey = "_WarehouseData";
+    private const int PurchaseXp = 20;
+
+    /// <summary>Opens the hall door; active only once the hall is bought.</summary>
+    public required WorldObject doorTrigger;
+    public required WarehouseProperties warehouseProperties;
+    public required Label[] warehouseNameTexts;
+
+    /// <summary>The music played while the player is inside.</summary>
+    public SoundClip? wareHouseSound;
+
+    /// <summary>Where a returning owner starts.</summary>
+    public required WorldObject playerInsideWearHousePosition;
+
+    public WarehouseSavableData warehouseSaveableData = new();
+    public bool isDataInitialized;
+    public bool isAroundWarehouse;
+    public bool gameStarted;
+
+    /// <summary>The loading helper that started work last.</summary>
+    public WorldObject? restoker;
+    public readonly List<WorldObject> machineRestoker = [];
+    public readonly List<WorldObject> productionSupplier = [];
+
+    private bool HasRequiredLevel =>
+        PlayerDataManager.instance.playerData.playerLevel >= warehouseProperties.warehouseReqLevel;
+
+    private string LevelRefusal => $"Warehouse Will Unlock At Level {warehouseProperties.warehouseReqLevel}";
+
+    public IEnumerable<Wait> InitializeWarehouseData()
+    {
+        warehouseSaveableData = SerializationManager.LoadFile<WarehouseSavableData>(SaveKey) ?? new();
+        GameController.instance.changeGameStatus += OnChangeGameStatus;
+        yield return Wait.Frame;
+
+        LoadSavedWarehouseData();
+        isDataInitialized = true;
+        GameController.instance.AddSavingAction(SaveWarehouseData);
+        CheckForPlayerSpawning();
+        MarkingHandling();
+        warehouseSaveableData.openStatus = warehouseSaveableData.isWarehousePurchased;
+        doorTrigger.SetActive(warehouseSaveableData.isWarehousePurchased);
+    }
+
+    public void SaveWarehouseData()
+    {
+        if (isDataInitialized)
+            SerializationManager.Save(warehouseSaveableData, SaveKey);
+    }
+
+    protected override void OnFrame() => MarkingHandling();
+
+    public void OnChangeGameStatus(bool started) => gameStarted = started;
+
+    public bool IsBusinessOpend() => warehouseSaveableData.openStatus;
+
+    public bool OnPurchaseWarehouse()
+    {
+        if (warehouseSaveableData.isWarehousePurchased)
+            return false;
+
+        var ui = UIController.instance;
+        var profile = PlayerDataManager.instance;
+        var price = warehouseProperties.warehousePrice;
+        if (!HasRequiredLevel)
+        {
+            GameManager.instance.CallQuasel("warehouseUnlkBfLev");
+            ui.EnablePopupNotification(LevelRefusal, 2);
+            return false;
+        }
+        if (profile.playerData.playerCash < price)
+        {
+            GameManager.instance.CallQuasel("NoCshWH");
+            ui.EnableNoCashPanel();
+            return false;
+        }
+
+        GameTutorialManager.instance.OnSubTaskComplete("Bank_Purchase", "BS_Purchase", "Bank", null);
+        warehouseSaveableData.isWarehousePurchased = true;
+        ShowBarriers(false);
+        doorTrigger.SetActive(true);
+        warehouseSaveableData.isDoorOpen = true;
+
+        ui.UpdateCurrency(-price);
+        profile.UpdateCash(-price);
+        ui.DisplayInstructions("Warehouse Unlocked!");
+        GameManager.instance.CallQuasel("warehouseUnlocked");
+        profile.UpdateXP(PurchaseXp);
+        ui.UpdateXP(PurchaseXp);
+        GameController.instance.OnOpenWarehouse(true);
+        CheckWarehouseProgress(true);
+        return true;
+    }
+
+    /// <summary>Whether the hall may be opened now; a refusal is shown to the player.</summary>
+    public bool CanOpenWarehouse()
+    {
+        var refusal =
+            !HasRequiredLevel ? LevelRefusal
+            : !warehouseSaveableData.isWarehousePurchased ? "Purchase Warehouse First!"
+            : !warehouseSaveableData.isWarehouseReady ? "Prepare Warehouse First!"
+            : null;
+        if (refusal is not null)
+            UIController.instance.DisplayInstructions(refusal);
+        return refusal is null;
+    }
+
+    public void OpenWarehouse(bool open)
+    {
+        warehouseSaveableData.openStatus = open;
+        GameManager.instance.CallQuasel(open ? "WarehouseOpened" : "WarehouseClosed");
+        CheckWarehouseProgress(true);
+    }
+
+    public void CheckWarehouseProgress(bool preparing)
+    {
+        if (!warehouseSaveableData.isWarehousePurchased || !isAroundWarehouse)
+            return;
+        if (preparing)
+            warehouseSaveableData.isWarehouseReady = true;
+        if (preparing || warehouseSaveableData.warehouseTutorialValue > 0)
+            UIController.instance.UpdateGameProgressText(false, "");
+    }
+
+    public void UpdateAroundWarehouseTrigger(bool inside)
+    {
+        isAroundWarehouse = inside;
+        if (inside)
+            CheckWarehouseProgress(true);
+        else
+            UIController.instance.UpdateGameProgressText(false, "");
+
+        if (!inside || wareHouseSound is not null)
+            PlayMusic(inside ? wareHouseSound : null);
+    }
+
+    public void UpdateWarehouseLockStatus()
+    {
+        UpdateLockSign(warehouseProperties.warehouseLockBtnImg, warehouseProperties.warehouseLockPriceText);
+        UpdateLockSign(warehouseProperties.warehouseLockBtnImg2, warehouseProperties.warehouseLockPriceText2);
+    }
+
+    public void SetWarehouseName(string name)
+    {
+        foreach (var sign in warehouseNameTexts)
+            sign.Text = name;
+    }
+
+    public void AddRestokerToCounter(WorldObject worker) => restoker = worker;
+
+    public void RemoveRestokerFromCounter() => restoker = null;
+
+    public void AddMachineRestokerToCounter(WorldObject worker) => AddOnce(machineRestoker, worker);
+
+    public void RemoveMachineRestokerFromCounter(WorldObject worker) => machineRestoker.Remove(worker);
+
+    public void AddProductionSupplierToCounter(WorldObject worker) => AddOnce(productionSupplier, worker);
+
+    public void RemoveProductionSupplierFromCounter(WorldObject worker) => productionSupplier.Remove(worker);
+
+    private void LoadSavedWarehouseData()
+    {
+        UpdateWarehouseLockStatus();
+        ShowBarriers(!warehouseSaveableData.isWarehousePurchased);
+    }
+
+    private void CheckForPlayerSpawning()
+    {
+        if (warehouseSaveableData.isWarehousePurchased)
+            Controlsmanager.instance.SpawnPlayerAtWarehouse(playerInsideWearHousePosition);
+    }
+
+    private void ShowBarriers(bool shown)
+    {
+        warehouseProperties.warehouseWoodsLockParent.SetActive(shown);
+        warehouseProperties.warehouseWoodsLockParent2.SetActive(shown);
+    }
+
+    private void UpdateLockSign(Image picture, Label text)
+    {
+        var ui = UIController.instance;
+        var forSale = HasRequiredLevel;
+        picture.Sprite = forSale ? ui.unPurchase3dBtnImg : ui.lock3dBtnImg;
+        text.Color = forSale ? ui.unPurchasedBtnTxtClr : ui.lock3dBtnTxtClr;
+        text.Text = forSale
+            ? $"${warehouseProperties.warehousePrice}"
+            : $"Level {warehouseProperties.warehouseReqLevel}";
+    }
+
+    private static void PlayMusic(SoundClip? clip)
+    {
+        if (!SoundController.IsPresent || SoundController.instance.bgMusicPlayer is not { } player)
+            return;
+        player.Clip = clip;
+        SoundController.instance.OnMusicChanged(GameManager.instance.musicCounter);
+    }
+
+    private static void AddOnce(List<WorldObject> list, WorldObject item)
+    {
+        if (!list.Contains(item))
+            list.Add(item);
+    }
+}

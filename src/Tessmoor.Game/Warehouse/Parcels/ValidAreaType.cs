@@ -1,0 +1,10 @@
+namespace Tessmoor.Game.Warehouse.Parcels;
+
+/// <summary>The route by which a parcel is delivered.</summary>
+public enum ValidAreaType
+{
+    ByAir,
+    ByRoad,
+    BySea,
+    ByTrain,
+}
