@@ -1,3 +1,4 @@
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
@@ -29,6 +30,7 @@ public sealed class Engine : IDisposable
 
     public EngineSetup Setup { get; }
     public InputQueue Input { get; } = new();
+    public Scenery Scenery { get; } = new();
     public ResourceFolders Resources => Setup.Resources;
 
     /// <summary>While held, only components that ask for it run, and game time and real-time waits stand still.</summary>
@@ -61,7 +63,6 @@ public sealed class Engine : IDisposable
         // animation and tweens
 
         Stage.Steps.Run(Call.LateFrame, IsHeld);
-        // particles
 
         Stage.DestroyDoomed();
         // layout

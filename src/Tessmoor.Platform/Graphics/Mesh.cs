@@ -1,0 +1,72 @@
+using Tessmoor.Platform.Graphics.Shapes;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Platform.Graphics;
+
+/// <summary>
+/// A model made by <see cref="MeshBuilder"/>. It is kept as a list of parts and cut into triangles only when drawn or
+/// measured, so a game without a window pays next to nothing for it.
+/// </summary>
+public sealed class Mesh
+{
+    /// <summary>Parts further apart than this go to different sections, which are culled separately.</summary>
+    private const float CellSize = 14f;
+
+    private MeshSection[]? sections;
+    private Bounds? bounds;
+
+    internal Mesh(Part[] parts) => Parts = parts;
+
+    internal Part[] Parts { get; }
+
+    public MeshSection[] Sections => sections ??= Split();
+
+    public Bounds Bounds => bounds ??= Measure(Parts);
+
+    public int TriangleCount => Sections.Sum(section => section.Fine.Indices.Length / 3);
+
+    /// <summary>Builds a mesh in one expression: <c>Mesh.Build(b => b.Sphere(...))</c>.</summary>
+    public static Mesh Build(Action<MeshBuilder> describe)
+    {
+        var builder = new MeshBuilder();
+        describe(builder);
+        return builder.Build();
+    }
+
+    internal static Bounds Measure(Part[] parts)
+    {
+        if (parts.Length == 0)
+            return default;
+        var min = new Vector3(float.MaxValue);
+        var max = -min;
+        foreach (var part in parts)
+            part.Enclose(ref min, ref max);
+        return new Bounds(min, max);
+    }
+
+    private MeshSection[] Split()
+    {
+        bool isLarge = Bounds.Size.Length() > CellSize * 1.5f;
+        return
+        [
+            .. Parts
+                .GroupBy(part =>
+                    (part.Picture, part.IsSeeThrough, part.MaterialSlot, Cell: isLarge ? CellOf(part) : default)
+                )
+                .Select(group => new MeshSection(
+                    [.. group],
+                    group.Key.Picture,
+                    group.Key.IsSeeThrough,
+                    group.Key.MaterialSlot
+                )),
+        ];
+    }
+
+    private static (int X, int Z) CellOf(Part part)
+    {
+        var box = Measure([part]);
+        if (box.Size.Length() > CellSize * 2f)
+            return (int.MaxValue, 0);
+        return ((int)MathF.Floor(box.Center.X / CellSize), (int)MathF.Floor(box.Center.Z / CellSize));
+    }
+}
