@@ -22,4 +22,7 @@ public sealed class ProcessingItems : Component
 
     /// <summary>Units that fill one container; below 1, the share of a unit that does.</summary>
     public float maxFruitInCan;
+
+    /// <summary>The starter or conveyor that has the unit in its charge; none while it lies loose.</summary>
+    public Component? Carrier { get; set; }
 }

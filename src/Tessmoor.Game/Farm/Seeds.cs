@@ -1,0 +1,42 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Production.SupplyBoxes;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Farm;
+
+/// <summary>A seed box. Its seeds fly to a plot's seed points, where they are the seedlings.</summary>
+public sealed class Seeds : ConsumableBox
+{
+    private const string TutorialTask = "B1Place_Farm_0_2";
+    private const string PlantingStep = "B1PlaceIns_Farm_0_2";
+
+    /// <summary>The crop that this box plants.</summary>
+    public required ItemData itemData;
+
+    private Land? land;
+
+    protected override IUnitRack? FindRack(WorldObject target) => land = target.Get<Land>();
+
+    protected override void PickUp()
+    {
+        base.PickUp();
+        if (!GameTutorialManager.instance.IsAreaTutorialComplete(FarmManager.TutorialArea))
+            GameTutorialManager.instance.OnSubTaskComplete(TutorialTask, "B1_Farm_0_2", FarmManager.TutorialArea);
+    }
+
+    protected override void OnEmptied()
+    {
+        if (land is not null)
+        {
+            land.ChangeLandState(CropLandState.SeedAdded);
+            GameManager.instance.CallQuasel("seedAdded");
+        }
+
+        var tutorial = GameTutorialManager.instance;
+        if (!tutorial.IsAreaTutorialComplete(FarmManager.TutorialArea, TutorialTask, PlantingStep))
+            tutorial.OnSubTaskComplete(TutorialTask, PlantingStep, FarmManager.TutorialArea);
+    }
+}

@@ -1,0 +1,32 @@
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Production.Conveyors;
+
+/// <summary>A unit or a carton on one belt.</summary>
+public sealed class MovingItem
+{
+    public required WorldObject item;
+
+    /// <summary>None for a carton.</summary>
+    public ProcessingItems? unit;
+
+    /// <summary>The waypoint that it is heading for.</summary>
+    public int pathIndex;
+
+    /// <summary>It stands still, as a container does under a filling nozzle.</summary>
+    public bool isPaused;
+
+    public static MovingItem Board(WorldObject item, Component belt)
+    {
+        var unit = item.Get<ProcessingItems>();
+        unit?.Carrier = belt;
+        return new MovingItem { item = item, unit = unit };
+    }
+
+    /// <summary>The belt lets go. A unit that no later belt has taken lies loose from now on.</summary>
+    public void Leave(Component belt)
+    {
+        if (unit?.Carrier == belt)
+            unit.Carrier = null;
+    }
+}

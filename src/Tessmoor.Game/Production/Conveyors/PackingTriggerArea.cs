@@ -1,0 +1,49 @@
+using Tessmoor.Game.Production.Stocked;
+using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+using static Tessmoor.Game.Production.MachinesType;
+
+namespace Tessmoor.Game.Production.Conveyors;
+
+/// <summary>The box packer's belt. Its cartons carry their line's label, hidden until the labeller shows it.</summary>
+public sealed class PackingTriggerArea : PackingConveyor<PackingMachine>
+{
+    protected override bool? TakesFlag =>
+        machine.Line switch
+        {
+            SaladLine or PureDehydratedLine => false,
+            DehydrateLine or PickledLine => true,
+            _ => null,
+        };
+
+    protected override StoreItemDeliveryRack MakeCarton(ItemInteractable product)
+    {
+        var (boxName, sticker) = NameAndSticker(product);
+        var template =
+            ShopManager.instance.GetBoxReferenceByName(boxName) ?? OrderManagmentManager.instance.catalog.cartonPrefab;
+        var carton = Spawn(template);
+        carton.itemName = product.itemName;
+        carton.slicedItemName = boxName;
+        foreach (var image in carton.stickerImages)
+        {
+            image.Require<SpriteRenderer>().Sprite = sticker;
+            image.SetActive(false);
+        }
+
+        return carton;
+    }
+
+    protected override bool IsTakenOver(MovingItem moving) =>
+        moving.item.Require<StoreItemDeliveryRack>().isBeingProcessed;
+
+    private (string, Sprite?) NameAndSticker(ItemInteractable product) =>
+        machine.Line switch
+        {
+            DehydrateLine => (product.itemName, product.deHydrateImage),
+            PureDehydratedLine => (product.itemName + " Dehydrated", product.pureDehydratedImage),
+            PickledLine => (product.itemName, product.pickledVegImage),
+            ChipsLine => (product.itemName + " Chips", product.ChipsVegImage),
+            _ => (product.itemName, product.stickerImage),
+        };
+}

@@ -1,0 +1,264 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Staff.Roles;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Production;
+
+/// <summary>
+/// A production machine. It is carried, thrown and sold like any object until it is put down on a line slot; from then
+/// on it belongs to that line for good.
+/// </summary>
+public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects, IRuntimeSpawn, ISellItem
+{
+    /// <summary>Where a technician stands to repair the machine.</summary>
+    public WorldObject? fixingPoint;
+
+    /// <summary>Where a restocker or a supplier stands to load the machine.</summary>
+    public WorldObject? refillingPoint;
+
+    public Mesh? originalMesh;
+    public Mesh? damagedMesh;
+    public Texture? originalTexture;
+    public Texture? damagedTexture;
+
+    /// <summary>Shown while the machine is broken.</summary>
+    public WorldObject? smokeEffect;
+
+    /// <summary>The running effect, shown while the machine stands on a slot.</summary>
+    public WorldObject? particalSystem;
+
+    public bool isBeingRepairedByTech;
+
+    /// <summary>A restocker has taken this machine as his job.</summary>
+    public bool isAssignToEmployee;
+
+    private readonly PickOffer offer = new();
+    private bool? looksDamaged;
+
+    /// <summary>The machine stands on a line slot, where it can be neither lifted nor sold.</summary>
+    public bool inUse => itemsSavingProps.isPlacedRight;
+
+    public bool IsDamaged => itemsSavingProps.machineDamaged;
+
+    public MachinesType Line => itemsSavingProps.assemblyType;
+
+    /// <summary>The tutorial area that hears when the machine is lifted.</summary>
+    protected virtual string PickTutorialArea => LineTutorial.Area;
+
+    protected bool CanBeLifted => !inUse && GameController.instance.HandsAreEmpty;
+
+    /// <summary>Reserves a box of this machine's supply for a restocker.</summary>
+    public virtual WorldObject? GetRefillBox() => null;
+
+    public virtual void RefillMachineByEmployee(WorldObject box) { }
+
+    public virtual void OnHoverItems()
+    {
+        if (CanBeLifted)
+            offer.Show(this, withIcon: true);
+        else
+            PickOffer.HideCaption();
+    }
+
+    public virtual void TurnOffOutline()
+    {
+        SetOutline(false);
+        UIController.instance.DisableSellBtn();
+    }
+
+    public virtual void OnInteract()
+    {
+        if (!CanBeLifted)
+            return;
+        if (GameController.instance.isMountedOnTrolley)
+        {
+            UIController.instance.DisplayInstructions("Item is already Selected");
+            return;
+        }
+
+        if (canPlaceDynamically)
+        {
+            itemsSavingProps.positionSaved = false;
+            OnStartItemPlacement();
+        }
+        else
+            SetObjectToCam();
+
+        ReportLifted();
+        BecomeHeld();
+    }
+
+    public void OnNewSpawnItem()
+    {
+        SetDefaultValues();
+        saveInitialParent = false;
+        if (!GameController.instance.HandsAreEmpty)
+        {
+            UIController.instance.DisplayInstructions("Item is already picked");
+            return;
+        }
+
+        Owner.SetActive(true);
+        if (canPlaceDynamically)
+            OnStartItemPlacement();
+        else
+        {
+            TakeHandPose();
+            UIController.instance.OnChangeInteraction(0, true);
+        }
+
+        BecomeHeld();
+    }
+
+    public void OnSpawnSavedItem()
+    {
+        if (!canPlaceDynamically)
+            return;
+        SetDefaultValues();
+        if (inUse || itemsSavingProps.positionSaved)
+            TakeSavedPose();
+        if (inUse && objectRelatedTo == ObjectRelavance.Warehouse)
+            WarehouseManager.instance.AddNewMachine(Owner);
+        ResetDynamicItemColliders(inUse, true);
+    }
+
+    public void OnSpawnSavedItem(Vector3 defaultPosition) { }
+
+    public void OnResetItemToDelivery() { }
+
+    /// <summary>Only line slots are placeable surfaces for a machine, so a valid spot always is one.</summary>
+    public override void OnPlaceItemDynamically()
+    {
+        if (!isObjectInteracting || !canPlaceDynamically)
+            return;
+        if (!canPlaceObject)
+        {
+            UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+            return;
+        }
+
+        ResetDynamicItemColliders(true, true);
+        Owner.Layer = defaultLayer;
+        var record = itemsSavingProps;
+        record.itemPosition = fixedPosition;
+        record.itemRotation = fixedRotation;
+        RewardXps(0);
+        GameManager.instance.CallQuasel(
+            FormattableString.Invariant($"procssMchnPlcd_{record.mainCatId}_{record.subCatId}_{record.itemId}")
+        );
+        GameController.instance.currentPicketItem = null;
+        TakeSavedPose();
+        WarehouseManager.instance.AddNewMachine(Owner);
+        record.isPlacedRight = true;
+
+        LineTutorial.ReportPlaced(record);
+        OnEndPlacement();
+        SoundController.instance.PlayInGameSound(SoundController.instance.itemPlaceSound);
+        AnimatePlacement();
+    }
+
+    public override void ThrowPickedObjects()
+    {
+        LeaveLine();
+        if (!canPlaceDynamically)
+        {
+            base.ThrowPickedObjects();
+            return;
+        }
+
+        TakeHandPose();
+        StartThrowRoutine(true);
+        if (areaTriggers is [.., var area] && IsStorageRoom(area))
+        {
+            itemsSavingProps.itemPosition = Owner.Position;
+            itemsSavingProps.itemRotation = Owner.Rotation;
+            itemsSavingProps.positionSaved = true;
+        }
+
+        OnEndPlacement();
+    }
+
+    public void SellItem()
+    {
+        if (inUse)
+            return;
+        if (CheckForSellItem() is { } refusal)
+        {
+            UIController.instance.DisplayInstructions(refusal);
+            return;
+        }
+
+        ShowSellMachine();
+        OnSellItem();
+    }
+
+    public override void OnSellItem()
+    {
+        LeaveLine();
+        base.OnSellItem();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (itemsSavingProps.placedItemsCount < 0)
+            itemsSavingProps.placedItemsCount = 0;
+        particalSystem?.SetActive(inUse);
+        if (looksDamaged != IsDamaged)
+            ShowDamage(IsDamaged);
+        if (IsDamaged)
+            AskForTechnician();
+    }
+
+    protected virtual void ReportLifted() => LineTutorial.ReportPicked(itemsSavingProps, PickTutorialArea);
+
+    private static bool IsStorageRoom(Collider area) =>
+        area.Owner.Get<TriggerArea>()?.triggerAreaType == TriggerArea.AreaType.StorageRoom;
+
+    private void ShowDamage(bool isDamaged)
+    {
+        looksDamaged = isDamaged;
+        smokeEffect?.SetActive(isDamaged);
+        if (!isDamaged && TechnicianManager.IsPresent)
+            TechnicianManager.instance.brokenScanners.Remove(Owner);
+        if (Owner.Get<MeshRenderer>() is not { } renderer)
+            return;
+
+        renderer.Mesh = (isDamaged ? damagedMesh : originalMesh) ?? renderer.Mesh;
+        renderer.Texture = isDamaged ? damagedTexture ?? originalTexture : originalTexture;
+    }
+
+    private void AskForTechnician()
+    {
+        if (TechnicianManager.IsPresent && !TechnicianManager.instance.brokenScanners.Contains(Owner))
+            TechnicianManager.instance.brokenScanners.Add(Owner);
+    }
+
+    private void LeaveLine()
+    {
+        if (WarehouseManager.IsPresent)
+            WarehouseManager.instance.RemoveMachine(Owner);
+    }
+
+    private void BecomeHeld()
+    {
+        GameController.instance.currentPicketItem = Owner;
+        PickOffer.HideCaption();
+    }
+
+    private void TakeHandPose() =>
+        HoldAtOnce(GameController.instance.parentOFPickedObj, pickedPosition, pickedAngle, camChildScale);
+
+    private void TakeSavedPose()
+    {
+        Owner.Position = itemsSavingProps.itemPosition;
+        Owner.Rotation = itemsSavingProps.itemRotation;
+    }
+}

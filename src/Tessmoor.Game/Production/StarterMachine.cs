@@ -1,0 +1,185 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Production.Conveyors;
+using Tessmoor.Game.Production.Stocked;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+using static Tessmoor.Game.Production.MachinesType;
+
+namespace Tessmoor.Game.Production;
+
+/// <summary>The head of every line: goods cartons are emptied into it, and it lets their units go one at a time.</summary>
+public sealed class StarterMachine : LoadableMachine
+{
+    private const int CoffeeSubCategory = 5;
+    private const float ArrivalDistance = 0.02f;
+
+    public required WorldObject[] movingPath;
+
+    /// <summary>Metres a second.</summary>
+    public float conveyorSpeed = BeltMotion.DefaultSpeed;
+
+    /// <summary>Seconds between two units.</summary>
+    public float itemStartDelay = 0.5f;
+
+    /// <summary>The van whose order a supplier is feeding; he sets it just before he hands his carton over.</summary>
+    public string? vanId;
+
+    /// <summary>The cartons emptied here, oldest first. The line's packer takes one for each carton it makes.</summary>
+    public readonly List<WorldObject> orignalBox = [];
+
+    private readonly Queue<WorldObject> placedItem = [];
+    private readonly List<MovingItem> activeMovingItems = [];
+    private float nextItemTimer;
+
+    private static StoreItemDeliveryRack? HeldCarton =>
+        GameController.instance.currentPicketItem?.Get<StoreItemDeliveryRack>();
+
+    public override void OnHoverItems()
+    {
+        if (HeldCarton is { mainCat: CategoryName.Products or CategoryName.Juices })
+            PickOffer.ShowAction("Tap To Place Items");
+        else
+            base.OnHoverItems();
+    }
+
+    public override void OnInteract()
+    {
+        if (GameController.instance.currentPicketItem.IsNone())
+            base.OnInteract();
+        else if (HeldCarton is { slicedItemCountInBox: <= 0 } carton)
+            Offer(carton);
+        else
+            UIController.instance.DisplayInstructions("Cannot place this item in machine");
+    }
+
+    /// <summary>A supplier's delivery. Unlike the player's, it books the coming carton for his van.</summary>
+    public override void RefillMachineByEmployee(WorldObject box)
+    {
+        if (box.Get<StoreItemDeliveryRack>() is not { } carton || carton.mainCat != CategoryOf(Line))
+            return;
+
+        if (vanId is not null && WarehouseManager.instance.GetMachineLabellingMachine(Line) is FinishingMachine last)
+            last.arrayIndex.Add(vanId);
+        carton.placeByEmployee = true;
+        Load(carton);
+        if (Line == SaladLine)
+            LineTutorial.Report(LineTutorial.FirstGoodsTask, LineTutorial.FirstGoodsLoaded, LineTutorial.OpeningArea);
+    }
+
+    protected override void OnUnitLoaded(WorldObject unit, ItemData? item)
+    {
+        if (item is not null)
+            placedItem.Enqueue(unit);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (placedItem.Count > 0 && (nextItemTimer += Time.Delta) >= itemStartDelay)
+        {
+            nextItemTimer = 0;
+            StartNextUnit();
+        }
+
+        for (var i = activeMovingItems.Count - 1; i >= 0; i--)
+        {
+            if (!Drive(activeMovingItems[i]))
+                activeMovingItems.RemoveAt(i);
+        }
+    }
+
+    private static CategoryName CategoryOf(MachinesType line) =>
+        line is JuiceLine or PulpLine ? CategoryName.Juices : CategoryName.Products;
+
+    private static string NameInRefusal(MachinesType line) =>
+        line switch
+        {
+            JuiceLine => "Juice",
+            DehydrateLine => "Dehydrate(Powder)",
+            PureDehydratedLine => "Dehydrate",
+            PickledLine => "Pickled",
+            ChipsLine => "Chips",
+            PulpLine => "Pulp",
+            _ => "Coffee",
+        };
+
+    private void Offer(StoreItemDeliveryRack carton)
+    {
+        var isCoffee = carton is { mainCat: CategoryName.Products, SubCatId: CoffeeSubCategory };
+        if (isCoffee && Line != CoffeeLine)
+        {
+            UIController.instance.DisplayInstructions("Place coffee beans in coffee Lane!");
+            return;
+        }
+
+        if (carton.mainCat != CategoryOf(Line) || (Line == CoffeeLine && !isCoffee))
+            return;
+
+        if (Line == SaladLine)
+        {
+            Load(carton);
+            LineTutorial.Report(LineTutorial.FirstGoodsTask, LineTutorial.FirstGoodsLoaded);
+        }
+        else if (WarehouseManager.instance.Line(Line).isComplete)
+            Load(carton);
+        else
+            UIController.instance.DisplayInstructions($"Please Complete The {NameInRefusal(Line)} Line First!");
+    }
+
+    private void Load(StoreItemDeliveryRack carton)
+    {
+        // A carton that is already unloading belongs to the starter it unloads into, and is recorded there.
+        if (carton.IsPlacingProducts())
+            return;
+        if (carton.UnitsLeft > 0 && !orignalBox.Contains(carton.Owner))
+            orignalBox.Add(carton.Owner);
+        carton.PlaceItemsInRack(Owner, -1);
+        carton.isBoxPickable = false;
+    }
+
+    private void StartNextUnit()
+    {
+        while (placedItem.TryDequeue(out var unit))
+        {
+            if (unit.IsNone())
+                continue;
+            unit.SetActive(true);
+            unit.SetParent(null);
+            unit.Get<Body>()?.Destroy();
+            activeMovingItems.Add(MovingItem.Board(unit, this));
+            return;
+        }
+    }
+
+    /// <summary>Moves one unit; false once the starter is done with it.</summary>
+    private bool Drive(MovingItem moving)
+    {
+        if (moving.item.IsNone())
+            return false;
+        if (IsTakenByFirstStation(moving.unit))
+        {
+            BeltMotion.Hold(moving.item);
+            moving.Leave(this);
+            return false;
+        }
+
+        if (
+            moving.pathIndex < movingPath.Length
+            && BeltMotion.Advance(moving.item, movingPath[moving.pathIndex], conveyorSpeed, ArrivalDistance)
+        )
+            moving.pathIndex++;
+        if (moving.pathIndex < movingPath.Length)
+            return true;
+
+        if (moving.item.Get<Body>() is null)
+            moving.item.Add(new Body());
+        moving.Leave(this);
+        return false;
+    }
+
+    private bool IsTakenByFirstStation(ProcessingItems? unit) =>
+        unit is not null && Line != CoffeeLine && unit.isBeingProcessed == (Line is not (JuiceLine or PulpLine));
+}
