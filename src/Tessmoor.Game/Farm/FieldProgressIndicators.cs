@@ -1,0 +1,120 @@
+using System.Globalization;
+using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Farm;
+
+/// <summary>A label above each planted plot that tells its state, with a bar for the time that the state has run.</summary>
+public sealed class FieldProgressIndicators : Component
+{
+    /// <summary>Metres from the camera up to which a label shows.</summary>
+    public float showDistance = 30;
+    public float heightAboveField = 2.2f;
+
+    /// <summary>Metres for each canvas unit.</summary>
+    public float canvasScale = 0.014f;
+    public Vector2 panelSize = new(150, 50);
+    public float fontSize = 24;
+    public float minFontSize = 12;
+    public Color panelColor = new(0, 0, 0, 0.5f);
+    public Color seededColor = new(0.86f, 0.7f, 0.35f);
+    public Color waterColor = new(0.3f, 0.65f, 1);
+    public Color growingColor = new(0.4f, 0.85f, 0.35f);
+    public Color readyColor = new(1, 0.82f, 0.2f);
+    public string seededText = "Seeded";
+    public string needsWaterText = "Needs Water";
+
+    /// <summary>{0} is the whole seconds left.</summary>
+    public string growingText = "Growing  {0}s";
+    public string readyText = "Ready!";
+
+    private readonly List<Entry> entries = [];
+
+    /// <summary>Whether the labels are made at all.</summary>
+    public static new bool Enabled { get; set; } = true;
+
+    /// <summary>Called once as the game starts; from then on every scene with a plot gets its labels.</summary>
+    public static void WatchScenes()
+    {
+        World.SceneLoaded += _ => TryCreate();
+        TryCreate();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var land in World.FindAll<Land>(includeHidden: true))
+            entries.Add(CreateEntry(land));
+    }
+
+    protected override void OnLateFrame()
+    {
+        var eye = Camera.Main?.Owner.Position;
+        foreach (var entry in entries)
+        {
+            var isVisible =
+                entry.land.IsRunning
+                && entry.land.State is not (CropLandState.EmptyLand or CropLandState.Watered)
+                && eye is { } position
+                && Vector3.DistanceSquared(position, entry.root.Position) <= showDistance * showDistance;
+            entry.root.SetActive(isVisible);
+            if (isVisible)
+                Refresh(entry);
+        }
+    }
+
+    private static void TryCreate()
+    {
+        if (!Enabled || World.Find<FieldProgressIndicators>(true) is not null || World.Find<Land>(true) is null)
+            return;
+        new WorldObject(nameof(FieldProgressIndicators)).Enter().Add(new FieldProgressIndicators());
+    }
+
+    private Entry CreateEntry(Land land)
+    {
+        var root = WorldPanel.Create("FieldProgress_" + land.Owner.Name, panelSize, order: 0);
+        root.Position = land.Top + Vector3.UnitY * heightAboveField;
+        root.LocalScale = new Vector3(canvasScale);
+        root.AddBox("Panel", panelColor, radius: 10);
+        var label = root.AddText(fontSize, minFontSize, new Insets(4, 2, 4, 20));
+        var track = root.AddBox("Track", Color.White.WithAlpha(0.2f), 6, new Insets(6, panelSize.Y - 18, 6, 6));
+        var fill = track.Owner.AddBox("Fill", growingColor, radius: 6);
+        root.SetActive(false);
+        root.SetParent(Owner);
+        return new Entry(land, root, label, fill);
+    }
+
+    private void Refresh(Entry entry)
+    {
+        var land = entry.land;
+        var (text, color, amount) = land.State switch
+        {
+            CropLandState.SeedAdded => (seededText, seededColor, land.seedTimer / land.seedToWaterRequiredTime),
+            CropLandState.WaterRequired => (needsWaterText, waterColor, 1),
+            CropLandState.Growing => (growingText, growingColor, land.seedTimer / land.growTime),
+            _ => (readyText, readyColor, 1),
+        };
+        var isGrowing = land.State == CropLandState.Growing;
+        var secondsLeft = isGrowing ? Math.Max(Maths.CeilToInt(land.growTime - land.seedTimer), 0) : 0;
+        if (entry.Shown != (land.State, secondsLeft))
+        {
+            entry.Shown = (land.State, secondsLeft);
+            var seconds = secondsLeft.ToString(CultureInfo.InvariantCulture);
+            entry.label.Text = text.Replace("{0}", seconds, StringComparison.Ordinal);
+            entry.label.Color = color;
+        }
+
+        amount = Maths.Clamp01(amount);
+        if (MathF.Abs(amount - entry.fill.Fill) > 0.002f)
+            entry.fill.Fill = amount;
+        var isThirsty = land.State == CropLandState.WaterRequired;
+        entry.fill.Color = color.WithAlpha(isThirsty ? 0.65f + 0.35f * MathF.Sin(6 * Time.Now) : 1);
+    }
+
+    private sealed record Entry(Land land, WorldObject root, Label label, Image fill)
+    {
+        /// <summary>What the text was last written for.</summary>
+        public (CropLandState State, int SecondsLeft) Shown { get; set; }
+    }
+}

@@ -1,0 +1,236 @@
+using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Production.Lanes;
+
+// The celebration's effects. Each has its own switch and ends by itself. Lengths are metres, durations seconds.
+public sealed partial class LaneCompleteCelebration
+{
+    private const int SampleRate = 44100;
+
+    /// <summary>A rising C major arpeggio whose last note rings on.</summary>
+    private static readonly (float Hertz, float Start, float Amplitude, float Decay)[] FanfareNotes =
+    [
+        (523.25f, 0, 0.35f, 9),
+        (659.25f, 0.09f, 0.35f, 9),
+        (783.99f, 0.18f, 0.35f, 9),
+        (1046.5f, 0.27f, 0.5f, 3.5f),
+    ];
+
+    /// <summary>A flickering glow on the floor; its width is in lane widths.</summary>
+    public bool useFloorGlow;
+    public float glowDuration = 1.8f;
+    public float glowAlpha = 0.45f;
+    public float glowWidthMultiplier = 2.2f;
+
+    /// <summary>A band of light that runs down the lane; its length is a share of the lane's.</summary>
+    public bool useSweep;
+    public float sweepDuration = 1.2f;
+    public float sweepAlpha = 0.8f;
+    public float sweepWidthMultiplier = 2.6f;
+    public float sweepBandFraction = 0.25f;
+
+    /// <summary>The height of the glow and the band above the floor.</summary>
+    public float floorOffset = 0.03f;
+
+    /// <summary>A pulse of light above the lane.</summary>
+    public bool useLight;
+    public float lightIntensity = 3;
+    public float lightHeight = 3.2f;
+    public float lightDuration = 1.8f;
+
+    /// <summary>Bursts spread along the lane while the band runs.</summary>
+    public bool useBurst;
+    public Template? burstPrefab;
+    public int burstCount = 3;
+    public float burstScale = 1;
+    public float burstLifetime = 4;
+
+    /// <summary>A rising notice; {0} is the lane's name.</summary>
+    public bool usePopup = true;
+    public string popupText = "{0} Lane Complete!";
+    public float popupHeight = 3.4f;
+    public float popupRise = 1.6f;
+    public float popupDuration = 2.2f;
+    public float popupCanvasScale = 0.014f;
+    public Vector2 popupSize = new(340, 70);
+    public float popupFontMax = 30;
+    public float popupFontMin = 8;
+    public Color popupBackground = new(0, 0, 0, 0.65f);
+
+    public bool useHaptic;
+
+    /// <summary>The fanfare at this volume, or a sound of the level's own.</summary>
+    public bool useSound;
+    public float soundVolume = 0.6f;
+    public SoundClip? customSound;
+
+    /// <summary>The lane that <see cref="TestCelebration"/> plays.</summary>
+    public int testLane;
+
+    private SoundClip? fanfare;
+
+    /// <summary>Plays one lane's celebration, for tuning it.</summary>
+    public void TestCelebration()
+    {
+        if (watches.Length == 0)
+            Log.Info("The game must be running to test a lane's celebration.");
+        else
+            Celebrate(Math.Clamp(testLane, 0, watches.Length - 1));
+    }
+
+    private static SoundClip BuildFanfare(float volume)
+    {
+        var samples = new float[SampleRate * 11 / 10];
+        foreach (var (hertz, start, amplitude, decay) in FanfareNotes)
+        {
+            for (var i = Maths.CeilToInt(start * SampleRate); i < samples.Length; i++)
+            {
+                var age = i / (float)SampleRate - start;
+                var envelope = MathF.Min(1, 300 * age) * MathF.Exp(-decay * age);
+                samples[i] += volume * amplitude * envelope * MathF.Sin(MathF.Tau * hertz * age);
+            }
+        }
+
+        return SoundClip.FromSamples("LaneFanfare", samples);
+    }
+
+    /// <summary>Rises from 0 to 1 in the first moments of an effect, and falls back over the rest of it.</summary>
+    private static float Flash(float elapsed, float attack, float duration) =>
+        Maths.Clamp01(
+            elapsed < attack ? elapsed / attack : 1 - (elapsed - attack) / MathF.Max(duration - attack, 0.01f)
+        );
+
+    private static IEnumerable<Wait> Animate(WorldObject effect, float duration, Action<float> show)
+    {
+        for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
+        {
+            show(elapsed);
+            yield return Wait.Frame;
+        }
+
+        effect.Destroy();
+    }
+
+    private IEnumerable<Wait> CelebrateAfter(int lane, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Celebrate(lane);
+    }
+
+    private void Celebrate(int lane)
+    {
+        var (area, color) = (watches[lane].area, lanes[lane].color);
+        if (useFloorGlow)
+            StartRoutine(FloorGlow(area, color));
+        if (useSweep)
+            StartRoutine(Sweep(area, color));
+        if (useLight)
+            StartRoutine(LightPulse(area, color));
+        if (useBurst && burstPrefab is not null)
+            StartRoutine(Bursts(area, burstPrefab));
+        if (usePopup)
+            Popup(area, lanes[lane].displayName, color);
+        if (useHaptic)
+            Haptics.Pulse(HapticStrength.Medium);
+        if (useSound && (customSound ?? fanfare) is { } sound)
+            SoundController.instance.PlayInGameSound(sound);
+    }
+
+    private SpriteRenderer NewFloorSprite(string name, Sprite picture, LaneArea area, float length, float laneWidths)
+    {
+        var holder = new WorldObject(name) { LocalScale = new Vector3(length, area.width * laneWidths, 1) };
+        holder.SetPose(area.AboveFloor(floorOffset), area.FloorRotation);
+        return LanePictures.NewSprite(holder.Enter(), picture, sortingOrder: 5);
+    }
+
+    private IEnumerable<Wait> FloorGlow(LaneArea area, Color color)
+    {
+        var glow = NewFloorSprite(
+            "LaneGlow",
+            LanePictures.SoftRectSprite,
+            area,
+            area.length + 1.5f,
+            glowWidthMultiplier
+        );
+        return Animate(
+            glow.Owner,
+            glowDuration,
+            elapsed =>
+            {
+                var flicker = 0.85f + 0.15f * MathF.Sin(28 * elapsed);
+                glow.Color = color.WithAlpha(flicker * MathF.Pow(Flash(elapsed, 0.2f, glowDuration), 1.4f) * glowAlpha);
+            }
+        );
+    }
+
+    private IEnumerable<Wait> Sweep(LaneArea area, Color color)
+    {
+        var bandLength = MathF.Max(area.length * sweepBandFraction, 2.5f);
+        var band = NewFloorSprite("LaneSweep", LanePictures.BandSprite, area, bandLength, sweepWidthMultiplier);
+        var middle = band.Owner.Position;
+        var reach = area.Direction * (area.length / 2 + bandLength / 4);
+        return Animate(
+            band.Owner,
+            sweepDuration,
+            elapsed =>
+            {
+                var share = elapsed / sweepDuration;
+                band.Owner.Position = Maths.Lerp(middle - reach, middle + reach, share);
+                band.Color = color.WithAlpha(MathF.Sin(MathF.PI * share) * sweepAlpha);
+            }
+        );
+    }
+
+    private IEnumerable<Wait> LightPulse(LaneArea area, Color color)
+    {
+        var holder = new WorldObject("LaneLight") { Position = area.AboveFloor(lightHeight) }.Enter();
+        var light = holder.Add(
+            new PointLight { Color = Color.Lerp(color, Color.White, 0.4f), Range = MathF.Max(0.55f * area.length, 8) }
+        );
+        return Animate(
+            holder,
+            lightDuration,
+            elapsed => light.Intensity = Flash(elapsed, 0.25f, lightDuration) * lightIntensity
+        );
+    }
+
+    private IEnumerable<Wait> Bursts(LaneArea area, Template effect)
+    {
+        var count = Math.Max(burstCount, 1);
+        for (var i = 0; i < count; i++)
+        {
+            var along = area.Direction * (((i + 0.5f) / count - 0.5f) * area.length);
+            var burst = effect.Spawn(area.AboveFloor(0.2f) + along, Quaternion.Identity);
+            burst.LocalScale *= burstScale;
+            burst.DestroyAfter(burstLifetime);
+            yield return Wait.Seconds(sweepDuration / count);
+        }
+    }
+
+    private void Popup(LaneArea area, string laneName, Color accent)
+    {
+        var notice = WorldPanel.Create("LanePopup", popupSize, RisingNotice.DrawingOrder);
+        notice.Position = area.AboveFloor(popupHeight);
+        notice.AddBox("Background", popupBackground, radius: 3);
+        notice.AddBox("AccentBar", accent, radius: 3, new Insets(0, popupSize.Y - 6, 0, 0));
+        var label = notice.AddText(popupFontMax, popupFontMin, new Insets(12, 4, 12, 10));
+        label.Text = popupText.Replace("{0}", laneName, StringComparison.Ordinal);
+        label.Color = Color.Lerp(accent, Color.White, 0.55f);
+        notice.Add(
+            new RisingNotice
+            {
+                duration = popupDuration,
+                rise = popupRise,
+                canvasScale = popupCanvasScale,
+                popSeconds = 0.2f,
+                settleSeconds = 0.15f,
+            }
+        );
+        notice.Enter();
+    }
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+using static Tessmoor.Game.Production.Lanes.LanePictures;
+
+namespace Tessmoor.Game.Production.Lanes;
+
+/// <summary>The padlock that floats over an unfinished lane, and the shade on that lane's floor.</summary>
+internal sealed class LockVisual
+{
+    private const float BodyY = 1.8f;
+    private const float ShackleBaseY = 0.5f;
+    private const float LabelY = 0.55f;
+    private const float FadePerSecond = 2.5f;
+
+    // The unlock shakes the padlock, springs its shackle, and lets it float away; these shares of it part the three.
+    private const float ShakeEnd = 0.27f;
+    private const float SpringEnd = 0.5f;
+
+    private readonly LaneCompleteCelebration settings;
+    private readonly string laneName;
+    private readonly float bobPhase;
+    private readonly Vector3 basePos;
+    private readonly WorldObject root;
+    private readonly WorldObject pivot;
+    private readonly SpriteRenderer plate;
+    private readonly SpriteRenderer shackle;
+    private readonly SpriteRenderer body;
+    private readonly SpriteRenderer labelPlate;
+    private readonly SpriteRenderer dim;
+    private readonly Label label;
+
+    private Mode mode;
+    private float vis;
+    private float animStart;
+    private (int Placed, int Total)? shownProgress;
+
+    public LockVisual(LaneCompleteCelebration settings, string laneName, LaneArea area, int laneIndex)
+    {
+        (this.settings, this.laneName, bobPhase) = (settings, laneName, laneIndex);
+        basePos = area.AboveSurface(settings.lockHeight);
+
+        root = settings.Owner.AddChild("LaneLock_" + laneName);
+        pivot = root.AddChild("Pivot", new Vector3(0, BodyY, 0));
+        plate = NewSprite(pivot.AddChild("Plate", new Vector3(0, 0.25f, 0)), CircleSprite, 19);
+        plate.Owner.LocalScale = new Vector3(1.9f);
+        shackle = NewSprite(pivot.AddChild("Shackle"), ShackleSprite, 20);
+        body = NewSprite(pivot.AddChild("Body"), BodySprite, 21);
+
+        // The pill is half as high as it is wide, so it takes twice the scale to lie behind both lines of text.
+        labelPlate = NewSprite(root.AddChild("LabelPlate", new Vector3(0, LabelY, 0)), PillSprite, 19);
+        labelPlate.Owner.LocalScale = new Vector3(3.6f, 2.1f, 1);
+        var sign = root.AddChild(WorldPanel.Create("Sign", new Vector2(340, 95), order: 22, facesCamera: false));
+        (sign.LocalPosition, sign.LocalScale) = (new Vector3(0, LabelY, 0), new Vector3(0.01f));
+        label = sign.AddText(fontSize: 36, minFontSize: 8);
+
+        dim = NewSprite(settings.Owner.AddChild("LaneDim_" + laneName), SoftRectSprite, 1);
+        dim.Owner.SetPose(area.AboveSurface(0.012f), area.FloorRotation);
+        dim.Owner.LocalScale = new Vector3(area.length + 1, area.width * settings.dimWidthMultiplier, 1);
+        Hide();
+    }
+
+    private enum Mode
+    {
+        Hidden,
+        Locked,
+        Unlocking,
+        Hiding,
+    }
+
+    public bool IsLocked => mode == Mode.Locked;
+
+    public void BeginUnlock()
+    {
+        (mode, vis, animStart) = (Mode.Unlocking, 1, Time.Now);
+        label.Text = settings.unlockedText;
+        shownProgress = null;
+    }
+
+    public void Hide()
+    {
+        (mode, vis) = (Mode.Hidden, 0);
+        root.SetActive(false);
+        dim.Owner.SetActive(false);
+    }
+
+    public void Destroy()
+    {
+        root.Destroy();
+        dim.Owner.Destroy();
+    }
+
+    public void Update(bool isNeeded, int placed, int total)
+    {
+        if (isNeeded)
+            mode = Mode.Locked;
+        else if (IsLocked)
+            mode = Mode.Hiding;
+
+        if (mode == Mode.Unlocking)
+            ShowUnlocking(Time.Now - animStart);
+        else if (mode != Mode.Hidden)
+            ShowLocked(placed, total);
+    }
+
+    private static float EaseOut(float share) => 1 - MathF.Pow(1 - Maths.Clamp01(share), 2);
+
+    private void ShowLocked(int placed, int total)
+    {
+        vis = Maths.MoveTowards(vis, IsLocked ? 1 : 0, FadePerSecond * Time.Delta);
+        if (!IsLocked && vis <= 0.001f)
+        {
+            Hide();
+            return;
+        }
+
+        var bob = IsLocked ? 0.06f * MathF.Sin(2 * Time.Now + bobPhase) : 0;
+        ShowDim(vis);
+        ShowPadlock(alpha: vis, size: 0.75f + 0.25f * vis, rise: bob, roll: 0, openness: 0);
+        if (shownProgress == (placed, total))
+            return;
+        shownProgress = (placed, total);
+        label.Text = string.Format(CultureInfo.InvariantCulture, settings.lockedText, laneName, placed, total);
+    }
+
+    private void ShowUnlocking(float elapsed)
+    {
+        var progress = elapsed / MathF.Max(settings.unlockDuration, 0.05f);
+        if (progress >= 1)
+        {
+            Hide();
+            return;
+        }
+
+        var shake = 12 * MathF.Sin(70 * elapsed) * Maths.InverseLerp(ShakeEnd, 0, progress);
+        var openness = EaseOut(Maths.InverseLerp(ShakeEnd, SpringEnd, progress));
+        var gone = Maths.InverseLerp(SpringEnd, 1, progress);
+        ShowDim(Maths.SmoothStep(1, 0, (elapsed - 0.35f) / 0.8f));
+        ShowPadlock(alpha: 1 - gone, size: 1 + 0.35f * gone, rise: 0.8f * gone, shake, openness);
+    }
+
+    private void ShowDim(float level)
+    {
+        dim.Owner.SetActive(settings.useDim);
+        dim.Color = Color.Black.WithAlpha(level * settings.dimAlpha);
+    }
+
+    private void ShowPadlock(float alpha, float size, float rise, float roll, float openness)
+    {
+        var eye = Camera.Main?.Owner;
+        var distance = eye is null ? float.MaxValue : Vector3.Distance(eye.Position, basePos);
+        root.SetActive(settings.usePadlock && distance <= settings.lockShowDistance);
+        if (eye is null || !root.IsActive)
+            return;
+
+        // It grows with distance, up to a bound, so that it can be read from across the hall.
+        var growth = distance / MathF.Max(settings.lockDistanceReference, 0.1f);
+        growth = Math.Clamp(growth, 1, MathF.Max(settings.lockMaxDistanceScale, 1));
+        root.SetPose(basePos + Vector3.UnitY * rise, eye.Rotation);
+        root.LocalScale = new Vector3(size * growth * settings.lockSize);
+        pivot.LocalRotation = Rotations.FromEuler(0, 0, roll);
+        shackle.Owner.LocalPosition = new Vector3(0, ShackleBaseY + 0.22f * openness, 0);
+        shackle.Owner.LocalRotation = Rotations.FromEuler(0, 0, -28 * openness);
+
+        body.Color = Color.Lerp(settings.lockedColor, settings.unlockedColor, openness).WithAlpha(alpha);
+        shackle.Color = settings.shackleColor.WithAlpha(alpha);
+        plate.Color = labelPlate.Color = Color.Black.WithAlpha(0.5f * alpha);
+        label.Color = Color.Lerp(Color.White, settings.unlockedColor, openness).WithAlpha(alpha);
+    }
+}
