@@ -1,6 +1,3 @@
-using Tessmoor.Game.Frame;
-using Tessmoor.Platform.Scenes;
-
 namespace Tessmoor.Game.Player;
 
 /// <summary>Questions about what the player holds.</summary>

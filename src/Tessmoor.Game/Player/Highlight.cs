@@ -1,4 +1,3 @@
-using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player;

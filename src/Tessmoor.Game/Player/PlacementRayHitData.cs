@@ -1,5 +1,3 @@
-using Tessmoor.Platform.Physics;
-
 namespace Tessmoor.Game.Player;
 
 /// <summary>Where one of the player's placement rays met a collider.</summary>

@@ -1,5 +1,3 @@
-using Tessmoor.Game.Frame;
-
 namespace Tessmoor.Game.Supply;
 
 /// <summary>One line of a delivery request: so many boxes of one item.</summary>

@@ -1,4 +1,3 @@
-using Tessmoor.Game.Warehouse;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply;

@@ -1,8 +1,4 @@
-using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
-using Tessmoor.Game.Retail;
-using Tessmoor.Game.Warehouse;
-using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply;

@@ -1,8 +1,6 @@
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Frame;
+namespace Tessmoor.Game.Frame.Shell;
 
 /// <summary>The parts of the display that follow what the player points at and holds.</summary>
 public sealed class HoverDisplay

@@ -1,10 +1,9 @@
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Frame;
+namespace Tessmoor.Game.Frame.Shell;
 
 // The hover caption and the buttons that act on the world.
 public partial class UIController

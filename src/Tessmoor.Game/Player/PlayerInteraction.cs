@@ -1,0 +1,130 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Player;
+
+/// <summary>The player's line of sight: finds what is hovered, routes taps to it and aims free placement.</summary>
+public sealed class PlayerInteraction : Singleton<PlayerInteraction>
+{
+    private const float PlacementReach = 7;
+    private const float SideRayDegrees = 30;
+
+    private static readonly Quaternion[] PlacementTurns =
+    [
+        Quaternion.Identity,
+        Rotations.FromEuler(new Vector3(-SideRayDegrees, 0, 0)),
+        Rotations.FromEuler(new Vector3(SideRayDegrees, 0, 0)),
+    ];
+
+    /// <summary>Reach of the hover ray with bare hands, in metres.</summary>
+    public float envInteractionDistance = 3.5f;
+
+    /// <summary>Layers the hover ray can hit; walls belong here, or taps pass through them.</summary>
+    public required LayerMask interactingLayer;
+
+    /// <summary>Layers the placement rays can hit.</summary>
+    public required LayerMask placingLayer;
+
+    public required ParticleEffect dustParticle;
+    public required ParticleEffect sellParticle;
+    public required ParticleEffect shineParticle;
+
+    /// <summary>Extra reach of the tool in hand.</summary>
+    public float toolDistance;
+    public InteractableObjects? currentInteractingObj;
+    public WorldObject? interactingObj;
+    public bool gameStarted;
+
+    protected override void OnFrame()
+    {
+        if (gameStarted)
+            InteractWithEnv();
+    }
+
+    public void StartGame(bool start) => gameStarted = start;
+
+    public void SetToolDistance(float distance) => toolDistance = distance;
+
+    public bool isAlreadyIntreact() => currentInteractingObj.Exists();
+
+    /// <summary>Forgets the hovered object without telling it.</summary>
+    public void UpdateCurrentInteractingObj() => currentInteractingObj = null;
+
+    public void InteractWithEnv()
+    {
+        InteractableObjects? found = FindHovered();
+        if (found != currentInteractingObj && currentInteractingObj is { } previous)
+            EndHover(previous);
+
+        currentInteractingObj = found;
+        interactingObj = found?.Owner;
+        if (found is null)
+            UIController.instance.HideHoverCaption();
+        else
+            found.OnHoverItems();
+    }
+
+    /// <summary>A tap goes to whatever is hovered; only a tap at nothing throws the carried object.</summary>
+    public void OnInteract()
+    {
+        if (currentInteractingObj.Exists())
+            currentInteractingObj.OnInteract();
+        else if (!Hands.HoldTool)
+            Hands.Holding<ItemPickandPlace>()?.ThrowPickedObjects();
+    }
+
+    /// <summary>The hits of the three placement rays, straight ahead first.</summary>
+    public List<PlacementRayHitData> GetItemPlacementColliders()
+    {
+        List<PlacementRayHitData> hits = [];
+        foreach (Quaternion turn in PlacementTurns)
+        {
+            if (Raycast(turn.Rotate(Owner.Forward)) is { } hit)
+                hits.Add(hit);
+        }
+        return hits;
+    }
+
+    public PlacementRayHitData? Raycast(Vector3 direction) =>
+        Rays.Cast(Owner.Position, Vector3.Normalize(direction), out RayHit hit, PlacementReach, placingLayer)
+            ? new PlacementRayHitData(hit.Point, hit.Collider)
+            : null;
+
+    public void MoveDustParticle(WorldObject target) => PlayAt(dustParticle, target.Position, target.Rotation);
+
+    public void MoveSellParticle(WorldObject target) => PlayAt(sellParticle, target.Position, target.Rotation);
+
+    public void MovePlaceParticle(WorldObject target, Vector3 scale, Vector3 offset, float quarterTurns)
+    {
+        shineParticle.ShapeScale = scale;
+        PlayAt(
+            shineParticle,
+            target.Position + target.Rotation.Rotate(offset),
+            Rotations.FromEuler(target.EulerAngles with { X = quarterTurns * 90 })
+        );
+    }
+
+    private InteractableObjects? FindHovered()
+    {
+        float reach = envInteractionDistance + toolDistance;
+        return Rays.Cast(Owner.Position, Owner.Forward, out RayHit hit, reach, interactingLayer)
+            ? hit.Collider.Owner.GetInParents<InteractableObjects>()
+            : null;
+    }
+
+    private static void EndHover(InteractableObjects previous)
+    {
+        // A destroyed object can no longer take its own price off the screen.
+        if (previous.Exists())
+            previous.TurnOffOutline();
+        else
+            UIController.instance.DisableSellBtn();
+    }
+
+    private static void PlayAt(ParticleEffect effect, Vector3 position, Quaternion rotation)
+    {
+        effect.Owner.Position = position;
+        effect.Owner.Rotation = rotation;
+        effect.Play();
+    }
+}
