@@ -51,7 +51,9 @@ public sealed class Playervehiclemanager : Singleton<Playervehiclemanager>
             return;
         }
 
-        var vehicle = kind.vechicleProps.vehiclePrefab.Spawn(point.Position, Quaternion.Identity).Require<PlayerVechicle>();
+        var vehicle = kind
+            .vechicleProps.vehiclePrefab.Spawn(point.Position, Quaternion.Identity)
+            .Require<PlayerVechicle>();
         vehicle.purchasedVehicle = true;
         vehicle.Advertise(false);
         PlayerVechicle.ReportRideObjective();
@@ -71,5 +73,6 @@ public sealed class Playervehiclemanager : Singleton<Playervehiclemanager>
 
     private Vehicles? OfType(VehicleType type) => Array.Find(vehicles, kind => kind.vehicleType == type);
 
-    private VehicleSpawnPoints? Place(VehicleType type, int index) => OfType(type)?.spawnPoint.ElementAtOrDefault(index);
+    private VehicleSpawnPoints? Place(VehicleType type, int index) =>
+        OfType(type)?.spawnPoint.ElementAtOrDefault(index);
 }
