@@ -1,0 +1,25 @@
+namespace Tessmoor.Game.Frame.Catalogue;
+
+/// <summary>The three ids of a catalogue item, as tutorial steps and rewards write them.</summary>
+public readonly record struct ItemAddress(CategoryName Category, int SubCategory, int Item)
+{
+    /// <summary>Reads a category name and two numbers. Too few ids give null; a malformed one is also logged.</summary>
+    public static ItemAddress? Parse(IReadOnlyList<string> ids)
+    {
+        if (ids.Count < 3)
+            return null;
+        if (!Enum.IsDefined(typeof(CategoryName), ids[0]))
+            return Refuse("Invalid Cat Id");
+        if (!int.TryParse(ids[1], out var subCategory))
+            return Refuse("Invalid SubCat Id!");
+        if (!int.TryParse(ids[2], out var item))
+            return Refuse("Invalid Item Id");
+        return new ItemAddress(Enum.Parse<CategoryName>(ids[0]), subCategory, item);
+    }
+
+    private static ItemAddress? Refuse(string reason)
+    {
+        Log.Error(reason);
+        return null;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Tessmoor.Game.Frame.Development;
+
+/// <summary>A development aid: Space sends this object's agent to a target.</summary>
+public sealed class TestAgent : Component
+{
+    public required WorldObject target;
+
+    protected override void OnFrame()
+    {
+        if (Keyboard.WasPressed(Key.Space))
+            Owner.Require<Agent>().SetDestination(target.Position);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text.Json;
+
+namespace Tessmoor.Game.Frame;
+
+/// <summary>What an installation may change without a rebuild. Read from "settings.json" in the data directory.</summary>
+public sealed record GameSettings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions FileFormat = new(JsonSerializerDefaults.Web)
+    {
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        RespectNullableAnnotations = true,
+    };
+
+    public static GameSettings Current { get; set; } = new();
+
+    /// <summary>Where the translation table is fetched from.</summary>
+    public string LocalizationDataUrl { get; init; } = "builtin:Translations/table.tsv";
+
+    /// <summary>The privacy page. Like every link here, it opens nothing while empty.</summary>
+    public string PrivacyUrl { get; init; } = "";
+
+    /// <summary>The invitation to the player community.</summary>
+    public string CommunityUrl { get; init; } = "";
+
+    /// <summary>The store page of the maker's other game.</summary>
+    public string OtherGameUrl { get; init; } = "";
+
+    /// <summary>This game's own store page, where updates are.</summary>
+    public string StorePageUrl { get; init; } = "";
+
+    /// <summary>The oldest version that may be played. The update check needs both versions.</summary>
+    public string RequiredVersion { get; init; } = "";
+
+    /// <summary>The newest version on offer.</summary>
+    public string LatestVersion { get; init; } = "";
+
+    /// <summary>Reads the settings file of a directory; without a usable one the defaults hold.</summary>
+    public static GameSettings Read(string directory)
+    {
+        var path = Path.Combine(directory, FileName);
+        if (!File.Exists(path))
+            return new GameSettings();
+        try
+        {
+            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), FileFormat) ?? new GameSettings();
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Ignoring {path}: {error.Message}");
+            return new GameSettings();
+        }
+    }
+
+    internal static void OpenLink(string address)
+    {
+        if (address.Length > 0)
+            Device.OpenLink(address);
+    }
+}

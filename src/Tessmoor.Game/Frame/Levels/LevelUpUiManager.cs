@@ -1,0 +1,79 @@
+namespace Tessmoor.Game.Frame.Levels;
+
+/// <summary>The level-up panel: pays the level's reward as it opens, and once more for an ad.</summary>
+public sealed class LevelUpUiManager : Singleton<LevelUpUiManager>
+{
+    private const float NoThanksDelay = 2;
+
+    public required WorldObject levelUpPanel;
+    public required WorldObject noThankxButton;
+    public required Button doubleRewardButton;
+    public required Label currentLevelupText;
+    public required Label BlitzRewardText;
+    public required Label CashRewardText;
+
+    /// <summary>Holds the confetti: two effects, each with another as its child.</summary>
+    public WorldObject? levelUpVFX;
+
+    public int currancyEarned;
+    public int blitzEarned;
+
+    public static LevelUpUiManager Instance => instance;
+
+    public void ShowLevelUpPanel()
+    {
+        var level = PlayerDataManager.instance.playerData.playerLevel;
+        LevelManager.Instance.PlayLevelUpSound();
+        levelUpPanel.SetActive(true);
+        doubleRewardButton.Interactable = true;
+        currentLevelupText.Text = $"LEVEL {level}";
+        (_, currancyEarned, blitzEarned) = LevelManager.Instance.RewardFor(level);
+        PayReward();
+        DisplayConfetti();
+        CallLater(ShowNoThankx, NoThanksDelay);
+    }
+
+    public void OnDoubleLevelUpReward()
+    {
+        doubleRewardButton.Interactable = false;
+        AdsMediationManager.instance.ShowRewardedVideo(OnAdSuccess, OnAdFailed);
+    }
+
+    public void HideLevelUpPanel()
+    {
+        levelUpPanel.SetActive(false);
+        UIController.instance.UpdateMotelLevelAndXPBar();
+        noThankxButton.SetActive(false);
+    }
+
+    public void ShowNoThankx() => noThankxButton.SetActive(true);
+
+    public void DisplayConfetti()
+    {
+        if (levelUpVFX is null)
+            return;
+        foreach (var burst in levelUpVFX.GetAllInChildren<ParticleEffect>())
+            burst.Play();
+    }
+
+    public void OnAdSuccess(string message)
+    {
+        UIController.instance.DisplayInstructions("2x Reward Has been Added");
+        PayReward();
+        HideLevelUpPanel();
+    }
+
+    public void OnAdFailed(string message)
+    {
+        doubleRewardButton.Interactable = true;
+        UIController.instance.DisplayInstructions(message);
+    }
+
+    private void PayReward()
+    {
+        BlitzRewardText.Text = $"{blitzEarned}";
+        CashRewardText.Text = $"${currancyEarned}";
+        Payout.Blitz(blitzEarned);
+        Payout.Cash(currancyEarned);
+    }
+}

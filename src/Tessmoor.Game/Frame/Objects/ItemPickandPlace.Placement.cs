@@ -1,0 +1,304 @@
+namespace Tessmoor.Game.Frame.Objects;
+
+// Free placement: the lifted object becomes a ghost that follows the player's gaze until it is set down.
+public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
+{
+    private const float TurnStep = 45;
+    private const float PopSeconds = 0.8f;
+
+    public enum ObjectRotationAxis
+    {
+        X,
+        Y,
+        Z,
+    }
+
+    /// <summary>The object is set down as a ghost instead of being carried in the hands.</summary>
+    public bool canPlaceDynamically;
+    public ObjectRotationAxis rotationAxis = ObjectRotationAxis.Y;
+
+    /// <summary>How far ahead the ghost floats when it has nothing to rest on, in metres.</summary>
+    public float initialplayerDistance = 4;
+
+    /// <summary>Surfaces on which the ghost rests without being placeable.</summary>
+    public List<string> validTags = [];
+
+    /// <summary>Surfaces on which the object may be placed.</summary>
+    public List<string> placableTags = [];
+
+    /// <summary>Colliders that never block the ghost.</summary>
+    public List<string> ignoredTags = [];
+
+    /// <summary>Whether a turn is eased or made at once.</summary>
+    public bool smoothMovement = true;
+
+    /// <summary>The scale from which the placement pop grows.</summary>
+    public float animateStartScale = 0.4f;
+
+    /// <summary>Quarter turns of the placement sparkle.</summary>
+    public float particleAngleVal;
+    public Vector3 placeParticleScale = Vector3.One;
+
+    /// <summary>Offset of the placement sparkle, in the object's frame.</summary>
+    public Vector3 particleDelta;
+
+    public bool isObjectInteracting;
+    public bool canPlaceObject;
+
+    /// <summary>Degrees; carries over from one placement to the next.</summary>
+    public float currentRotation;
+    public bool isRotatingSmoothly;
+    public float smoothRotVal;
+    public Quaternion smoothTargetRotation = Quaternion.Identity;
+
+    /// <summary>The pose of the last line slot found under the ghost.</summary>
+    public Vector3 fixedPosition;
+    public Quaternion fixedRotation = Quaternion.Identity;
+    public Material[]? defaultMaterials;
+    public Material[] invalidPlacerMaterials = [];
+    public readonly List<Collider> invalidTriggeredColliders = [];
+    public readonly List<Collider> placableTriggerColliders = [];
+
+    /// <summary>The area volumes that hold the object, in order of entry.</summary>
+    public readonly List<Collider> areaTriggers = [];
+
+    private bool isPrepared;
+
+    protected bool IsPreviewing => canPlaceDynamically && isObjectInteracting;
+
+    private bool TracksContacts => isPrepared && (canPlaceDynamically || isObjectInteracting);
+
+    /// <summary>Prepares the object for free placement; until then its contacts are ignored.</summary>
+    public void SetDefaultValues()
+    {
+        defaultLayer = Owner.Layer;
+        defaultMaterials = Owner.Get<MeshRenderer>()?.Materials.ToArray();
+        invalidPlacerMaterials =
+        [
+            .. Enumerable.Repeat(GameController.instance.invalidPlacerMaterial, defaultMaterials?.Length ?? 0),
+        ];
+        invalidTriggeredColliders.Clear();
+        placableTriggerColliders.Clear();
+        areaTriggers.Clear();
+        EnableChildColliders<BoxCollider>(false);
+        isPrepared = true;
+    }
+
+    /// <summary>Lifts the object as a ghost. The caller makes it the carried object.</summary>
+    public void OnStartItemPlacement()
+    {
+        isObjectInteracting = true;
+        Owner.SetParent(null);
+        foreach (var collider in Owner.GetAll<Collider>())
+        {
+            collider.Enabled = true;
+            collider.IsTrigger = true;
+        }
+        if (Owner.Get<Body>() is { } body)
+        {
+            body.IsKinematic = false;
+            body.UseGravity = false;
+            body.Velocity = body.AngularVelocity = Vector3.Zero;
+        }
+        EnableChildColliders<Collider>(false);
+        invalidTriggeredColliders.Clear();
+        placableTriggerColliders.Clear();
+        UIController.instance.OnChangeInteraction(0, true);
+        Owner.Layer = Layers.IgnoreRays;
+        UpdatePreviewObjectRotation();
+        UIController.instance.EnableDynamicPlacingBtns(true);
+    }
+
+    public void UpdateItemRotation(int steps)
+    {
+        if (!IsPreviewing)
+            return;
+        currentRotation += steps * TurnStep;
+        UpdatePreviewObjectRotation();
+    }
+
+    public virtual void UpdateItemVisibility(bool canBePlaced)
+    {
+        if (defaultMaterials is not null && Owner.Get<MeshRenderer>() is { } renderer)
+            renderer.Materials = canBePlaced ? defaultMaterials : invalidPlacerMaterials;
+    }
+
+    public virtual void OnPlaceItemDynamically()
+    {
+        if (!IsPreviewing)
+            return;
+        if (!canPlaceObject)
+        {
+            UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+            return;
+        }
+        ResetDynamicItemColliders(true, true);
+        Owner.Layer = defaultLayer;
+        GameController.instance.currentPicketItem = null;
+        RecordPose();
+        if (areaTriggers.Count > 0 && objectRelatedTo == ObjectRelavance.SuperStore)
+            RewardXps();
+        itemsSavingProps.isPlacedRight = true;
+        ReportPlacement();
+        OnEndPlacement();
+    }
+
+    public void OnEndPlacement()
+    {
+        isObjectInteracting = false;
+        UIController.instance.EnableDynamicPlacingBtns(false);
+    }
+
+    /// <summary>Makes the ghost solid again: fixed in place when placed right, otherwise free to fall.</summary>
+    public void ResetDynamicItemColliders(bool isPlacedRight, bool enableChildColliders)
+    {
+        ResetDynamicItemCollidersBySS(isPlacedRight, enableChildColliders);
+        RestoreMaterials();
+    }
+
+    /// <summary>Like <see cref="ResetDynamicItemColliders"/>, but leaves the materials alone.</summary>
+    public void ResetDynamicItemCollidersBySS(bool isPlacedRight, bool enableChildColliders)
+    {
+        MakeSolid(isPlacedRight);
+        if (enableChildColliders)
+            EnableChildColliders<Collider>(true);
+    }
+
+    /// <summary>The pop and sparkle of an object that has just snapped into place.</summary>
+    public void AnimatePlacement()
+    {
+        EnableAllColliders(false);
+        Owner.LocalScale = new Vector3(animateStartScale);
+        Tween.Scale(Owner, new Vector3(normalScale), PopSeconds, Ease.OutElastic, () => EnableAllColliders(true));
+        PlayerInteraction.instance.MovePlaceParticle(Owner, placeParticleScale, particleDelta, particleAngleVal);
+    }
+
+    public virtual void OnTriggerEnter(Collider other)
+    {
+        if (!TracksContacts)
+            return;
+        if (other.Owner.Tag == Tags.AreaTrigger)
+            AddOnce(areaTriggers, other);
+        else
+            NoteContact(other);
+    }
+
+    public virtual void OnTriggerStay(Collider other)
+    {
+        if (TracksContacts)
+            NoteContact(other);
+    }
+
+    public virtual void OnTriggerExit(Collider other)
+    {
+        if (!canPlaceDynamically)
+            return;
+        if (other.Owner.Tag == Tags.AreaTrigger)
+            areaTriggers.Remove(other);
+        else if (invalidTriggeredColliders.Contains(other))
+            invalidTriggeredColliders.Clear(); // Whatever still touches comes back with the next physics step.
+        else
+            placableTriggerColliders.Remove(other);
+    }
+
+    protected void UpdatePreviewObjectRotation()
+    {
+        var axis = rotationAxis switch
+        {
+            ObjectRotationAxis.X => Vector3.UnitX,
+            ObjectRotationAxis.Y => Vector3.UnitY,
+            _ => Vector3.UnitZ,
+        };
+        var rotation = Rotations.FromEuler(axis * currentRotation);
+        if (!smoothMovement)
+        {
+            Owner.Rotation = rotation;
+            return;
+        }
+        smoothTargetRotation = rotation;
+        isRotatingSmoothly = true;
+        smoothRotVal = 0;
+    }
+
+    /// <summary>One frame of an eased turn, if one is under way.</summary>
+    protected void StepSmoothTurn()
+    {
+        if (!isRotatingSmoothly || !smoothMovement)
+            return;
+        Owner.Rotation = Rotations.Slerp(Owner.Rotation, smoothTargetRotation, smoothRotVal);
+        smoothRotVal += MoveRate * Time.Delta;
+        if (smoothRotVal <= 1)
+            return;
+        Owner.Rotation = smoothTargetRotation;
+        isRotatingSmoothly = false;
+        smoothRotVal = 0;
+    }
+
+    protected void ReportPlacement() =>
+        GameManager.instance.CallQuasel(
+            $"ItmPlcd_{itemsSavingProps.mainCatId}_{itemsSavingProps.subCatId}_{itemsSavingProps.itemId}"
+        );
+
+    private void StepPreview()
+    {
+        Owner.Position = FindRestingPoint(out var isPlaceable);
+        canPlaceObject = isPlaceable && invalidTriggeredColliders.Count == 0;
+        UpdateItemVisibility(canPlaceObject);
+        StepSmoothTurn();
+    }
+
+    /// <summary>The first placeable hit of the player's rays, else the first valid one, else a point in the air.</summary>
+    private Vector3 FindRestingPoint(out bool isPlaceable)
+    {
+        Vector3? validPoint = null;
+        foreach (var hit in PlayerInteraction.instance.GetItemPlacementColliders())
+        {
+            var surface = hit.hitCollider.Owner;
+            isPlaceable = placableTags.Contains(surface.Tag);
+            if (!isPlaceable && (validPoint is not null || !validTags.Contains(surface.Tag)))
+                continue;
+            NoteSlot(surface);
+            if (isPlaceable)
+                return hit.hitPoint;
+            validPoint = hit.hitPoint;
+        }
+        isPlaceable = false;
+        var eye = PlayerInteraction.instance.Owner;
+        return validPoint ?? eye.Position + eye.Forward * initialplayerDistance;
+    }
+
+    private void NoteSlot(WorldObject surface)
+    {
+        if (surface.Get<PlaceablePosition>() is not { } slot)
+            return;
+        fixedPosition = slot.fixPosition;
+        fixedRotation = slot.fixRotation;
+        itemsSavingProps.assemblyType = slot.type;
+    }
+
+    private void NoteContact(Collider other)
+    {
+        var tag = other.Owner.Tag;
+        if (!ignoredTags.Contains(tag))
+            AddOnce(placableTags.Contains(tag) ? placableTriggerColliders : invalidTriggeredColliders, other);
+    }
+
+    private void RestoreMaterials()
+    {
+        if (defaultMaterials is not null && Owner.Get<MeshRenderer>() is { } renderer)
+            renderer.Materials = defaultMaterials;
+    }
+
+    private void EnableAllColliders(bool enabled)
+    {
+        foreach (var collider in Owner.GetAll<Collider>())
+            collider.Enabled = enabled;
+        EnableChildColliders<Collider>(enabled);
+    }
+
+    private static void AddOnce(List<Collider> colliders, Collider collider)
+    {
+        if (!colliders.Contains(collider))
+            colliders.Add(collider);
+    }
+}

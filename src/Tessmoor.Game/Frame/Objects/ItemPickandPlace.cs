@@ -1,0 +1,299 @@
+namespace Tessmoor.Game.Frame.Objects;
+
+/// <summary>The base of everything that can be carried, set down, thrown, sold or saved.</summary>
+public partial class ItemPickandPlace : Component
+{
+    private const float ThrowForce = 100;
+    private const float ResaleShare = 0.3f;
+    private const float MoveRate = 2;
+    private const float RescaleRate = 50;
+
+    public enum ItemState
+    {
+        picking,
+        placing,
+        throwing,
+        ready,
+    }
+
+    public CategoryName mainCat;
+    public int SubCatId;
+    public int itemId;
+    public string itemName = "";
+
+    /// <summary>The area the object belongs to.</summary>
+    public ObjectRelavance objectRelatedTo = ObjectRelavance.Room;
+
+    /// <summary>The markers that <see cref="PlaceItem()"/> chooses from.</summary>
+    public WorldObject[] indicator = [];
+
+    /// <summary>Position while carried, local to the hand holder.</summary>
+    public Vector3 pickedPosition;
+
+    /// <summary>Euler angles while carried, in degrees, local to the hand holder.</summary>
+    public Vector3 pickedAngle;
+
+    /// <summary>Scale while carried.</summary>
+    public float camChildScale = 1;
+
+    /// <summary>Scale when not carried.</summary>
+    public float normalScale = 1;
+
+    /// <summary>Each unit adds 2 m/s to a throw.</summary>
+    public float throwForceMul = 1;
+    public SoundClip? itemPickSound;
+    public SoundClip? itemThrowSound;
+
+    /// <summary>The layer to return to after a throw or a free placement.</summary>
+    public int defaultLayer;
+
+    /// <summary>Whether a throw returns the object to the parent it was created under.</summary>
+    public bool saveInitialParent = true;
+
+    /// <summary>The very record that the save holds, so every change to it is saved.</summary>
+    public ItemSavingProps itemsSavingProps = new();
+    public int itemSellPrice;
+    public int currentIndicator;
+    public int placedRoomIndex = -1;
+    public int indexInRoomList = -1;
+    public WorldObject? defaultParent;
+    public bool isAtTrolley;
+
+    /// <summary>A worker has reserved the object.</summary>
+    public bool assignToEmp;
+    public bool isPlayerPicked;
+    public bool placeByEmployee;
+    public ItemState itemCondition = ItemState.ready;
+    public Vector3 targetPosition;
+    public Quaternion targetRotation = Quaternion.Identity;
+    public Vector3 targetScale = Vector3.One;
+    public float lerpTransition;
+
+    protected override void OnCreate()
+    {
+        if (saveInitialParent)
+            defaultParent = Owner.Parent;
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsPreviewing)
+            StepPreview();
+        HandleObjectPlacement();
+    }
+
+    public virtual void OnSpawnItem(ItemData data) { }
+
+    /// <summary>Sends the carried object to this object's current marker.</summary>
+    public virtual void PlaceItem()
+    {
+        foreach (var collider in Owner.GetAll<Collider>())
+            collider.Enabled = true;
+        SetKinematic();
+        GameController.instance.currentPicketItem?.Get<ItemPickandPlace>()?.OnItemRightPlaced(indicator[currentIndicator]);
+        GameController.instance.currentPicketItem = null;
+        EnableChildColliders<BoxCollider>(true);
+    }
+
+    public virtual void PlaceItem(WorldObject item) { }
+
+    /// <summary>A tap on a part of the object asks to lift the whole of it.</summary>
+    public virtual void OnPickItem() { }
+
+    public virtual bool CanPickItem() => true;
+
+    public virtual void ThrowPickedObjects()
+    {
+        Owner.SetParent(defaultParent.Exists() ? defaultParent : null);
+        MakeSolid(isKinematic: false);
+        if (canPlaceDynamically)
+            RestoreMaterials();
+        else
+            EnableChildColliders<BoxCollider>(true);
+        Toss();
+        UIController.instance.boxClickPanel.SetActive(false);
+        if (indicator.Length > 0 && indicator[0].Exists())
+            indicator[currentIndicator].SetActive(false);
+    }
+
+    public virtual void UpdateItemSavingData(ItemSavingProps record) => itemsSavingProps = record;
+
+    public virtual void AddItemToSavingList() => ItemsSavingManager.instance.AddPurchasedItem(itemsSavingProps, true);
+
+    public virtual void RemoveItemFromSavingList() => ItemsSavingManager.instance.OnRemoveItem(itemsSavingProps, Owner);
+
+    /// <summary>Pays for the object and hides it.</summary>
+    public virtual void OnSellItem()
+    {
+        if (objectRelatedTo == ObjectRelavance.Room && itemsSavingProps.placedAreaId >= 0)
+        {
+            ItemsSavingManager.instance.OnRemoveItem(itemsSavingProps, Owner);
+            itemsSavingProps.placedAreaId = -1;
+        }
+        Payout.Cash(itemSellPrice);
+        UIController.instance.UpdateSellingPrice("");
+        RemoveItemFromSavingList();
+        Owner.SetActive(false);
+        PlayerInteraction.instance.UpdateCurrentInteractingObj();
+        PlayerInteraction.instance.MoveSellParticle(Owner);
+        if (!itemsSavingProps.isPlacedRight)
+            ItemsSavingManager.instance.OnRemoveItem(itemsSavingProps, Owner);
+        UIController.instance.DisableSellBtn();
+    }
+
+    public virtual void UpdateSellPrice(int itemPrice) => itemSellPrice = (int)(itemPrice * ResaleShare);
+
+    /// <summary>A worker has just unpacked the object and takes it into the hold point.</summary>
+    public virtual void BoxOpenByEmployee(WorldObject spawnPosition) { }
+
+    /// <summary>A worker lets go of the object.</summary>
+    public virtual void BoxThrowByEmployee(Vector3 employeeForward) { }
+
+    /// <summary>One frame of the move into the hands, onto a marker, or back to normal size.</summary>
+    public void HandleObjectPlacement()
+    {
+        if (itemCondition == ItemState.ready)
+            return;
+        var blend = Maths.Clamp01(lerpTransition);
+        lerpTransition += Time.Delta * (itemCondition == ItemState.throwing ? RescaleRate : MoveRate);
+        var hasArrived = lerpTransition > 1;
+        BlendTowardTargets(hasArrived ? 1 : blend);
+        if (!hasArrived)
+            return;
+
+        if (itemCondition == ItemState.throwing)
+        {
+            Owner.Layer = defaultLayer;
+            RecordPose();
+        }
+        itemCondition = ItemState.ready;
+        lerpTransition = 0;
+    }
+
+    /// <summary>Takes the object into the player's hands. The caller makes it the carried object.</summary>
+    public void SetObjectToCam()
+    {
+        Owner.SetActive(true);
+        Owner.SetParent(GameController.instance.parentOFPickedObj);
+        EnableChildColliders<BoxCollider>(false);
+        foreach (var collider in Owner.GetAll<Collider>())
+            collider.Enabled = false;
+        SetKinematic();
+        targetPosition = pickedPosition;
+        targetRotation = Rotations.FromEuler(pickedAngle);
+        targetScale = new Vector3(camChildScale);
+        itemCondition = ItemState.picking;
+        UIController.instance.OnChangeInteraction(1, true);
+        SoundController.instance.OnPlayInteractionSound(itemPickSound);
+    }
+
+    public void OnItemRightPlaced(WorldObject marker)
+    {
+        targetPosition = marker.Position;
+        targetRotation = marker.Rotation;
+        targetScale = marker.WorldScale;
+        itemCondition = ItemState.placing;
+    }
+
+    /// <summary>The throw of a freely placed object, two frames later so that its preview has ended.</summary>
+    public IEnumerable<Wait> StartThrowRoutine(bool enableChildColliders)
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        Owner.SetParent(null);
+        ResetDynamicItemColliders(false, enableChildColliders);
+        Toss();
+    }
+
+    /// <summary>Grants a third of the item's price as XP, once in the object's life.</summary>
+    public void RewardXps()
+    {
+        if (itemsSavingProps.isXpGiven)
+            return;
+        if (GameManager.instance.GetItem(mainCat, itemsSavingProps.subCatId, itemsSavingProps.itemId) is not { } item)
+            return;
+        itemsSavingProps.isXpGiven = true;
+        Payout.Xp(item.itemPrice / 3);
+    }
+
+    /// <summary>Why the object cannot be sold now, or null when it can.</summary>
+    public string? CheckForSellItem() =>
+        GameController.instance.currentPickedTool.Exists() || GameController.instance.currentPicketItem.Exists()
+            ? "Item Already In Hand"
+            : null;
+
+    public void UpdateItemSavingPosition() => itemsSavingProps.itemPosition = Owner.Position;
+
+    public static void SetSpawnedItemProp(ItemData data, WorldObject spawnedItem) =>
+        spawnedItem.Require<ItemPickandPlace>().UpdateItemSavingData(ItemSavingProps.For(data));
+
+    public void SetIndexes(int roomIndex, int indicatorIndex)
+    {
+        placedRoomIndex = roomIndex;
+        indexInRoomList = indicatorIndex;
+    }
+
+    public void SetOutSideRoomIndex(int indicatorIndex) => indexInRoomList = indicatorIndex;
+
+    /// <summary>Writes the current world pose into the saved record.</summary>
+    protected void RecordPose()
+    {
+        itemsSavingProps.itemPosition = Owner.Position;
+        itemsSavingProps.itemRotation = Owner.Rotation;
+    }
+
+    /// <summary>Switches the colliders of one kind on the direct children.</summary>
+    protected void EnableChildColliders<T>(bool enabled)
+        where T : Collider
+    {
+        foreach (var child in Owner.Children)
+        {
+            foreach (var collider in child.GetAll<T>())
+                collider.Enabled = enabled;
+        }
+    }
+
+    private void BlendTowardTargets(float blend)
+    {
+        if (itemCondition == ItemState.picking)
+        {
+            Owner.LocalPosition = Vector3.Lerp(Owner.LocalPosition, targetPosition, blend);
+            Owner.LocalRotation = Rotations.Slerp(Owner.LocalRotation, targetRotation, blend);
+        }
+        else if (itemCondition == ItemState.placing)
+        {
+            Owner.Position = Vector3.Lerp(Owner.Position, targetPosition, blend);
+            Owner.Rotation = Rotations.Slerp(Owner.Rotation, targetRotation, blend);
+        }
+        Owner.LocalScale = Vector3.Lerp(Owner.LocalScale, targetScale, blend);
+    }
+
+    private void Toss()
+    {
+        Owner.Get<Body>()?.AddForce(PlayerController.instance.Owner.Forward * (ThrowForce * throwForceMul));
+        targetScale = new Vector3(normalScale);
+        itemCondition = ItemState.throwing;
+        GameController.instance.currentPicketItem = null;
+        UIController.instance.OnChangeInteraction(0, true);
+        SoundController.instance.OnPlayInteractionSound(itemThrowSound);
+    }
+
+    private void SetKinematic()
+    {
+        if (Owner.Get<Body>() is { } body)
+            body.IsKinematic = true;
+    }
+
+    private void MakeSolid(bool isKinematic)
+    {
+        foreach (var collider in Owner.GetAll<Collider>())
+        {
+            collider.Enabled = true;
+            collider.IsTrigger = false;
+        }
+        if (Owner.Get<Body>() is not { } body)
+            return;
+        body.IsKinematic = isKinematic;
+        body.UseGravity = true;
+    }
+}

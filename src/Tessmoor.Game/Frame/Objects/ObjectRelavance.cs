@@ -1,0 +1,13 @@
+namespace Tessmoor.Game.Frame.Objects;
+
+/// <summary>The area that an object or an area volume belongs to.</summary>
+public enum ObjectRelavance
+{
+    SuperStore,
+    Room,
+    Reception,
+    Pool,
+    StorageRoom,
+    Warehouse,
+    Farm,
+}

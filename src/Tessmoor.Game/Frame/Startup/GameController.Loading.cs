@@ -1,0 +1,129 @@
+namespace Tessmoor.Game.Frame.Startup;
+
+// The start-up of the game scene: every manager loads in one fixed order behind the loading screen.
+public sealed partial class GameController
+{
+    private const int WelcomeGift = 5500;
+    private const int LeastCashAfterMigration = 1000;
+
+    public bool isDataInitialized;
+
+    private int refund;
+
+    private IEnumerable<Wait> InitilizeGame()
+    {
+        changeGameStatus += UpdateGameStatus;
+        changeGameStatus += PlayerInteraction.instance.StartGame;
+        AddSavingAction(SaveGameData);
+        AddSavingAction(PlayerDataManager.instance.SavePlayerData);
+        Announce("Loading Game Data");
+        yield return Wait.Frame;
+        yield return Wait.Seconds(0.5f);
+        if (PlayerDataManager.instance.playerData.playerRewardGivenState <= 0)
+            yield return Run(MigrateOldProfile());
+
+        gameData = SerializationManager.LoadFile<GameData>(GameData.SaveKey) ?? new GameData();
+        gameData.currentTime = Math.Max(gameData.currentTime, 0);
+        yield return Run(GameTutorialManager.instance.InitializeTutorial());
+        yield return Wait.For(LoadWorld());
+        yield return Wait.For(SetUpGame());
+        BeginPlay();
+
+        if (!GameTutorialManager.instance.GameDataWasReset)
+            yield break;
+        yield return Wait.Frame;
+        World.LoadScene(World.SceneIndex);
+    }
+
+    private IEnumerable<Wait> LoadWorld()
+    {
+        yield return Load("Loading Purchased Items Data", ItemsSavingManager.instance.LoadAndSpawnItems());
+        yield return Run(GameObjectiveManager.instance.InitializeData());
+        yield return Wait.Frame;
+        yield return Load("Loading WareHouse Data", WarehouseManager.instance.InitializeWarehouseData());
+        yield return Load("Loading Van Data", VanManager.instance.InitializeWarehouseData());
+        yield return Load("Loading Order Data", OrderManagmentManager.instance.InitializeOrderData());
+        yield return Load("Loading Storage Data", StorageRoomManager.instance.InitializeStorageRoom());
+        LevelManager.UnlockHirePoints();
+        yield return Load("Loading Employees Data", EmployeeManager.instance.InitializeEmployeeData());
+        WarehouseManager.instance.SetWarehouseName(gameData.bankName);
+        yield return Wait.Frame;
+        yield return Run(Playervehiclemanager.instance.InitializeVehicleData());
+        TrolleyManager.instance.InitilizeTrolleyManager();
+    }
+
+    private IEnumerable<Wait> SetUpGame()
+    {
+        yield return Load("Setting Up Game", UIController.instance.InitializeUIController());
+        MonetizationManager.instance.InitilizeMonetizationManager();
+        yield return Wait.Seconds(3);
+        ToolsManager.instance.UpdateSellMachineStatus(gameData.sellmachinePurchased);
+        Announce("Finalizing Data");
+        yield return Wait.Seconds(0.5f);
+        yield return Load("Loading Farm Data", FarmManager.instance.InitializeFarmData());
+        yield return Load("Loading Shop Data", ShopManager.instance.InitializeShopData());
+        IAPUiManager.instance.InitializeIAPPanel();
+        yield return Wait.Seconds(0.1f);
+        UpdateGameQualitySettings(PlayerDataManager.instance.playerData.selectedQualitySettings);
+        if (!gameData.isExtraCashGiveToUser)
+        {
+            Payout.Cash(WelcomeGift);
+            gameData.isExtraCashGiveToUser = true;
+        }
+        isDataInitialized = true;
+        yield return Wait.Seconds(0.1f);
+    }
+
+    private void BeginPlay()
+    {
+        if (WarehouseManager.instance.warehouseData.isWarehousePurchased)
+            OnOpenWarehouse(true);
+        if (FarmManager.instance.farmData.isFarmPurchased)
+            OnOpenFarm(true);
+        WarehouseManager.instance.SetWarehouseName(gameData.bankName);
+        UIController.instance.warehouseNameField.Text = gameData.bankName;
+        UpdatePlayerSensitivity(GameManager.Sensitivity);
+        GameManager.instance.EnableLoadingScreen(false, "");
+        if (refund > 0)
+            UIController.instance.EnableExistingUserUpdatePanel(refund);
+        else
+            UIController.instance.SetPlayerCurrency();
+        changeGameStatus?.Invoke(true);
+        GameTutorialManager.instance.CheckToDisplayTutorial();
+    }
+
+    /// <summary>An older version had another world: its profile starts afresh with its cash and a refund.</summary>
+    private IEnumerable<Wait> MigrateOldProfile()
+    {
+        Announce("Loading New Environment");
+        yield return Wait.Seconds(0.5f);
+        yield return Run(TotalSpendingCalculator.instance.CalculateTotalSpendings());
+        refund = TotalSpendingCalculator.instance.totalSpent;
+
+        var profiles = PlayerDataManager.instance;
+        var old = profiles.playerData;
+        profiles.playerData = new PlayerData
+        {
+            playerCash = Math.Max(old.playerCash + refund, LeastCashAfterMigration),
+            playerHealth = old.playerHealth,
+            maxHealth = old.maxHealth,
+        };
+    }
+
+    private Wait Load(string text, IEnumerable<Wait> loader)
+    {
+        Announce(text);
+        return Wait.For(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            yield return Run(loader);
+            yield return Wait.Frame;
+        }
+    }
+
+    // Each loader is a routine of its own, so one that fails cannot leave the loading screen up for good.
+    private Wait Run(IEnumerable<Wait> loader) => Wait.For(StartRoutine(loader));
+
+    private static void Announce(string text) => GameManager.instance.EnableLoadingScreen(true, text);
+}
