@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
 
 namespace Tessmoor.Game.Frame;
 

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Graphics;
+
 namespace Tessmoor.Game.Frame.Catalogue;
 
 /// <summary>How the store presents a category.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Catalogue;
 
 /// <summary>The three ids of a catalogue item, as tutorial steps and rewards write them.</summary>

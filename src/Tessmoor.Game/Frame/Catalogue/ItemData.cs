@@ -1,3 +1,7 @@
+using Tessmoor.Game.Production;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Catalogue;
 
 /// <summary>One thing that can be bought, grown or ordered. Its three ids are its identity in saves.</summary>

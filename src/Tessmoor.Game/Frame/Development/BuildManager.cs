@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Development;
 
 /// <summary>A development aid: F1 returns to the menu.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Development;
 
 /// <summary>Shows how a list of authored pairs becomes a map; the first pair of a key wins.</summary>

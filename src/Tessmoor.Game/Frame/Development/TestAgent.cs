@@ -1,3 +1,6 @@
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Development;
 
 /// <summary>A development aid: Space sends this object's agent to a target.</summary>

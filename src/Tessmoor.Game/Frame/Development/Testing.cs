@@ -1,3 +1,6 @@
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
+
 namespace Tessmoor.Game.Frame.Development;
 
 /// <summary>A development aid: logs the device's identifier, for listing it as a test device.</summary>

@@ -1,3 +1,11 @@
+using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Levels;
 
 /// <summary>The XP curve, the check that raises the level, and the news of it to everything a level unlocks.</summary>

@@ -1,3 +1,8 @@
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Levels;
 
 /// <summary>The level-up panel: pays the level's reward as it opens, and once more for an ad.</summary>

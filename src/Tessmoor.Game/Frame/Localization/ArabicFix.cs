@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Localization;
 
 /// <summary>Shapes its object's label for right-to-left languages.</summary>
@@ -18,7 +20,8 @@ public class ArabicFix : Component
     private Label Label => field ??= Owner.Require<Label>();
 
     private bool Applies =>
-        ignoreSelectedLanguage || (LocalizationManager.IsPresent && LocalizationManager.instance.IsArabicStyleLanguage());
+        ignoreSelectedLanguage
+        || (LocalizationManager.IsPresent && LocalizationManager.instance.IsArabicStyleLanguage());
 
     public virtual void FixText()
     {

@@ -1,3 +1,8 @@
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Web;
+
 namespace Tessmoor.Game.Frame.Localization;
 
 /// <summary>Holds the translation table and the chosen language, and refreshes every registered text.</summary>

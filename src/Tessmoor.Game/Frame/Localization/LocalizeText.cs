@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Localization;
 
 /// <summary>Keeps its object's label in the chosen language.</summary>

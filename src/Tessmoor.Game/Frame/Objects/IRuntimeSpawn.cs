@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>An object that is created new during play or restored from a save.</summary>

@@ -1,3 +1,10 @@
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Objects;
 
 // Free placement: the lifted object becomes a ghost that follows the player's gaze until it is set down.

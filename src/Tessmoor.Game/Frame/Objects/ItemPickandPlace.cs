@@ -1,3 +1,11 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>The base of everything that can be carried, set down, thrown, sold or saved.</summary>
@@ -90,7 +98,9 @@ public partial class ItemPickandPlace : Component
         foreach (var collider in Owner.GetAll<Collider>())
             collider.Enabled = true;
         SetKinematic();
-        GameController.instance.currentPicketItem?.Get<ItemPickandPlace>()?.OnItemRightPlaced(indicator[currentIndicator]);
+        GameController
+            .instance.currentPicketItem?.Get<ItemPickandPlace>()
+            ?.OnItemRightPlaced(indicator[currentIndicator]);
         GameController.instance.currentPicketItem = null;
         EnableChildColliders<BoxCollider>(true);
     }

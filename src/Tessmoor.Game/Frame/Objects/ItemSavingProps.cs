@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Production;
+
 namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>The saved record of one world object. The object and the save share one instance, compared by identity.</summary>

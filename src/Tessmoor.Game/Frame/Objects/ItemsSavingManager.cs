@@ -1,3 +1,10 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>Keeps the records of bought objects, re-creates them at start-up and finds them for others.</summary>
@@ -81,7 +88,9 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
             Highlight(item);
             return item.Owner;
         }
-        return WarehouseManager.IsPresent ? WarehouseManager.instance.GetBankMachine(category, subCategory, itemId) : null;
+        return WarehouseManager.IsPresent
+            ? WarehouseManager.instance.GetBankMachine(category, subCategory, itemId)
+            : null;
     }
 
     private ItemPickandPlace? Find(int category, int subCategory, int itemId, bool onlyFree)
@@ -97,8 +106,9 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
     }
 
     private static bool IsFree(ItemPickandPlace item) =>
-        item is { assignToEmp: false, isPlayerPicked: false, itemsSavingProps.isPlacedRight: false }
-        and not StoreItemDeliveryRack { placedInRack: true };
+        item
+            is { assignToEmp: false, isPlayerPicked: false, itemsSavingProps.isPlacedRight: false }
+                and not StoreItemDeliveryRack { placedInRack: true };
 
     private static void Highlight(ItemPickandPlace item)
     {

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>Marks a place in the level where an object can stand.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Game.Frame.Shell;
+
 namespace Tessmoor.Game.Frame.Profile;
 
 /// <summary>Changes the profile and shows the change on the display, which nearly always go together.</summary>

@@ -1,3 +1,9 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
+
 namespace Tessmoor.Game.Frame.Profile;
 
 /// <summary>Owns the profile for the life of the game. Changes are made in memory; callers show them.</summary>

@@ -1,3 +1,8 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Profile;
 
 /// <summary>Works out the one-time refund for a profile of an older version, and deletes the files it priced.</summary>

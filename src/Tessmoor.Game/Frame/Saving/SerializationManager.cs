@@ -1,3 +1,6 @@
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
+
 namespace Tessmoor.Game.Frame.Saving;
 
 /// <summary>The save service: one record in one file, named after its key.</summary>

@@ -1,3 +1,6 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell;
 
 /// <summary>The panels and toggles that steer the game as a whole.</summary>

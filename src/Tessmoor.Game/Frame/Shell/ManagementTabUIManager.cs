@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell;
 
 /// <summary>Switches between the pages of the PC's management section.</summary>

@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell;
 
 /// <summary>One tab of the management section and its page.</summary>

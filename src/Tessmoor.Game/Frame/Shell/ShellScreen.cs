@@ -1,3 +1,6 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell;
 
 /// <summary>The parts of the display that every feature reports to.</summary>

@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Levels;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell;
 
 // Cash, blitz and XP: a change floats for a second, then the counter jumps to the profile's value.

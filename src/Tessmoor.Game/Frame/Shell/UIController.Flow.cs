@@ -1,3 +1,8 @@
+using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell;
 
 // The buttons that steer the game as a whole: pause, home, saving, the area toggles and naming.

@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell;
 
 // The quest banner. Its animation plays two frames after a request, so that the last of several requests wins.

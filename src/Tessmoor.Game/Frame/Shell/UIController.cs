@@ -1,3 +1,9 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell;
 
 /// <summary>The in-game interface, through which every feature reports to the player. One file for each concern.</summary>

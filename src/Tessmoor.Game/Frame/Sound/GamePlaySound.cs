@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Sound;
 
 /// <summary>A sound player that lives only as long as the game scene.</summary>

@@ -1,3 +1,6 @@
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
+
 namespace Tessmoor.Game.Frame.Sound;
 
 /// <summary>The two sound switches and the sources that play short sounds and the music, in both scenes.</summary>

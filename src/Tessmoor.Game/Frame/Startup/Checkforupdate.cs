@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
+
 namespace Tessmoor.Game.Frame.Startup;
 
 /// <summary>Asks the player to update once both the required and the latest version are known.</summary>
@@ -24,7 +28,8 @@ public sealed class Checkforupdate : Singleton<Checkforupdate>
     /// <summary>-1 when the first is older, 1 when newer, else 0. A missing or malformed part counts as 0.</summary>
     public static int CompareVersions(string versionA, string versionB)
     {
-        string[] first = versionA.Split('.'), second = versionB.Split('.');
+        string[] first = versionA.Split('.'),
+            second = versionB.Split('.');
         for (var index = 0; index < Math.Max(first.Length, second.Length); index++)
         {
             var order = Number(first, index).CompareTo(Number(second, index));

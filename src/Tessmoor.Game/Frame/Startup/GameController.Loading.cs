@@ -1,3 +1,17 @@
+using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Levels;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Player.Rides;
+using Tessmoor.Game.Player.Tools;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Game.Warehouse.Vans;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Startup;
 
 // The start-up of the game scene: every manager loads in one fixed order behind the loading screen.

@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Startup;
 
 // The registry of save callbacks and the cycle that runs them.

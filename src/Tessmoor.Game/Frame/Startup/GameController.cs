@@ -1,3 +1,10 @@
+using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player.Tools;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Startup;
 
 /// <summary>Runs the game scene: starts its managers, keeps its clocks and saves, and knows what the player holds.</summary>

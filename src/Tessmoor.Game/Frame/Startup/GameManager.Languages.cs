@@ -1,3 +1,5 @@
+using Tessmoor.Game.Frame.Localization;
+
 namespace Tessmoor.Game.Frame.Startup;
 
 // Choosing a language: the dropdown in the settings, and the panel that older profiles see once.

@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Storage;
+
 namespace Tessmoor.Game.Frame.Startup;
 
 // The settings panel: sound, music, look sensitivity, graphics quality and links.

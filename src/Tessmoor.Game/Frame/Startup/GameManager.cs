@@ -1,3 +1,10 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Startup;
 
 /// <summary>What both scenes share: the catalogue, the loading screen, the settings and the analytics relay.</summary>

@@ -1,3 +1,8 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Startup;
 
 /// <summary>The menu screen: cash, the first-run quality advice, Play, settings and free cash.</summary>

@@ -1,3 +1,6 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Startup;
 
 /// <summary>The screen that covers everything while the game loads.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell.Widgets;
 
 /// <summary>Makes its object rise for a second and vanish.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell.Widgets;
 
 /// <summary>Spins a picture slowly.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Frame.Shell.Widgets;
 
 /// <summary>Makes everything typed into its object's text field arrive in capitals.</summary>
