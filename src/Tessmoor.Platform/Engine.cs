@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
@@ -30,6 +32,7 @@ public sealed class Engine : IDisposable
 
     public EngineSetup Setup { get; }
     public InputQueue Input { get; } = new();
+    public Mixer Mixer { get; } = new();
     public Scenery Scenery { get; } = new();
     public ResourceFolders Resources => Setup.Resources;
 
@@ -37,6 +40,7 @@ public sealed class Engine : IDisposable
     public bool IsHeld => holds > 0;
 
     internal Stage Stage { get; }
+    internal AnimationSystem Animation { get; } = new();
     internal PreferenceFile Preferences { get; }
 
     /// <summary>Advances the game by one frame of that many real seconds.</summary>
@@ -60,7 +64,8 @@ public sealed class Engine : IDisposable
             Stage.Timers.Run();
         // agents
 
-        // animation and tweens
+        Animation.Step();
+        Mixer.Step(IsHeld ? 0 : Time.RealDelta);
 
         Stage.Steps.Run(Call.LateFrame, IsHeld);
 
