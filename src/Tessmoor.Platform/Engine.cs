@@ -2,6 +2,8 @@ using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Navigation;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
 
@@ -25,6 +27,7 @@ public sealed class Engine : IDisposable
         Time.Reset(setup.StartTime);
         Dice.Seed(setup.Seed);
         Preferences = new PreferenceFile(Path.Combine(setup.DataDirectory, "preferences.json"));
+        Navigation = new Navigator(Physics);
         Stage = new Stage(setup.Scenes) { RequestedScene = 0 };
     }
 
@@ -41,6 +44,8 @@ public sealed class Engine : IDisposable
 
     internal Stage Stage { get; }
     internal AnimationSystem Animation { get; } = new();
+    internal PhysicsWorld Physics { get; } = new();
+    internal Navigator Navigation { get; }
     internal PreferenceFile Preferences { get; }
 
     /// <summary>Advances the game by one frame of that many real seconds.</summary>
@@ -55,14 +60,15 @@ public sealed class Engine : IDisposable
         while (Time.TryBeginFixedStep())
         {
             Stage.Steps.Run(Call.FixedStep, IsHeld);
-            // motor, physics, contacts
+            Physics.Step();
         }
+        Physics.Blend();
 
         Stage.Steps.Run(Call.Frame, IsHeld);
         Stage.ResumeRoutines(atEndOfFrame: false, IsHeld);
         if (Time.Delta > 0)
             Stage.Timers.Run();
-        // agents
+        Navigation.Step();
 
         Animation.Step();
         Mixer.Step(IsHeld ? 0 : Time.RealDelta);
@@ -114,6 +120,7 @@ public sealed class Engine : IDisposable
         if (Current != this)
             return;
         Stage.Clear(keepSurvivors: false);
+        Physics.Dispose();
         Current = null!;
     }
 }
