@@ -34,11 +34,11 @@ public sealed partial class GameController
         yield return Wait.Frame;
         yield return Wait.Seconds(0.5f);
         if (PlayerDataManager.instance.playerData.playerRewardGivenState <= 0)
-            yield return Run(MigrateOldProfile());
+            yield return Wait.For(MigrateOldProfile());
 
         gameData = SerializationManager.LoadFile<GameData>(GameData.SaveKey) ?? new GameData();
         gameData.currentTime = Math.Max(gameData.currentTime, 0);
-        yield return Run(GameTutorialManager.instance.InitializeTutorial());
+        yield return Wait.For(GameTutorialManager.instance.InitializeTutorial());
         yield return Wait.For(LoadWorld());
         yield return Wait.For(SetUpGame());
         BeginPlay();
@@ -51,31 +51,31 @@ public sealed partial class GameController
 
     private IEnumerable<Wait> LoadWorld()
     {
-        yield return Load("Loading Purchased Items Data", ItemsSavingManager.instance.LoadAndSpawnItems());
-        yield return Run(GameObjectiveManager.instance.InitializeData());
+        yield return Wait.For(Load("Loading Purchased Items Data", ItemsSavingManager.instance.LoadAndSpawnItems()));
+        yield return Wait.For(GameObjectiveManager.instance.InitializeData());
         yield return Wait.Frame;
-        yield return Load("Loading WareHouse Data", WarehouseManager.instance.InitializeWarehouseData());
-        yield return Load("Loading Van Data", VanManager.instance.InitializeWarehouseData());
-        yield return Load("Loading Order Data", OrderManagmentManager.instance.InitializeOrderData());
-        yield return Load("Loading Storage Data", StorageRoomManager.instance.InitializeStorageRoom());
+        yield return Wait.For(Load("Loading WareHouse Data", WarehouseManager.instance.InitializeWarehouseData()));
+        yield return Wait.For(Load("Loading Van Data", VanManager.instance.InitializeWarehouseData()));
+        yield return Wait.For(Load("Loading Order Data", OrderManagmentManager.instance.InitializeOrderData()));
+        yield return Wait.For(Load("Loading Storage Data", StorageRoomManager.instance.InitializeStorageRoom()));
         LevelManager.UnlockHirePoints();
-        yield return Load("Loading Employees Data", EmployeeManager.instance.InitializeEmployeeData());
+        yield return Wait.For(Load("Loading Employees Data", EmployeeManager.instance.InitializeEmployeeData()));
         WarehouseManager.instance.SetWarehouseName(gameData.bankName);
         yield return Wait.Frame;
-        yield return Run(Playervehiclemanager.instance.InitializeVehicleData());
+        yield return Wait.For(Playervehiclemanager.instance.InitializeVehicleData());
         TrolleyManager.instance.InitilizeTrolleyManager();
     }
 
     private IEnumerable<Wait> SetUpGame()
     {
-        yield return Load("Setting Up Game", UIController.instance.InitializeUIController());
+        yield return Wait.For(Load("Setting Up Game", UIController.instance.InitializeUIController()));
         MonetizationManager.instance.InitilizeMonetizationManager();
         yield return Wait.Seconds(3);
         ToolsManager.instance.UpdateSellMachineStatus(gameData.sellmachinePurchased);
         Announce("Finalizing Data");
         yield return Wait.Seconds(0.5f);
-        yield return Load("Loading Farm Data", FarmManager.instance.InitializeFarmData());
-        yield return Load("Loading Shop Data", ShopManager.instance.InitializeShopData());
+        yield return Wait.For(Load("Loading Farm Data", FarmManager.instance.InitializeFarmData()));
+        yield return Wait.For(Load("Loading Shop Data", ShopManager.instance.InitializeShopData()));
         IAPUiManager.instance.InitializeIAPPanel();
         yield return Wait.Seconds(0.1f);
         UpdateGameQualitySettings(PlayerDataManager.instance.playerData.selectedQualitySettings);
@@ -111,7 +111,7 @@ public sealed partial class GameController
     {
         Announce("Loading New Environment");
         yield return Wait.Seconds(0.5f);
-        yield return Run(TotalSpendingCalculator.instance.CalculateTotalSpendings());
+        yield return Wait.For(TotalSpendingCalculator.instance.CalculateTotalSpendings());
         refund = TotalSpendingCalculator.instance.totalSpent;
 
         var profiles = PlayerDataManager.instance;
@@ -124,20 +124,12 @@ public sealed partial class GameController
         };
     }
 
-    private Wait Load(string text, IEnumerable<Wait> loader)
+    private static IEnumerable<Wait> Load(string text, IEnumerable<Wait> loader)
     {
         Announce(text);
-        return Wait.For(Steps());
-
-        IEnumerable<Wait> Steps()
-        {
-            yield return Run(loader);
-            yield return Wait.Frame;
-        }
+        yield return Wait.For(loader);
+        yield return Wait.Frame;
     }
-
-    // Each loader is a routine of its own, so one that fails cannot leave the loading screen up for good.
-    private Wait Run(IEnumerable<Wait> loader) => Wait.For(StartRoutine(loader));
 
     private static void Announce(string text) => GameManager.instance.EnableLoadingScreen(true, text);
 }

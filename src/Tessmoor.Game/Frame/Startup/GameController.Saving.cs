@@ -25,13 +25,12 @@ public sealed partial class GameController
 
     private float autoSaveTimer;
 
+    // Closing the window pauses first, so this saves on quitting too.
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
             SaveData(true);
     }
-
-    protected override void OnApplicationQuit() => SaveData(true);
 
     public void AddSavingAction(Action action) => savingActions.Add(action);
 
@@ -69,7 +68,7 @@ public sealed partial class GameController
         }
         catch (Exception error)
         {
-            Log.Error($"Could not save: {error}");
+            Log.Error("Could not save", error);
             return false;
         }
     }
