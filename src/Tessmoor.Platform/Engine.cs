@@ -2,6 +2,7 @@ using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Navigation;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
@@ -43,6 +44,7 @@ public sealed class Engine : IDisposable
     public bool IsHeld => holds > 0;
 
     internal Stage Stage { get; }
+    internal GuiSystem Gui { get; } = new();
     internal AnimationSystem Animation { get; } = new();
     internal PhysicsWorld Physics { get; } = new();
     internal Navigator Navigation { get; }
@@ -55,7 +57,7 @@ public sealed class Engine : IDisposable
         Time.BeginFrame(seconds, IsHeld);
         Input.BeginFrame();
         Stage.Steps.RunFirstFrames();
-        // interface hit test
+        Gui.ReadInput();
 
         while (Time.TryBeginFixedStep())
         {
@@ -76,7 +78,7 @@ public sealed class Engine : IDisposable
         Stage.Steps.Run(Call.LateFrame, IsHeld);
 
         Stage.DestroyDoomed();
-        // layout
+        Gui.LayOut();
 
         Stage.ResumeRoutines(atEndOfFrame: true, IsHeld);
         Preferences.SaveIfChanged();

@@ -1,0 +1,31 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Platform.Interface;
+
+/// <summary>What the rest of the game asks of the interface as a whole.</summary>
+public static class Gui
+{
+    public const float DesignHeight = 720;
+
+    /// <summary>Screens must fit this width (4:3). In a narrower window the interface shrinks instead.</summary>
+    public const float NarrowestWidth = 960;
+
+    /// <summary>Pixels for each canvas unit.</summary>
+    public static float Scale => MathF.Min(Screen.Size.Y / DesignHeight, Screen.Size.X / NarrowestWidth);
+
+    /// <summary>The window's size in canvas units.</summary>
+    public static Vector2 Size => Screen.Size / Scale;
+
+    /// <summary>A panel marked <see cref="FreesCursor"/> is on the screen.</summary>
+    public static bool WantsCursor => Engine.Current.Gui.WantsCursor;
+
+    /// <summary>A text field has the keyboard.</summary>
+    public static bool IsTyping => Engine.Current.Gui.Focus is not null;
+
+    /// <summary>The left button went down on the interface, and is still down or came up in this frame.</summary>
+    public static bool TookClick => Engine.Current.Gui.Pointer.OwnsPress;
+
+    /// <summary>The topmost element that catches the pointer at a pixel.</summary>
+    public static Element? ElementAt(Vector2 pixel) => HitTest.At(pixel);
+}

@@ -1,0 +1,71 @@
+namespace Tessmoor.Platform.Interface;
+
+/// <summary>The engine's interface part: knows what is shown, routes input to it and runs its layouts.</summary>
+internal sealed class GuiSystem
+{
+    private readonly List<Canvas> screens = [];
+
+    public List<Canvas> WorldCanvases { get; } = [];
+    public List<IArranger> Arrangers { get; } = [];
+    public List<Hotkey> Hotkeys { get; } = [];
+    public List<FreesCursor> CursorPanels { get; } = [];
+    public PointerRouter Pointer { get; } = new();
+    public TextField? Focus { get; set; }
+
+    /// <summary>The shown screen canvases, bottom first.</summary>
+    public List<Canvas> Screens
+    {
+        get
+        {
+            // An insertion sort: stable, and a single pass when no order has changed.
+            for (var sorted = 1; sorted < screens.Count; sorted++)
+            for (var i = sorted; i > 0 && screens[i - 1].Order > screens[i].Order; i--)
+                (screens[i - 1], screens[i]) = (screens[i], screens[i - 1]);
+            return screens;
+        }
+    }
+
+    public bool WantsCursor
+    {
+        get
+        {
+            foreach (var panel in CursorPanels)
+            {
+                if (panel.Owner.GetInParents<Canvas>() is not { Enabled: false })
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    public void Add(Canvas canvas) => (canvas.InWorld ? WorldCanvases : screens).Add(canvas);
+
+    public void Remove(Canvas canvas) => (canvas.InWorld ? WorldCanvases : screens).Remove(canvas);
+
+    /// <summary>Hands this frame's pointer and keys to the controls.</summary>
+    public void ReadInput()
+    {
+        Pointer.Read();
+        if (Focus is { } field)
+            field.ReadKeys();
+        else
+            PressHotkey();
+    }
+
+    public void LayOut()
+    {
+        foreach (var arranger in Arrangers)
+            arranger.Arrange();
+    }
+
+    /// <summary>One button a frame, so that a key never closes a panel and then presses what lay under it.</summary>
+    private void PressHotkey()
+    {
+        // Of several free buttons on one key, the one shown last answers.
+        for (var i = Hotkeys.Count - 1; i >= 0; i--)
+        {
+            if (Hotkeys[i].TryPress())
+                return;
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Platform.Interface;
+
+/// <summary>Finds what lies under a pixel, walking the screen canvases in reverse drawing order.</summary>
+internal static class HitTest
+{
+    public static Element? At(Vector2 pixel)
+    {
+        var screens = Engine.Current.Gui.Screens;
+        for (var i = screens.Count - 1; i >= 0; i--)
+        {
+            var root = screens[i].Element;
+            if (!Matrix3x2.Invert(root.ToScreen, out var fromScreen))
+                continue;
+            if (Search(root, root.ResolvedSize, Vector2.Transform(pixel, fromScreen), pixel) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    private static Element? Search(Element element, Vector2 size, Vector2 point, Vector2 pixel)
+    {
+        var owner = element.Owner;
+        var isInside = new Rect(default, size).Contains(point);
+        if ((element.ClipsChildren && !isInside) || owner.Get<Fader>() is { Alpha: <= 0 })
+            return null;
+
+        for (var i = owner.ChildCount - 1; i >= 0; i--)
+        {
+            var child = owner.Child(i);
+            if (!child.IsActive || child.Get<Element>() is not { } inner || child.Get<Canvas>() is not null)
+                continue;
+            var rect = inner.RectWithin(size);
+            if (!Matrix3x2.Invert(inner.ToParent(rect), out var fromParent))
+                continue;
+            if (Search(inner, rect.Size, Vector2.Transform(point, fromParent), pixel) is { } hit)
+                return hit;
+        }
+        return isInside && Catches(owner, pixel) ? element : null;
+    }
+
+    private static bool Catches(WorldObject owner, Vector2 pixel)
+    {
+        var image = owner.Get<Image>();
+        if (image?.ShownHole is { } hole && hole.ScreenRect.Contains(pixel))
+            return false;
+        return image is { BlocksPointer: true, Enabled: true } || owner.Get<IPointerListener>() is not null;
+    }
+}

@@ -1,0 +1,45 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Platform.Interface;
+
+public enum FillMode
+{
+    /// <summary>From the left.</summary>
+    Horizontal,
+
+    /// <summary>From the bottom.</summary>
+    Vertical,
+
+    /// <summary>Clockwise from the top.</summary>
+    Radial,
+}
+
+/// <summary>Draws a picture, a <see cref="BoxSprite"/> or, with no sprite, a plain rectangle.</summary>
+public sealed class Image : ElementComponent
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Multiplies the sprite's colours.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The share that is drawn, from 0 to 1.</summary>
+    public float Fill
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
+
+    public FillMode FillMode { get; set; }
+
+    /// <summary>A picture is fitted inside the element instead of being stretched over it.</summary>
+    public bool KeepsAspect { get; set; } = true;
+
+    /// <summary>Swallows clicks, and keeps hotkeys from the buttons under it.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>For a plain rectangle: while this element is shown, its place is left clear and lets the pointer through.</summary>
+    public Element? Hole { get; set; }
+
+    internal Element? ShownHole => Hole.Exists() && Hole.Owner.IsShown ? Hole : null;
+}

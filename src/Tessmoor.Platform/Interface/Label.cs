@@ -1,0 +1,123 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface.Drawing;
+using Tessmoor.Platform.Interface.Text;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Platform.Interface;
+
+public enum FontWeight
+{
+    Regular,
+    Medium,
+    SemiBold,
+    Bold,
+}
+
+/// <summary>
+/// A text, on the screen or in the world. It understands line feeds, <c>&lt;b&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c>.
+/// Nothing is shaped until the text is measured or drawn.
+/// </summary>
+public sealed class Label : ElementComponent, IArranger
+{
+    private TextBlock? block;
+    private TextPicture? picture;
+    private bool isListed;
+
+    public string Text
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>In canvas units.</summary>
+    public float FontSize { get; set; } = 18;
+
+    /// <summary>When above 0, a text that does not fit shrinks as far as this.</summary>
+    public float MinFontSize { get; set; }
+
+    public FontWeight Weight { get; set; } = FontWeight.Medium;
+    public Alignment Align { get; set; } = Alignment.Center;
+    public Alignment VerticalAlign { get; set; } = Alignment.Center;
+    public bool Wraps { get; set; }
+
+    /// <summary>What still does not fit is cut and ends in an ellipsis.</summary>
+    public bool Ellipsis { get; set; }
+
+    /// <summary>Off for typed text, whose angle brackets mean nothing.</summary>
+    public bool ReadsMarkup { get; set; } = true;
+
+    /// <summary>A rim that keeps the text legible over the world.</summary>
+    public Color? Outline { get; set; }
+
+    /// <summary>The element takes the text's width, up to <see cref="MaxWidth"/>.</summary>
+    public bool FitsWidth
+    {
+        get;
+        set
+        {
+            field = value;
+            KeepListed();
+        }
+    }
+
+    /// <summary>The element takes the text's height.</summary>
+    public bool FitsHeight
+    {
+        get;
+        set
+        {
+            field = value;
+            KeepListed();
+        }
+    }
+
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The room that the text takes as it is set now, in canvas units.</summary>
+    public Vector2 TextSize => BlockFor(Element.ResolvedSize).Size;
+
+    /// <summary>The text spills out of its element or was cut.</summary>
+    public bool Overflows => BlockFor(Element.ResolvedSize).Overflows;
+
+    void IArranger.Arrange()
+    {
+        if (FitsWidth)
+            Element.Resize(0, TextSize.X);
+        if (FitsHeight)
+            Element.Resize(1, TextSize.Y);
+    }
+
+    protected override void OnShow() => KeepListed();
+
+    protected override void OnHide()
+    {
+        picture = null;
+        KeepListed();
+    }
+
+    /// <summary>Only labels that size their element take part in the layout step.</summary>
+    private void KeepListed()
+    {
+        var wanted = IsRunning && (FitsWidth || FitsHeight);
+        if (wanted && !isListed)
+            Engine.Current.Gui.Arrangers.Add(this);
+        else if (isListed && !wanted)
+            Engine.Current.Gui.Arrangers.Remove(this);
+        isListed = wanted;
+    }
+
+    internal TextBlock BlockFor(Vector2 size)
+    {
+        var room = new Vector2(FitsWidth ? MaxWidth : size.X, FitsHeight ? float.PositiveInfinity : size.Y);
+        var request = new TextRequest(Text, Weight, FontSize, MinFontSize, room, Wraps, Ellipsis, ReadsMarkup);
+        return block?.Request == request ? block : block = new TextBlock(request);
+    }
+
+    internal TextPicture PictureOf(TextBlock text, float scale)
+    {
+        var look = new TextLook(text, Color with { A = 1 }, Outline, Align, scale);
+        return picture?.Look == look ? picture : picture = new TextPicture(look);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Platform.Interface;
+
+/// <summary>One line of typed text, edited at its end. Setting it from code raises nothing.</summary>
+public sealed class TextField : Control
+{
+    private const float BlinkSeconds = 1;
+
+    public event Action<string>? Changed;
+
+    /// <summary>Raised by Enter, which also gives up the focus.</summary>
+    public event Action? Submitted;
+
+    /// <summary>Shows the text; it must be aligned to the start.</summary>
+    public required Label Display { get; init; }
+
+    /// <summary>Shown while the field is empty.</summary>
+    public WorldObject? Placeholder { get; init; }
+
+    /// <summary>A child of the display that is kept at the end of the text.</summary>
+    public Element? Caret { get; init; }
+
+    public int MaxLength { get; set; } = 16;
+    public bool FocusOnShow { get; set; }
+    public bool HasFocus => Engine.Current.Gui.Focus == this;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            field = value ?? "";
+            Display.Text = field;
+            Placeholder?.SetActive(field.Length == 0);
+        }
+    } = "";
+
+    public void Focus() => Engine.Current.Gui.Focus = this;
+
+    public void Unfocus()
+    {
+        if (HasFocus)
+            Engine.Current.Gui.Focus = null;
+    }
+
+    internal void ReadKeys()
+    {
+        var text = Text;
+        if (Keyboard.WasPressedOrRepeated(Key.Backspace) && text.Length > 0)
+            text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
+        foreach (var typed in Keyboard.Typed.EnumerateRunes())
+        {
+            if (!System.Text.Rune.IsControl(typed) && text.Length + typed.Utf16SequenceLength <= MaxLength)
+                text += typed;
+        }
+        if (text != Text)
+        {
+            Text = text;
+            Changed?.Invoke(text);
+        }
+
+        if (Keyboard.WasPressed(Key.Escape) || Keyboard.WasPressed(Key.Enter))
+            Unfocus();
+        if (Keyboard.WasPressed(Key.Enter))
+            Submitted?.Invoke();
+    }
+
+    protected override void OnClick() => Focus();
+
+    protected override void OnShow()
+    {
+        if (FocusOnShow)
+            Focus();
+    }
+
+    protected override void OnHide() => Unfocus();
+
+    protected override void OnLateFrame()
+    {
+        if (Caret is null)
+            return;
+        Caret.Owner.SetActive(HasFocus && Time.RealNow % BlinkSeconds < BlinkSeconds * 0.6f);
+        Caret.Position = Caret.Position with { X = Display.TextSize.X + 1 };
+    }
+}
