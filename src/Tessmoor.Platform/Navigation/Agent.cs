@@ -102,7 +102,7 @@ public sealed class Agent : Component, IWalker
         Velocity = Vector3.Zero;
         if (destination is null)
             return;
-        if (HasPath && (Owner.Position != lastPlace || IsPathOutdated(map)))
+        if ((HasPath && Owner.Position != lastPlace) || IsPathOutdated(map))
             Plan(map);
 
         // Stopping a hair inside the distance lets a caller's comparison hold whichever way it rounds.
@@ -153,6 +153,7 @@ public sealed class Agent : Component, IWalker
         if (!Map.Grid.IsClear(corners[^2], end))
             return false;
         corners[^1] = end;
+        arrives = true;
         return true;
     }
 

@@ -190,39 +190,49 @@ public sealed class CharacterMotor : Component, IWalker
 
     private void PushOut(bool sticks)
     {
+        foreach (var collider in nearby)
+            if (collider.IsLoose)
+                BumpInto(collider, sticks);
+
+        // The deepest first: leaving one piece of a wall then clears the seam to the next, which would have deflected.
         // In a corner each wall pushes the capsule into the other, a little less every round.
-        for (var round = 0; round < 6; round++)
+        for (var round = 0; round < 8; round++)
         {
-            var wasPushed = false;
+            (float Depth, Vector3 WayOut) deepest = default;
             foreach (var collider in nearby)
-                wasPushed |= PushOutOf(collider, sticks);
-            if (!wasPushed)
+                if (!collider.IsLoose && Overlap(collider, sticks) is var overlap && overlap.Depth > deepest.Depth)
+                    deepest = overlap;
+            if (deepest.Depth < Slack)
                 return;
+            Retreat(deepest.WayOut, deepest.Depth);
         }
     }
 
-    private bool PushOutOf(Collider collider, bool sticks)
+    /// <summary>A loose thing stops the character but never moves it, not even one dropped on its head.</summary>
+    private void BumpInto(Collider collider, bool sticks)
+    {
+        var (depth, wayOut) = Overlap(collider, sticks);
+        depth = MathF.Min(depth, -Vector3.Dot(position - before.Position, wayOut));
+        if (depth < Slack)
+            return;
+        Shove(collider.KnownBody!, -wayOut.Flat());
+        Retreat(wayOut, depth);
+    }
+
+    private (float Depth, Vector3 WayOut) Overlap(Collider collider, bool sticks)
     {
         var depth = collider.Shape.DepthOf(FloatingShape(), out var wayOut);
-        if (depth < Slack)
-            return false;
 
         // On foot, everything is a wall: a slanted push would lift the character or press it into the floor.
         if (sticks && wayOut.Flat().Length() is > 0.2f and var sideways)
-            (wayOut, depth) = (wayOut.Flat() / sideways, MathF.Min(depth / sideways, Capsule.Radius));
+            return (MathF.Min(depth / sideways, Capsule.Radius), wayOut.Flat() / sideways);
+        return (depth, wayOut);
+    }
 
-        // A loose thing stops the character but never moves it, not even one dropped on its head.
-        if (collider.IsLoose)
-        {
-            depth = MathF.Min(depth, -Vector3.Dot(position - before.Position, wayOut));
-            if (depth < Slack)
-                return false;
-            Shove(collider.KnownBody!, -wayOut.Flat());
-        }
-
-        position += wayOut * depth;
+    private void Retreat(Vector3 wayOut, float distance)
+    {
+        position += wayOut * distance;
         velocity -= wayOut * MathF.Min(0, Vector3.Dot(velocity, wayOut));
-        return true;
     }
 
     private static void Shove(Body body, Vector3 direction)

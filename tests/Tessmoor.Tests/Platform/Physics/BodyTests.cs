@@ -1,0 +1,119 @@
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Tests.Platform.Physics;
+
+public sealed class BodyTests : Yard
+{
+    [Fact]
+    public void CratesStackAndSleepUntilTheirSupportIsTakenAway()
+    {
+        var crates = Enumerable.Range(0, 3).Select(i => Crate(new(0, 0.4f + i * 0.6f, 0))).ToList();
+        Run(3);
+        Assert.All(crates, crate => Assert.True(crate.IsAtRest));
+        AssertNear(new(0, 1.25f, 0), crates[2].Owner.Position, 0.06f);
+
+        crates[0].IsKinematic = true;
+        Run(2);
+        AssertNear(new(0, 1.25f, 0), crates[2].Owner.Position, 0.06f);
+
+        crates[0].Owner.Require<Collider>().Enabled = false;
+        Run(2);
+        AssertNear(new(0, 0.75f, 0), crates[2].Owner.Position, 0.06f);
+    }
+
+    [Fact]
+    public void AForceActsForOneStepAndKinematicBodiesKeepNoVelocity()
+    {
+        var crate = Crate(new(0, 5, 0));
+        crate.UseGravity = false;
+        crate.AddForce(Vector3.UnitX * 100);
+        Run(1);
+        Assert.InRange(crate.Velocity.X, 1.75f, 2);
+
+        crate.IsKinematic = true;
+        crate.IsKinematic = false;
+        Assert.Equal(Vector3.Zero, crate.Velocity);
+    }
+
+    [Fact]
+    public void AHardThrowDoesNotPassAThinWall()
+    {
+        Block("wall", new(3, 2, 0), new(0.05f, 4, 80));
+        var crates = Enumerable.Range(0, 20).Select(i => Crate(new(i * 0.03f, 1.5f, i), 0.15f)).ToList();
+        crates.ForEach(crate => crate.Velocity = Vector3.UnitX * 16);
+        Run(2);
+        Assert.All(crates, crate => Assert.True(crate.Owner.Position.X < 3));
+    }
+
+    [Fact]
+    public void CratesMadeAtOnePointPartGently()
+    {
+        var crates = Enumerable.Range(0, 5).Select(_ => Crate(new(0, 0.3f, 0))).ToList();
+        Run(6, () => Assert.All(crates, crate => Assert.InRange(crate.Owner.Position.Length(), 0, 2.6f)));
+        foreach (var crate in crates)
+        {
+            Assert.True(crate.Owner.Position.Y > 0.2f);
+            Assert.Single(crates, other => Vector3.Distance(crate.Owner.Position, other.Owner.Position) < 0.45f);
+        }
+    }
+
+    [Fact]
+    public void ABodyRestsOnAllItsCollidersAtItsScaleEvenUnderAParent()
+    {
+        var table = new WorldObject("table") { LocalPosition = new(0, 2, 0) };
+        table.Add(new BoxCollider { Center = new(0, 0.5f, 0), Size = new(1, 0.1f, 1) });
+        table.AddChild("foot", new(0, 0.25f, 0)).Add(new BoxCollider { Size = new(0.8f, 0.5f, 0.8f) });
+        table.Add<Body>();
+        new WorldObject("holder") { LocalPosition = new(4, 0, 0), LocalEulerAngles = new(0, 30, 0) }
+            .Enter()
+            .AddChild(table);
+        Run(3);
+        AssertNear(new(4, 0, 0), table.Position);
+
+        table.Position = new Vector3(-3, 1, 0);
+        table.LocalScale = new Vector3(2);
+        Run(2);
+        var crate = Crate(new(-3, 2, 0));
+        Run(2);
+        AssertNear(new(-3, 1.35f, 0), crate.Owner.Position, 0.06f);
+    }
+
+    [Fact]
+    public void BodiesCanBeFrozenPausedRemovedAndShoved()
+    {
+        var crate = Crate(new(0, 3, 0));
+        crate.FreezePosition = true;
+        Run(1);
+        crate.FreezePosition = false;
+        Time.Scale = 0;
+        Run(1);
+        Time.Scale = 1;
+        crate.Destroy();
+        Run(1);
+        AssertNear(new(0, 3, 0), crate.Owner.Position, 0.001f);
+
+        crate.Owner.Add<Body>();
+        Run(3);
+        var door = Block("door", new(-1, 1, 0), new(0.2f, 2, 2));
+        Run(2, () => door.Position += Vector3.UnitX * Time.Delta);
+        Assert.True(crate.Owner.Position.X > 1.2f);
+    }
+
+    [Fact]
+    public void AFallIsSeenAsSmoothAtAFrameRateAboveTheStepRate()
+    {
+        var crate = Crate(new(0, 50, 0)).Owner;
+        Run(0.2f);
+        var last = crate.Position.Y;
+        Run(
+            0.5f,
+            () =>
+            {
+                Assert.True(crate.Position.Y < last);
+                last = crate.Position.Y;
+            },
+            frameRate: 144
+        );
+    }
+}
