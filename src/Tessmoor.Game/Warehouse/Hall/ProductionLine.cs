@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Hall;
 
 /// <summary>The machines that stand in one production line, and whether the line is complete.</summary>

@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Hall;
 
 // The button on the main display that pays a little cash for an ad.

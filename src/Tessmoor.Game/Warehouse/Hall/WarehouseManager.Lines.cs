@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Production;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Hall;
 
 // Which machine stands in which line, and when a line is complete.

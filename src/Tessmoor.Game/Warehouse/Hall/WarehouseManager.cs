@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Hall;
 
 /// <summary>The production hall: buying and opening it, its signs, its music and its save.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Hall;
 
 /// <summary>What the hall costs, and the two barriers with price signs that close it until it is bought.</summary>

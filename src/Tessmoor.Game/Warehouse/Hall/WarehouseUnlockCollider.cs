@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Player;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Hall;
 
 /// <summary>A sign that buys the hall when tapped, whatever else the player owns.</summary>

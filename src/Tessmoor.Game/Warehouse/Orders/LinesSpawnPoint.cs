@@ -1,3 +1,6 @@
+using Tessmoor.Game.Production;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Orders;
 
 /// <summary>Where the finished cartons of one line drop.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Orders;
 
 /// <summary>Every kind of finished carton and bottle pack, by name.</summary>

@@ -1,3 +1,6 @@
+using Tessmoor.Game.Production;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Orders;
 
 // The finished cartons that lie in the world: as saved names, and as objects for the loading helpers.

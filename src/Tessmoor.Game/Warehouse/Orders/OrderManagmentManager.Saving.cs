@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Orders;
 
 // Loading and saving the orders.

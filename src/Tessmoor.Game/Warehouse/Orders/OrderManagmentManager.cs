@@ -1,5 +1,9 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Vans;
+using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Orders;
 

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Orders;
 
 /// <summary>The card that shows one van's order.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Orders;
 

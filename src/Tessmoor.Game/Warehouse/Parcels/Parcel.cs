@@ -1,3 +1,8 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Supply;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Parcels;
 
 /// <summary>A parcel of the sorting corner: carried, thrown, handed to a table, sent along a belt or shelved.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Parcels;
 
 /// <summary>The volume over a stretch of belt. It sends every loose parcel that enters along the belt's points.</summary>

@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Parcels;
 
 /// <summary>Carries its parcel along a belt's points, queueing behind other parcels and doors.</summary>

@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Player;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Parcels;
 
 /// <summary>A table or a scale that takes the parcel in the player's hands when tapped.</summary>

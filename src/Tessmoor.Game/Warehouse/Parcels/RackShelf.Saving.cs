@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tessmoor.Game.Supply;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
 
 namespace Tessmoor.Game.Warehouse.Parcels;
 

@@ -1,3 +1,8 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Supply;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Parcels;
 
 /// <summary>A shelf with a row of places for parcels. Hovering, selling and an empty-handed tap go to its rack.</summary>

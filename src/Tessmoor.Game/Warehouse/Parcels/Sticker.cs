@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Player;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Parcels;
 
 /// <summary>A parcel label that is peeled off with a tap.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Vans;
 
 /// <summary>Lets the order board reach the vans by order slot. An unknown slot changes nothing.</summary>

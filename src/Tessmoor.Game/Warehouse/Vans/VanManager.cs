@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Vans;
 
 /// <summary>Lists the delivery vans and saves their cargo.</summary>

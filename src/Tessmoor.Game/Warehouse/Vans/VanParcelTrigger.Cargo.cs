@@ -1,4 +1,6 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Vans;
 

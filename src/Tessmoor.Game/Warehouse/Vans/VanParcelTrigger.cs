@@ -1,5 +1,6 @@
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Parcels;
+using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Vans;
 

@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Warehouse.Vans;
 
 /// <summary>Keeps a gate open while a van or a customer is in this volume.</summary>

@@ -1,0 +1,27 @@
+using Tessmoor.Game.Staff.Workers;
+
+namespace Tessmoor.Game.Staff.Registry;
+
+/// <summary>The saved record of one worker.</summary>
+public sealed class EmployeeSavableData
+{
+    public EmployeeType employeeType;
+
+    /// <summary>Index of the worker's kind in its department.</summary>
+    public int employeeId;
+
+    /// <summary>The state it starts in when hired or restored.</summary>
+    public Employeestate employeeState;
+    public int workPointIndex;
+
+    /// <summary>Seconds of duty left; -1 for a permanent worker.</summary>
+    public float remDutyTime;
+    public int departmentID;
+    public bool isPermanent;
+}
+
+/// <summary>The saved staff. It holds the very records that the workers count down.</summary>
+public sealed class EmplayeesSaveData
+{
+    public List<EmployeeSavableData> savedEmployees = [];
+}
