@@ -1,5 +1,11 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Hiring;

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Hiring;

@@ -1,6 +1,9 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Hiring;

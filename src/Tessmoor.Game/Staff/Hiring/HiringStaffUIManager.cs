@@ -1,6 +1,10 @@
 using System.Globalization;
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Hiring;
@@ -154,8 +158,7 @@ public sealed class HiringStaffUIManager : DepartmentPage
     {
         EmployeeManager.Instance.SpawnNewEmployee(curDeptId, purchasingEmployeeId, workPlace, hiringPeriod);
         var price = (int)TotalPrice;
-        PlayerDataManager.instance.UpdateCash(-price);
-        UIController.instance.UpdateCurrency(-price);
+        Payout.Cash(-price);
         hiringConfirmPanel.SetActive(false);
         Respond("Employee Hired Successfully!", $"Cshr_{HireId}_Hrd");
     }

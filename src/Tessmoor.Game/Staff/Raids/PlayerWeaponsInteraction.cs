@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Raids;

@@ -1,5 +1,8 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Raids;
@@ -21,11 +24,9 @@ public sealed class StolenMoney : Component, ITriggerListener
     {
         if (other.Owner.Tag != Tags.Player || Owner.IsDoomed)
             return;
-        PlayerDataManager.instance.UpdateCash(moneytoAddBack);
-        UIController.instance.UpdateCurrency(moneytoAddBack);
+        Payout.Cash(moneytoAddBack);
         UIController.instance.DisplayInstructions($"${moneytoAddBack} Collected!");
-        PlayerDataManager.instance.UpdateXP(CollectXp);
-        UIController.instance.UpdateXP(CollectXp);
+        Payout.Xp(CollectXp);
         Owner.Destroy();
     }
 }

@@ -1,7 +1,10 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
 
@@ -131,8 +134,7 @@ public sealed class TheifManager : Singleton<TheifManager>
         HideRecoverMoneyBtn();
         if (totalRobberyAmount <= 0)
             return;
-        PlayerDataManager.instance.UpdateCash(totalRobberyAmount);
-        UIController.instance.UpdateCurrency(totalRobberyAmount);
+        Payout.Cash(totalRobberyAmount);
         UIController.instance.DisplayInstructions($"Successfully recovered your stolen money of ${totalRobberyAmount}");
         totalRobberyAmount = 0;
     }

@@ -1,6 +1,12 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Staff.Roles;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Navigation;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Raids;
@@ -166,7 +172,7 @@ public sealed class Theifcontroller : Component, InteractableObjects
             return;
         var share = (int)(Raid.theftPercentagePerTheif * (double)cash / 100);
         AmountStolen = Math.Max(GameManager.instance.minimumTheftAmount, share);
-        Pay(-AmountStolen);
+        Payout.Cash(-AmountStolen);
         UIController.instance.DisplayInstructions("You have lost money to the thief.");
     }
 
@@ -183,8 +189,7 @@ public sealed class Theifcontroller : Component, InteractableObjects
         }
         else if (isBeingChased)
         {
-            PlayerDataManager.instance.UpdateXP(ScaredOffXp);
-            UIController.instance.UpdateXP(ScaredOffXp);
+            Payout.Xp(ScaredOffXp);
             GameManager.instance.CallQuasel("thiefescaped_notstolen");
             if (Raid.totalThiefsSpawned.Count == 0)
                 UIController.instance.DisplayInstructions("Congratulations! Your Bank is saved from theft.");
@@ -250,7 +255,7 @@ public sealed class Theifcontroller : Component, InteractableObjects
         }
         else if (hitByGuard)
         {
-            Pay(AmountStolen);
+            Payout.Cash(AmountStolen);
             UIController.instance.DisplayInstructions($"Stolen Money ${AmountStolen} Recovered!");
         }
         else
@@ -291,11 +296,5 @@ public sealed class Theifcontroller : Component, InteractableObjects
     {
         effect.Owner.SetActive(true);
         effect.Play();
-    }
-
-    private static void Pay(int amount)
-    {
-        PlayerDataManager.instance.UpdateCash(amount);
-        UIController.instance.UpdateCurrency(amount);
     }
 }

@@ -1,3 +1,5 @@
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Staff.Hiring;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Platform.Scenes;

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Platform.Scenes;
 

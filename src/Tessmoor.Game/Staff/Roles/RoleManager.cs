@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Staff.Hiring;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;

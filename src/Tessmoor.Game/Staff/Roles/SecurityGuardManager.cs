@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;

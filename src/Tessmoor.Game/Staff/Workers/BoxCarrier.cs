@@ -1,4 +1,6 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Workers;

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Workers;

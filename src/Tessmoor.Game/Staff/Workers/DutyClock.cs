@@ -1,3 +1,5 @@
+using Tessmoor.Game.Frame.Startup;
+
 namespace Tessmoor.Game.Staff.Workers;
 
 /// <summary>Writes a remaining duty time, making a new string only when the second changes.</summary>

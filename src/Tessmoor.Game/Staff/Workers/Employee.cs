@@ -1,6 +1,10 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Navigation;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Workers;

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Scenes;

@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Scenes;

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Platform.Scenes;

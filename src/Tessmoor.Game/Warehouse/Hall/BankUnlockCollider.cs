@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Platform.Scenes;
 
@@ -7,11 +7,7 @@ namespace Tessmoor.Game.Warehouse.Hall;
 /// <summary>A sign that buys the hall when tapped, once the farm is bought.</summary>
 public sealed class BankUnlockCollider : Component, InteractableObjects
 {
-    public void OnHoverItems()
-    {
-        UIController.instance.DisplayHoverObjectName("Unlock Warehouse!", true, HoverInstructionType.General);
-        UIController.instance.OnChangeInteraction(0, true);
-    }
+    public void OnHoverItems() => UIController.instance.OfferTap("Unlock Warehouse!");
 
     public void OnInteract()
     {

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Production;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Hall;

@@ -1,4 +1,9 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Hall;
@@ -23,8 +28,7 @@ public sealed partial class WarehouseManager
     private void OnAdSuccess(string message)
     {
         var amount = StoreManager.instance.GetCashRVAmount();
-        PlayerDataManager.instance.UpdateCash(amount);
-        UIController.instance.UpdateCurrency(amount);
+        Payout.Cash(amount);
         CashTextInGamePlay?.Text = $"{PlayerDataManager.instance.playerData.playerCash}";
         ShowRvResponse("Reward Granted");
         GameManager.instance.CallQuasel("successRVAd_main");

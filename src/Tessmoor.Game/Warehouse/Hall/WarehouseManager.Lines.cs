@@ -1,4 +1,6 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Production;
 using Tessmoor.Platform.Scenes;
 
@@ -122,12 +124,12 @@ public sealed partial class WarehouseManager
             ?.Get<ProcessingMachines>();
 
     /// <summary>The first placed machine with these catalogue ids.</summary>
-    public WorldObject? GetBankMachine(int mainCategoryId, int subCategoryId, int itemId) =>
+    public WorldObject? GetBankMachine(CategoryName category, int subCategoryId, int itemId) =>
         BankMachineSearchOrder
             .SelectMany(type => Line(type).machines)
             .FirstOrDefault(machine =>
                 machine.Get<ItemPickandPlace>() is { } item
-                && (int)item.mainCat == mainCategoryId
+                && item.mainCat == category
                 && item.SubCatId == subCategoryId
                 && item.itemId == itemId
             );

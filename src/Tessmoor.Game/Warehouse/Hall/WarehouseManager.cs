@@ -1,4 +1,10 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Hall;
@@ -68,7 +74,7 @@ public sealed partial class WarehouseManager : Singleton<WarehouseManager>
             return false;
 
         var ui = UIController.instance;
-        var profile = PlayerDataManager.instance;
+
         var price = warehouseProperties.warehousePrice;
         if (!HasRequiredLevel)
         {
@@ -76,25 +82,23 @@ public sealed partial class WarehouseManager : Singleton<WarehouseManager>
             ui.EnablePopupNotification(LevelRefusal, 2);
             return false;
         }
-        if (profile.playerData.playerCash < price)
+        if (PlayerDataManager.instance.playerData.playerCash < price)
         {
             GameManager.instance.CallQuasel("NoCshWH");
             ui.EnableNoCashPanel();
             return false;
         }
 
-        GameTutorialManager.instance.OnSubTaskComplete("Bank_Purchase", "BS_Purchase", "Bank", null);
+        GameTutorialManager.instance.OnSubTaskComplete("Bank_Purchase", "BS_Purchase", "Bank");
         warehouseSaveableData.isWarehousePurchased = true;
         ShowBarriers(false);
         doorTrigger.SetActive(true);
         warehouseSaveableData.isDoorOpen = true;
 
-        ui.UpdateCurrency(-price);
-        profile.UpdateCash(-price);
+        Payout.Cash(-price);
         ui.DisplayInstructions("Warehouse Unlocked!");
         GameManager.instance.CallQuasel("warehouseUnlocked");
-        profile.UpdateXP(PurchaseXp);
-        ui.UpdateXP(PurchaseXp);
+        Payout.Xp(PurchaseXp);
         GameController.instance.OnOpenWarehouse(true);
         CheckWarehouseProgress(true);
         return true;

@@ -1,4 +1,6 @@
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Orders;

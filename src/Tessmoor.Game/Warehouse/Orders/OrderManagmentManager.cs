@@ -1,4 +1,5 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Warehouse.Hall;
@@ -186,5 +187,5 @@ public sealed partial class OrderManagmentManager : Singleton<OrderManagmentMana
     }
 
     private static void ReportTutorialStep(string step) =>
-        GameTutorialManager.instance.OnSubTaskComplete(OrderButtonTask, step, TutorialAreas.AcceptOrder, null);
+        GameTutorialManager.instance.OnSubTaskComplete(OrderButtonTask, step, TutorialAreas.AcceptOrder);
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Orders;

@@ -1,6 +1,10 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Supply;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Parcels;
@@ -29,8 +33,6 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
     public int shelfId;
     public WorldObject? rackPlacingPoint;
 
-    private bool IsPreviewing => canPlaceDynamically && isObjectInteracting;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -51,16 +53,12 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
 
     public void OnHoverItems()
     {
-        var game = GameController.instance;
-        if (game.currentPickedTool.IsNone() && game.currentPicketItem.IsNone())
-        {
-            UIController.instance.DisplayHoverObjectName("Tap to Pick Parcel!", true, HoverInstructionType.General);
-            UIController.instance.OnChangeInteraction(0, true);
-        }
-        Owner.Get<Outline>()?.Enabled = true;
+        if (Hands.AreEmpty)
+            UIController.instance.OfferTap("Tap to Pick Parcel!");
+        Owner.SetOutline(true);
     }
 
-    public void TurnOffOutline() => Owner.Get<Outline>()?.Enabled = false;
+    public void TurnOffOutline() => Owner.SetOutline(false);
 
     public void OnInteract()
     {
@@ -73,18 +71,14 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
         }
 
         isOnRack = false;
-        GameTutorialManager.instance.OnSubTaskComplete(TutorialTask, "BS_Pick", TutorialArea, null);
+        GameTutorialManager.instance.OnSubTaskComplete(TutorialTask, "BS_Pick", TutorialArea);
         StopMoving();
         TurnOffOutline();
 
-        var game = GameController.instance;
-        var holdsTool = game.currentPickedTool.Exists();
-        if (!holdsTool && game.currentPicketItem.Exists())
-            return;
-        if (holdsTool || game.isMountedOnTrolley)
-            UIController.instance.DisplayInstructions("Item Already Picked");
-        else
+        if (Hands.AreFree)
             Pick();
+        else if (Hands.HoldTool || !Hands.HoldItem)
+            UIController.instance.DisplayInstructions("Item Already Picked");
     }
 
     public override void OnPlaceItemDynamically()
@@ -99,15 +93,10 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
 
         EndPreview();
         GameController.instance.currentPicketItem = null;
-        if (
-            areaTriggers.LastOrDefault()?.Owner.Get<TriggerArea>() is { areaType: TriggerArea.AreaType.Trolley } trolley
-        )
-            Owner.SetParent(trolley.Owner);
-        if (itemsSavingProps is not { } record)
-            return;
-        record.itemPosition = Owner.Position;
-        record.itemRotation = Owner.Rotation;
-        record.positionSaved = true;
+        if (areaTriggers is [.., var area] && TriggerArea.Is(area, TriggerArea.AreaType.Trolley))
+            Owner.SetParent(area.Owner);
+        RecordPose();
+        itemsSavingProps.positionSaved = true;
     }
 
     public override void ThrowPickedObjects()
@@ -122,7 +111,7 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
     {
         if (targetPoint.IsNone())
             return;
-        GameTutorialManager.instance.OnSubTaskComplete(TutorialTask, "BS_Place", TutorialArea, null);
+        GameTutorialManager.instance.OnSubTaskComplete(TutorialTask, "BS_Place", TutorialArea);
         GameManager.instance.CallQuasel("PlacePrclOnTbl");
         MoveTowardWeightTargetPoint(targetPoint);
     }
@@ -172,10 +161,10 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
         PlayerDataManager.instance.UpdateHealth(-1);
         originalScale = Owner.LocalScale;
         SetObjectToCam();
-        if (itemsSavingProps is { itemUniqueId: >= 0 })
+        if (itemsSavingProps.itemUniqueId >= 0)
             AddItemToSavingList();
         GameController.instance.currentPicketItem = Owner;
-        UIController.instance.DisplayHoverObjectName("", false, HoverInstructionType.Unknown);
+        UIController.instance.HideHoverCaption();
     }
 
     private void EndPreview()
@@ -264,16 +253,6 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
         {
             collider.Enabled = true;
             collider.IsTrigger = asTriggers;
-        }
-    }
-
-    private void EnableChildColliders<T>(bool enable)
-        where T : Collider
-    {
-        foreach (var child in Owner.Children)
-        {
-            foreach (var collider in child.GetAll<T>())
-                collider.Enabled = enable;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Parcels;
@@ -97,7 +98,7 @@ public sealed class ParcelMover : Component
 
     private bool IsBlocked(Vector3 direction, float distance)
     {
-        foreach (var hit in Rays.CastAll(Owner.Position, direction, distance))
+        foreach (var hit in Rays.CastAll(Owner.Position, direction, distance, Layers.HoverMask))
         {
             var other = hit.Collider.Owner;
             if (other != Owner && (other.Tag == Tags.Door || other.Get<ParcelMover>() is not null))

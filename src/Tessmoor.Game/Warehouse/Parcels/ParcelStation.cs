@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Platform.Scenes;
 
@@ -11,7 +11,7 @@ public sealed class ParcelStation : Component, InteractableObjects
     public required WorldObject targetPoint;
     public bool isScale;
 
-    private static Parcel? HeldParcel => GameController.instance.currentPicketItem?.Get<Parcel>();
+    private static Parcel? HeldParcel => Hands.Holding<Parcel>();
 
     public void OnHoverItems()
     {

@@ -1,5 +1,7 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface.Drawing;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Parcels;
@@ -17,11 +19,7 @@ public sealed class Sticker : Component, InteractableObjects
         return (picture, isStickerValid);
     }
 
-    public void OnHoverItems()
-    {
-        UIController.instance.DisplayHoverObjectName("Peel Off Label", true, HoverInstructionType.General);
-        UIController.instance.OnChangeInteraction(0, true);
-    }
+    public void OnHoverItems() => UIController.instance.OfferTap("Peel Off Label");
 
     public void OnInteract() => OnInteractSticker();
 

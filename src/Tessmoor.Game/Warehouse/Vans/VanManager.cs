@@ -1,3 +1,5 @@
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Vans;

@@ -1,5 +1,9 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Vans;
@@ -140,8 +144,7 @@ public sealed partial class VanParcelTrigger : ITriggerListener
     {
         if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.LoadVan))
             return;
-        GameTutorialManager.instance.OnSubTaskComplete("P1_Box", "plc_box", TutorialAreas.LoadVan, null);
-        PlayerDataManager.instance.UpdateXP(TutorialCartonXp);
-        UIController.instance.UpdateXP(TutorialCartonXp);
+        GameTutorialManager.instance.OnSubTaskComplete("P1_Box", "plc_box", TutorialAreas.LoadVan);
+        Payout.Xp(TutorialCartonXp);
     }
 }

@@ -1,5 +1,8 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Vans;
@@ -88,10 +91,8 @@ public sealed partial class VanParcelTrigger
         var order = Board.allVanOrders.vanOrders[vanid];
         var xp = Maths.RoundToInt(order.maxParcelInTruck * OrderManagmentManager.XpPerCarton);
         var cash = Board.orderUI.miniOrderPanels[vanid].orderTotalPrice;
-        PlayerDataManager.instance.UpdateXP(xp);
-        PlayerDataManager.instance.UpdateCash(cash);
-        UIController.instance.UpdateXP(xp);
-        UIController.instance.UpdateCurrency(cash);
+        Payout.Xp(xp);
+        Payout.Cash(cash);
         order.isOrderAccepted = false;
         GameManager.instance.CallQuasel("DeliveryCompleted");
         EmptyCargo();

@@ -1,5 +1,8 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Player.Doors;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Parcels;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Vans;

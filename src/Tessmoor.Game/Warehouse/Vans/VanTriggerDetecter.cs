@@ -1,4 +1,6 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Player.Doors;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Vans;
