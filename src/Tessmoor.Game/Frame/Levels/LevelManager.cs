@@ -66,6 +66,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         TechnicianManager.instance.EnableAllTechnicianUponRequiredLevelReached();
         MachineRestokerManager.instance.EnableAllMachineRestokerUponRequiredLevelReached();
         ProductionSupplierManager.instance.EnableAllProductionSupplierUponRequiredLevelReached();
+        SecurityGuardManager.instance.EnableAllSceuritysUponRequiredLevelReached();
     }
 
     private static void LevelUp()

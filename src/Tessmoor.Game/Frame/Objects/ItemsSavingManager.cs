@@ -108,7 +108,10 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
     private static bool IsFree(ItemPickandPlace item) =>
         item
             is { assignToEmp: false, isPlayerPicked: false, itemsSavingProps.isPlacedRight: false }
-                and not StoreItemDeliveryRack { placedInRack: true };
+                and not (
+                    StoreItemDeliveryRack { placedInRack: true }
+                    or StoreItemDeliveryRack { isBoxPickable: false }
+                );
 
     private static void Highlight(ItemPickandPlace item)
     {

@@ -40,6 +40,20 @@ public static class SerializationManager
         return record;
     }
 
+    /// <summary>The record under a key if it is of this earlier kind; any other file is passed over in silence.</summary>
+    public static T? LoadOutdated<T>(string key)
+        where T : class
+    {
+        try
+        {
+            return RecordCodec.Decode<T>(File.ReadAllBytes(CurrentPath(key)));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The record that an older version left under a key, or null.</summary>
     public static T? Load<T>(string key)
         where T : class => Read<T>(OlderPath(key));

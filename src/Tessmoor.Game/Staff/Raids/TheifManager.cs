@@ -72,6 +72,8 @@ public sealed class TheifManager : Singleton<TheifManager>
 
     private static int PlayerCash => PlayerDataManager.instance.playerData.playerCash;
 
+    protected override void OnCreate() => GameController.instance.changeGameStatus += _ => InitilizeTheifManager();
+
     public void InitilizeTheifManager()
     {
         initialSpawnTimer = theifSpawnTimer;

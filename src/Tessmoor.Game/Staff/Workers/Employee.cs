@@ -141,6 +141,15 @@ public abstract class Employee : Component, InteractableObjects
         savableData.remDutyTime = 0;
     }
 
+    /// <summary>The id of one of the kinds of walking agent, or -1.</summary>
+    public static int GetAgentId(int index)
+    {
+        if (index is >= 0 and < Agent.TypeCount)
+            return index;
+        Log.Error("Invalid Agent Index!");
+        return -1;
+    }
+
     public void OnHoverItems() => UIController.instance.DisplayHoverObjectName(employeeName, true, HoverIcon);
 
     public void OnInteract() { }

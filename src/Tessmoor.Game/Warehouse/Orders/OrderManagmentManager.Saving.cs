@@ -42,8 +42,9 @@ public sealed partial class OrderManagmentManager
     }
 
     private static AllVansOrderData ReadRecord() =>
-        SerializationManager.LoadFile<AllVansOrderData>(SaveKey)
-        ?? new() { packeditems = SerializationManager.LoadFile<OrderSavedData>(SaveKey)?.packeditems ?? [] };
+        SerializationManager.LoadOutdated<OrderSavedData>(SaveKey) is { } outdated
+            ? new() { packeditems = outdated.packeditems }
+            : SerializationManager.LoadFile<AllVansOrderData>(SaveKey) ?? new();
 
     private bool MigrateOldPackedItems()
     {
