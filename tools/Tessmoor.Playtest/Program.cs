@@ -1,1 +1,23 @@
-return 0;
+using System.CommandLine;
+using Tessmoor.Desktop;
+using Tessmoor.Playtest.Touring;
+
+namespace Tessmoor.Playtest;
+
+/// <summary>Plays the game without a player. Each verb exits with 0 only on success.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        var verbs = new RootCommand("Plays, photographs and measures Tessmoor.") { TourCommand.Create() };
+        try
+        {
+            return verbs.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+}

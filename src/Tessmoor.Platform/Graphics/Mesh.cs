@@ -15,9 +15,18 @@ public sealed class Mesh
     private MeshSection[]? sections;
     private Bounds? bounds;
 
-    internal Mesh(Part[] parts) => Parts = parts;
+    internal Mesh(Part[] parts)
+    {
+        Parts = parts;
+        HasPictures = parts.Any(part => part.Picture != null);
+    }
 
     internal Part[] Parts { get; }
+
+    internal bool HasPictures { get; }
+
+    /// <summary>Whether the sections lie in different places, and so are worth culling one by one.</summary>
+    public bool IsLarge => Bounds.Size.Length() > CellSize * 1.5f;
 
     public MeshSection[] Sections => sections ??= Split();
 
@@ -46,12 +55,11 @@ public sealed class Mesh
 
     private MeshSection[] Split()
     {
-        bool isLarge = Bounds.Size.Length() > CellSize * 1.5f;
         return
         [
             .. Parts
                 .GroupBy(part =>
-                    (part.Picture, part.IsSeeThrough, part.MaterialSlot, Cell: isLarge ? CellOf(part) : default)
+                    (part.Picture, part.IsSeeThrough, part.MaterialSlot, Cell: IsLarge ? CellOf(part) : default)
                 )
                 .Select(group => new MeshSection(
                     [.. group],

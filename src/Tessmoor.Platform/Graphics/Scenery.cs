@@ -14,6 +14,7 @@ public sealed class Scenery
     public ShadowCasters Shadows { get; } = new();
 
     internal Camera? MainCamera { get; set; }
+    internal Daylight? Daylight { get; set; }
     internal int QualityLevel { get; set; } = Quality.Medium;
     internal (int Width, int Height) ScreenSize { get; set; } = (1280, 720);
 }

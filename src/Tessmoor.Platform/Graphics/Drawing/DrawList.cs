@@ -1,0 +1,116 @@
+namespace Tessmoor.Platform.Graphics.Drawing;
+
+/// <summary>Meshes gathered into batches for one picture. It is filled afresh each frame and allocates nothing then.</summary>
+public sealed class DrawList
+{
+    /// <summary>Only things within this many metres of the eye can be in the player's hands.</summary>
+    public const float Reach = 2.5f;
+
+    private readonly Dictionary<Look, Batch> byLook = [];
+    private readonly Stack<Batch> spare = [];
+
+    public List<Batch> Batches { get; } = [];
+
+    public int TriangleCount => Batches.Sum(batch => batch.Look.IndexCount / 3 * batch.Instances.Count);
+
+    public void Clear()
+    {
+        foreach (var batch in Batches)
+        {
+            batch.Instances.Clear();
+            spare.Push(batch);
+        }
+        Batches.Clear();
+        byLook.Clear();
+    }
+
+    /// <summary>Fills the list with what is in view: solids near to far, so that little is painted over, then glass far to near.</summary>
+    public void Gather(View view)
+    {
+        Clear();
+        foreach (var renderer in Engine.Current.Scenery.Meshes)
+        {
+            if (renderer.Mesh is { } mesh && view.Sees(renderer.Bounds))
+                AddVisible(renderer, mesh, view);
+        }
+        Batches.Sort(
+            static (a, b) =>
+                a.Look.Pass != b.Look.Pass ? a.Look.Pass - b.Look.Pass
+                : a.Look.Pass == Pass.SeeThrough ? b.Distance.CompareTo(a.Distance)
+                : a.Distance.CompareTo(b.Distance)
+        );
+    }
+
+    /// <summary>Adds a section's bare shape, for shadows and outlines, without parts smaller than the detail.</summary>
+    public void AddShape(MeshSection section, in Matrix4x4 pose, float detail, bool fine)
+    {
+        var geometry = fine ? section.Fine : section.Coarse;
+        var look = new Look(geometry, geometry.IndexCountDownTo(detail / ScaleOf(pose)), Material.Default);
+        Add(look, Instance.At(pose, Color.White), 0f);
+    }
+
+    private static float ScaleOf(in Matrix4x4 pose) =>
+        MathF.Sqrt(MathF.Max(pose.X.LengthSquared(), MathF.Max(pose.Y.LengthSquared(), pose.Z.LengthSquared())));
+
+    /// <summary>Rounds down in steps of about a third, so that copies at similar distances fall into one batch.</summary>
+    private static float Stepped(float detail) =>
+        BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(detail) & ~0x3FFFFF);
+
+    private void AddVisible(MeshRenderer renderer, Mesh mesh, View view)
+    {
+        ref readonly var pose = ref renderer.Owner.Matrix;
+        float scale = ScaleOf(pose);
+        var bounds = renderer.Bounds;
+        float distance = view.DistanceTo(bounds);
+        if (scale == 0f || bounds.Size.Length() < view.DetailAt(distance))
+            return;
+        bool isHeld = distance < Reach && renderer.Owner.GetInParents<Foreground>() != null;
+        bool isMirrored = pose.GetDeterminant() < 0f;
+        var instance = Instance.At(pose, renderer.Tint);
+        foreach (var section in mesh.Sections)
+        {
+            if (mesh.IsLarge)
+            {
+                bounds = section.Bounds.Transformed(pose);
+                if (!view.Sees(bounds))
+                    continue;
+                distance = view.DistanceTo(bounds);
+            }
+            float detail = view.DetailAt(distance);
+            var geometry = View.NeedsFineMesh(bounds.Size.Length(), detail) ? section.Fine : section.Coarse;
+            var material = renderer.MaterialOf(section);
+            var pass =
+                section.IsSeeThrough || material.Color.A < 1f || renderer.Tint.A < 1f ? Pass.SeeThrough
+                : section.Picture != null ? Pass.Pictures
+                : isHeld ? Pass.Foreground
+                : Pass.Solid;
+            var texture =
+                section.Picture != null ? renderer.Texture ?? section.Picture
+                : mesh.HasPictures ? material.Texture
+                : renderer.Texture ?? material.Texture;
+            int indexCount = geometry.IndexCountDownTo(Stepped(detail / scale));
+
+            // Ground and walls are near, yet hide nothing; going by the far side as well draws them late.
+            Add(
+                new Look(geometry, indexCount, material, texture, section.Picture != null, isMirrored, pass),
+                instance,
+                distance + bounds.Extents.Length()
+            );
+        }
+    }
+
+    private void Add(in Look look, in Instance instance, float distance)
+    {
+        if (look.IndexCount == 0)
+            return;
+        if (!byLook.TryGetValue(look, out var batch))
+        {
+            batch = spare.Count > 0 ? spare.Pop() : new Batch();
+            (batch.Look, batch.Distance) = (look, distance);
+            byLook.Add(look, batch);
+            Batches.Add(batch);
+        }
+        batch.Distance = MathF.Min(batch.Distance, distance);
+        batch.Instances.Add(instance);
+    }
+}

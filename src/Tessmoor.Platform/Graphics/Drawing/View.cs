@@ -1,0 +1,60 @@
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Platform.Graphics.Drawing;
+
+/// <summary>What a camera sees in this frame, and in how much detail.</summary>
+public sealed class View
+{
+    /// <summary>Things that measure more than this many metres across are scenery, and outlast the far clip.</summary>
+    private const float LandmarkSize = 5f;
+
+    /// <summary>The part size, in metres, below which the bevels and extra sides of the fine meshes are drawn.</summary>
+    private const float FineDetail = 0.055f;
+
+    private readonly Vector4[] sides = new Vector4[4];
+    private float farClip;
+    private float detailPerMetre;
+
+    public Matrix4x4 WorldToClip { get; private set; }
+    public Vector3 Eye { get; private set; }
+    public Vector3 Right { get; private set; }
+    public Vector3 Up { get; private set; }
+
+    public void LookThrough(Camera camera)
+    {
+        WorldToClip = camera.WorldToClip;
+        (Eye, Right, Up) = (camera.Owner.Position, camera.Owner.Right, camera.Owner.Up);
+        farClip = camera.FarClip;
+        float smallestPixels = Quality.Level switch
+        {
+            Quality.Low => 4.5f,
+            Quality.Medium => 3f,
+            _ => 1.6f,
+        };
+        detailPerMetre = smallestPixels / camera.PixelsPerMetre;
+
+        var columns = Matrix4x4.Transpose(WorldToClip);
+        (sides[0], sides[1]) = (columns.W + columns.X, columns.W - columns.X);
+        (sides[2], sides[3]) = (columns.W + columns.Y, columns.W - columns.Y);
+    }
+
+    public float DistanceTo(in Bounds bounds) => Vector3.Distance(Eye, bounds.ClosestPoint(Eye));
+
+    public bool Sees(in Bounds bounds)
+    {
+        var center = new Vector4(bounds.Center, 1f);
+        var extents = new Vector4(bounds.Extents, 0f);
+        foreach (var side in sides)
+        {
+            if (Vector4.Dot(side, center) + Vector4.Dot(Vector4.Abs(side), extents) < 0f)
+                return false;
+        }
+        return bounds.Size.LengthSquared() > LandmarkSize * LandmarkSize || DistanceTo(bounds) < farClip;
+    }
+
+    /// <summary>The smallest part worth drawing at a distance, in metres.</summary>
+    public float DetailAt(float distance) => distance * detailPerMetre;
+
+    /// <summary>Whether a thing of some size needs its fine mesh where parts down to this size are drawn.</summary>
+    public static bool NeedsFineMesh(float size, float detail) => detail < MathF.Min(size / 14f, FineDetail + size / 150f);
+}
