@@ -63,7 +63,9 @@ internal sealed class ShadowMap
         gl.Viewport(0, 0, Size, Size);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.PolygonOffsetFill);
-        gl.PolygonOffset(2f, 6f);
+
+        // Casters are drawn without their bevels; sunk by some 6 cm, their square corners don't shade the real ones.
+        gl.PolygonOffset(2f, 100f);
         shader.Use();
         shader.Set("worldToClip", WorldToMap * Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(-Vector3.One));
         foreach (var patch in outOfDate)
@@ -210,7 +212,17 @@ internal sealed class ShadowMap
     {
         uint texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.DepthComponent16, Size, Size, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort, null);
+        gl.TexImage2D(
+            GLEnum.Texture2D,
+            0,
+            InternalFormat.DepthComponent16,
+            Size,
+            Size,
+            0,
+            GLEnum.DepthComponent,
+            GLEnum.UnsignedShort,
+            null
+        );
         SceneTextures.SetSampling(gl, GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareFunc, (int)GLEnum.Lequal);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tessmoor.Platform.Graphics.Shapes;
 
 namespace Tessmoor.Platform.Graphics;
@@ -81,6 +82,7 @@ public sealed partial class MeshBuilder
     /// Turns (radius, height) points round the Y axis. Go up the outside, and down again for the inside of a vessel;
     /// radius 0 closes an end. Gentle bends are lit smooth, sharp ones stay edges.
     /// </summary>
+    [OverloadResolutionPriority(1)]
     public Part Lathe(Vector3 at, Color color, params Vector2[] profile) => Lathe(at, color, 0, profile);
 
     public Part Lathe(Vector3 at, Color color, int sides, params Vector2[] profile) =>

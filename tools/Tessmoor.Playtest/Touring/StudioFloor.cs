@@ -21,7 +21,7 @@ internal static class StudioFloor
         var cell = boxes.Select(box => box.Size).Aggregate(Vector3.Max);
         var step = new Vector2(cell.X * 1.15f, cell.Z * 0.9f + cell.Y * 1.6f);
         if (columns <= 0)
-            columns = (int)MathF.Ceiling(MathF.Sqrt(models.Count * 0.8f * step.Y / step.X));
+            columns = (int)MathF.Ceiling(MathF.Sqrt(models.Count * step.Y / step.X));
         for (int i = 0; i < models.Count; i++)
         {
             var spot = new Vector3(i % columns * step.X, 0f, -(i / columns) * step.Y);
@@ -36,20 +36,27 @@ internal static class StudioFloor
         studio.Add(new Daylight { ShadowArea = Bounds.Around(all.Center, new Vector3(all.Size.Length() * 5f)) });
 
         var turn = Rotations.FromEuler(Pitch, 0f, 0f);
-        var toView = Matrix4x4.CreateTranslation(-all.Center) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(turn));
-        float distance = boxes.Max(box => DistanceToFit(box.Transformed(toView)));
-        return (all.Center - turn.Rotate(Vector3.UnitZ) * distance, all.Center);
+        var toView = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(turn));
+        var eye = turn.Rotate(EyeThatFits(boxes.ConvertAll(box => box.Transformed(toView))));
+        return (eye, eye + turn.Rotate(Vector3.UnitZ));
     }
 
-    private static float DistanceToFit(Bounds inView)
+    /// <summary>Slides each side of the view in until it touches a box; the eye is where the sides meet.</summary>
+    private static Vector3 EyeThatFits(List<Bounds> inView)
     {
-        var reach = Vector3.Max(Vector3.Abs(inView.Min), Vector3.Abs(inView.Max));
-        float halfHeight = MathF.Max(reach.Y, reach.X * Screen.Height / Screen.Width);
-        return halfHeight * 1.04f / MathF.Tan(float.DegreesToRadians(FieldOfView / 2f)) - inView.Center.Z;
+        var slope = Screen.Size / Screen.Height * float.TanPi(FieldOfView / 360f) * 0.97f;
+        var high = inView
+            .Select(box => new Vector2(box.Max.X, box.Max.Y) - slope * box.Center.Z)
+            .Aggregate(Vector2.Max);
+        var low = inView.Select(box => new Vector2(box.Min.X, box.Min.Y) + slope * box.Center.Z).Aggregate(Vector2.Min);
+        var back = (high - low) / slope / 2f;
+        return new Vector3((high + low) / 2f, -MathF.Max(back.X, back.Y));
     }
 
     private static Bounds BoundsOf(WorldObject model) =>
-        ActiveBoxes(model).DefaultIfEmpty(Bounds.Around(model.Position, Vector3.One)).Aggregate((sum, box) => sum.Including(box));
+        ActiveBoxes(model)
+            .DefaultIfEmpty(Bounds.Around(model.Position, Vector3.One))
+            .Aggregate((sum, box) => sum.Including(box));
 
     private static IEnumerable<Bounds> ActiveBoxes(WorldObject model) =>
         model
