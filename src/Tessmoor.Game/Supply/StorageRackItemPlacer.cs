@@ -1,3 +1,4 @@
+using Tessmoor.Game.Warehouse.Parcels;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply;

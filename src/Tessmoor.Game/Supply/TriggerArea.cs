@@ -1,4 +1,6 @@
+using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply;

@@ -1,0 +1,125 @@
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Store;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Frame.Shell;
+
+// The cart and its checkout, and the direct purchase that replaces them in the other delivery mode.
+public partial class UIController
+{
+    private WorldObject CartList => storeScreen.parentItemUnitPriceBar.Owner;
+
+    public void UpdateStoreCartPanelVisibility() =>
+        storeScreen.storeCartPanel.SetActive(GameManager.instance.selectedDeliveryMode == 0);
+
+    public CartItemValues AddCartRow(ItemData item, int count)
+    {
+        AdjustParentHeight(1);
+        var row = storeScreen.itemPriceUnitBar.Spawn(CartList).Require<CartItemValues>();
+        row.SetCartItemData(item, count);
+        return row;
+    }
+
+    public void SetTotalBill(int total)
+    {
+        StoreItemsValuse.totalBill = total;
+        storeScreen.totalBillPriceText.Text = $"$ {total}";
+    }
+
+    /// <summary>Sizes the cart list for so many rows more than it has now; 0 means an empty list.</summary>
+    public void AdjustParentHeight(int rowsToAdd)
+    {
+        int rows = rowsToAdd == 0 ? 0 : CartList.ChildCount + rowsToAdd;
+        float rowHeight = storeScreen.itemPriceUnitBar.Sample.Require<Element>().Size.Y;
+        var list = CartList.Require<Element>();
+        list.Size = list.Size with { Y = rows * (rowHeight + storeScreen.parentItemUnitPriceBar.Spacing) };
+    }
+
+    public void OnPressRemoveAllItems()
+    {
+        PlayClick();
+        foreach (WorldObject row in CartList.Children)
+            row.Destroy();
+        SetTotalBill(0);
+        AdjustParentHeight(0);
+        GameManager.instance.CallQuasel("ItemsCleared");
+    }
+
+    public void OnPressBuyItems()
+    {
+        PlayClick();
+        int total = StoreItemsValuse.totalBill;
+        if (total <= 0)
+            return;
+
+        ShowCheckoutAd();
+        if (!CanPay(total, "NoCashForCart"))
+            return;
+
+        pcClickPanel.SetActive(false);
+        DisplayInstructions("Items Will Be Delivered Shortly!");
+        BoxManager.instance.StartSpawnBoxes(TakeOrder());
+        Pay(total);
+        DisplayInstructions("Order Placed!");
+        GameManager.instance.CallQuasel("CartItemOrdered");
+        OnPressRemoveAllItems();
+    }
+
+    /// <summary>Buys one unit and puts it straight into the player's hands.</summary>
+    public void OnPurchaseItem(ItemData item)
+    {
+        if (!CanPay(item.itemPrice, "NoCashSinglePur"))
+            return;
+
+        Hands.Holding<ItemPickandPlace>()?.ThrowPickedObjects();
+        if (Hands.HoldTool)
+            OnPressDeactivateAllToolsButton();
+        if (Hands.HoldItem)
+            return;
+
+        ShowCheckoutAd();
+        Pay(item.itemPrice);
+        ReportPurchase("ItemInHand_", item);
+        pcClickPanel.SetActive(false);
+        Unpacking.HandToPlayer(item);
+    }
+
+    private List<BoxDataToSpawn> TakeOrder()
+    {
+        List<BoxDataToSpawn> order = [];
+        foreach (WorldObject child in CartList.Children.Where(row => row.IsActive && !row.IsDoomed))
+        {
+            var row = child.Require<CartItemValues>();
+            order.Add(new BoxDataToSpawn { item = row.itemData, count = row.itemCount });
+            ReportPurchase("ItemBuy_", row.itemData);
+        }
+        return order;
+    }
+
+    private bool CanPay(int price, string refusalEvent)
+    {
+        if (PlayerDataManager.instance.playerData.playerCash >= price)
+            return true;
+
+        GameManager.instance.CallQuasel(refusalEvent);
+        notEnoughCashPanel.SetActive(true);
+        return false;
+    }
+
+    private void Pay(int price)
+    {
+        PlayerDataManager.instance.UpdateCash(-price);
+        UpdateCurrency(-price);
+    }
+
+    private static void ShowCheckoutAd()
+    {
+        if (AdsMediationManager.instance.CanShowInterstitial())
+            GameController.instance.ResetAdsTimer();
+        AdsMediationManager.instance.ShowInterstitial();
+    }
+
+    private static void ReportPurchase(string prefix, ItemData item) =>
+        GameManager.instance.CallQuasel($"{prefix}{(int)item.mainCatID}_{item.subCatID}_{item.itemID}");
+}

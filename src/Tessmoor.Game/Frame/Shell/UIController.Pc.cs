@@ -1,0 +1,133 @@
+using Tessmoor.Game.Supply.Store;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Frame.Shell;
+
+// Opening and closing the PC, its tabs, and the shortcuts that lead into it.
+public partial class UIController
+{
+    private const int OffersSubPanel = 2;
+
+    public StoreScreen storeScreen = null!;
+
+    public WorldObject pcClickPanel => storeScreen.pcClickPanel;
+
+    public WorldObject boxClickPanel => storeScreen.boxClickPanel;
+
+    public WorldObject doorBtn => storeScreen.doorBtn;
+
+    public void OnPressPC()
+    {
+        if (!GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.OrderAccept))
+        {
+            DisplayInstructions("Follow Tutorial Instrucions!");
+            return;
+        }
+
+        pcClickPanel.SetActive(true);
+        AdsMediationManager.instance.RemoveBannerAd();
+        OnPcTabPressed(PCTabObjects.Home);
+    }
+
+    /// <summary>The tutorial's own store button, which never refuses.</summary>
+    public void OnPressPcTutorial()
+    {
+        GameTutorialManager tutorial = GameTutorialManager.instance;
+        pcClickPanel.SetActive(true);
+        tutorial.OnActionBtnPressed("PC_Press");
+        if (tutorial.IsAreaTutorialComplete(TutorialAreas.Bank))
+            tutorial.OnActionBtnPressed("PC_Press2");
+        AdsMediationManager.instance.RemoveBannerAd();
+
+        bool needsSeeds =
+            tutorial.IsAreaTutorialComplete(TutorialAreas.FarmUnlock)
+            && !tutorial.IsAreaTutorialComplete(TutorialAreas.Farm);
+        if (needsSeeds)
+            OpenGameStorePanel(PCTabObjects.Store, (int)CategoryName.Farm, 0);
+        else
+            OnPcTabPressed(PCTabObjects.Home);
+    }
+
+    public void OnClosePCPanel()
+    {
+        GameTutorialManager tutorial = GameTutorialManager.instance;
+        if (tutorial.IsAreaTutorialComplete(TutorialAreas.Farm, "Open_Store", "S1_StoreOpn_S2"))
+            tutorial.OnSubTaskComplete("Open_Store", "S1_StoreOpn_S3", TutorialAreas.Farm);
+        tutorial.OnSubTaskComplete("Open_Gate", "BS_backBtn", "BS_Open");
+
+        pcClickPanel.SetActive(false);
+        PlayClick();
+        AdsMediationManager.instance.DisplayBanner();
+    }
+
+    public void OnPcTabPressed(int tabId)
+    {
+        if (storeScreen.pcTabs.ElementAtOrDefault(tabId) is not { } chosen)
+            return;
+
+        foreach (PCTabObjects tab in storeScreen.pcTabs)
+            ShowTab(tab, isSelected: false);
+        GameTutorialManager.instance.OnActionBtnPressed($"Tab_Press_{tabId}");
+        ShowTab(chosen, isSelected: true);
+
+        if (tabId == PCTabObjects.Store)
+            UpdateStoreCartPanelVisibility();
+        else if (tabId == PCTabObjects.Offers && IAPUiManager.IsPresent)
+            IAPUiManager.instance.OnSubPanelBtnPressed(OffersSubPanel);
+        else if (tabId == PCTabObjects.Management && ManagementTabUIManager.IsPresent)
+            ManagementTabUIManager.instance.OnPressManagementTab(0);
+
+        GameManager.instance.CallQuasel($"TabBtnPressed_{tabId}");
+        PlayClick();
+    }
+
+    /// <summary>Selects a tab and, unless negative, a category and a sub-category. It does not show the PC.</summary>
+    public void OpenGameStorePanel(int tabId, int category, int subCatId)
+    {
+        OnPcTabPressed(tabId);
+        if (category >= 0)
+            StoreCategorySelected((CategoryName)category);
+        if (subCatId >= 0)
+            StoreSubCategorySelected(subCatId);
+    }
+
+    /// <summary>Refreshes the locks of the page on show; with the PC closed, those of the store.</summary>
+    public void OnUpdateLevel()
+    {
+        switch (Array.FindLastIndex(storeScreen.pcTabs, static tab => tab.tabPanel.IsShown))
+        {
+            case PCTabObjects.Upgrades:
+                UpgradesUIManager.instance.UpdateLockStatus();
+                break;
+            case PCTabObjects.ManagementRefresh:
+                ManagementTabUIManager.instance.OnLeveUpgrade();
+                break;
+            case PCTabObjects.Store or < 0:
+                RefreshStoreLocks();
+                break;
+        }
+    }
+
+    public void ShowSupplyShortcut(SupplyShortcut shortcut, bool isShown) =>
+        storeScreen.shortcutPanels[shortcut].SetActive(isShown);
+
+    public void OnPressSupplyShortcut(SupplyShortcut shortcut)
+    {
+        ShowSupplyShortcut(shortcut, false);
+        pcClickPanel.SetActive(true);
+        OpenGameStorePanel(PCTabObjects.Store, (int)shortcut.Category, shortcut.SubCategory);
+    }
+
+    /// <summary>The lid button.</summary>
+    public void DoorOpenClose() => GameController.instance.boxDoorController.OrNull()?.ToggleBox();
+
+    private void ShowTab(PCTabObjects tab, bool isSelected)
+    {
+        int look = isSelected ? 1 : 0;
+        tab.tabPanel.SetActive(isSelected);
+        tab.tabBtn.Sprite = storeScreen.tabBtnsSprites[look];
+        tab.tabIconImage.Sprite = tab.tabIcons[look];
+        tab.tabNameText.Color = storeScreen.tabTextColors[look];
+        tab.tabNameText.Localize(tab.tabName);
+    }
+}

@@ -1,0 +1,10 @@
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Supply;
+
+/// <summary>A place in a carton for one product that is put in by hand.</summary>
+public sealed class ItemPickedPoint(WorldObject point)
+{
+    public readonly WorldObject itemPlacerPoint = point;
+    public bool isOccupied;
+}

@@ -1,0 +1,53 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Supply.Store;
+
+/// <summary>The parts of the PC, its store page and the small panels that belong to goods.</summary>
+public sealed class StoreScreen
+{
+    /// <summary>The whole PC; it is open while this is shown.</summary>
+    public required WorldObject pcClickPanel;
+
+    /// <summary>Indexed by tab id.</summary>
+    public required PCTabObjects[] pcTabs;
+
+    /// <summary>Tab button pictures: normal and selected.</summary>
+    public required Sprite[] tabBtnsSprites;
+
+    /// <summary>Tab caption colours: normal and selected.</summary>
+    public required Color[] tabTextColors;
+
+    /// <summary>The strip of category buttons.</summary>
+    public required Element storeCatBtnsContent;
+
+    /// <summary>A category button. Its children are its label, a lock and its picture.</summary>
+    public required Template storeCatBtnPrefab;
+
+    /// <summary>A category's page: the sub-category list is its first child four levels down; grids go in its second.</summary>
+    public required Template storeSubCatsPrefab;
+    public required WorldObject storeSubCatsParent;
+
+    /// <summary>A sub-category button, with the children of a category button.</summary>
+    public required Template storeSubCatBtnPrefab;
+
+    /// <summary>A sub-category's page: the grid of cards is its first child two levels down.</summary>
+    public required Template storeSubCatScrollPrefab;
+    public required Template storeItemPrefab;
+
+    public required WorldObject storeCartPanel;
+
+    /// <summary>The column of cart rows.</summary>
+    public required ColumnLayout parentItemUnitPriceBar;
+    public required Template itemPriceUnitBar;
+    public required Label totalBillPriceText;
+
+    /// <summary>Holds the open button while a closed box is carried.</summary>
+    public required WorldObject boxClickPanel;
+
+    /// <summary>The lid button of a carried carton.</summary>
+    public required WorldObject doorBtn;
+
+    /// <summary>What each stocked machine shows while it is hovered empty.</summary>
+    public required IReadOnlyDictionary<SupplyShortcut, WorldObject> shortcutPanels;
+}
