@@ -7,8 +7,6 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Player.Controls;
-using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -72,7 +70,7 @@ public sealed class FarmManager : Singleton<FarmManager>
     public IEnumerable<Wait> InitializeFarmData()
     {
         farmSaveableData = SerializationManager.LoadFile<FarmSavableData>(SaveKey) ?? new FarmSavableData();
-        GameController.instance.ChangeGameStatus += OnChangeGameStatus;
+        GameController.instance.changeGameStatus += OnChangeGameStatus;
         farmDoorTrigger.SetActive(farmSaveableData.isDoorOpen);
         yield return Wait.Frame;
 
@@ -106,12 +104,10 @@ public sealed class FarmManager : Singleton<FarmManager>
         farmProperties.farmWoodsLockParent.SetActive(false);
         farmDoorTrigger.SetActive(true);
 
-        ui.UpdateCurrency(-farmProperties.farmPrice);
-        PlayerDataManager.instance.UpdateCash(-farmProperties.farmPrice);
+        Payout.Cash(-farmProperties.farmPrice);
         ui.DisplayInstructions("Farm Unlocked!");
         GameManager.instance.CallQuasel("farmUnlocked");
-        PlayerDataManager.instance.UpdateXP(PurchaseXp);
-        ui.UpdateXP(PurchaseXp);
+        Payout.Xp(PurchaseXp);
         GameController.instance.OnOpenFarm(true);
         return true;
     }

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Farm;

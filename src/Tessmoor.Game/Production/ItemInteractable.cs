@@ -1,5 +1,5 @@
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
@@ -43,17 +43,15 @@ public sealed class ItemInteractable : Component, InteractableObjects
     {
         if (CartonToFill() is null)
         {
-            PickOffer.HideCaption();
+            UIController.instance.HideHoverCaption();
             return;
         }
 
-        caption ??= "Tap To Pick " + itemName;
-        UIController.instance.DisplayHoverObjectName(caption, true, HoverInstructionType.General);
-        UIController.instance.OnChangeInteraction(0, true);
-        SetOutline(true);
+        UIController.instance.OfferTap(caption ??= "Tap To Pick " + itemName);
+        Owner.SetOutline(true);
     }
 
-    public void TurnOffOutline() => SetOutline(false);
+    public void TurnOffOutline() => Owner.SetOutline(false);
 
     public void OnInteract()
     {
@@ -72,11 +70,8 @@ public sealed class ItemInteractable : Component, InteractableObjects
         Owner.Rotation = point.Rotation;
     }
 
-    private StoreItemDeliveryRack? CartonToFill()
-    {
-        var game = GameController.instance;
-        return IsLoose && game.currentPickedTool.IsNone() ? game.currentPicketItem?.Get<StoreItemDeliveryRack>() : null;
-    }
+    private StoreItemDeliveryRack? CartonToFill() =>
+        IsLoose && !Hands.HoldTool ? Hands.Holding<StoreItemDeliveryRack>() : null;
 
     private WorldObject? TakeSlicedPlace(StoreItemDeliveryRack carton)
     {
@@ -100,11 +95,5 @@ public sealed class ItemInteractable : Component, InteractableObjects
     {
         UIController.instance.DisplayInstructions(reason);
         return null;
-    }
-
-    private void SetOutline(bool isOn)
-    {
-        if (Owner.Get<Outline>() is { } outline)
-            outline.Enabled = isOn;
     }
 }

@@ -1,32 +1,20 @@
-using System.Globalization;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Player;
 
 namespace Tessmoor.Game.Production;
 
-/// <summary>The hover display of a thing that may be picked up or sold. Keeps its texts, as hovering repeats every frame.</summary>
+/// <summary>The hover display of a thing that may be picked up or sold.</summary>
 internal sealed class PickOffer
 {
-    private string? caption;
-    private string? price;
+    private readonly HoverText caption = new("Tap To Pick ");
+    private readonly HoverText price = new("$");
 
-    public static void HideCaption() => UIController.instance.DisplayHoverObjectName("", false, HoverInstructionType.None);
-
-    public static void ShowAction(string text)
+    public void Show(ItemPickandPlace item, HoverInstructionType icon)
     {
-        UIController.instance.DisplayHoverObjectName(text, true, HoverInstructionType.None);
-        UIController.instance.OnChangeInteraction(0, true);
-    }
-
-    public void Show(ItemPickandPlace item, bool withIcon)
-    {
-        var ui = UIController.instance;
-        caption ??= "Tap To Pick " + item.itemName;
-        ui.DisplayHoverObjectName(caption, true, withIcon ? HoverInstructionType.General : HoverInstructionType.None);
-        ui.OnChangeInteraction(0, true);
+        UIController.instance.OfferTap(caption.With(item.itemName), icon);
         if (LineTutorial.IsComplete)
-            ui.UpdateSellingPrice(price ??= "$" + item.itemSellPrice.ToString(CultureInfo.InvariantCulture));
-        item.SetOutline(true);
+            UIController.instance.UpdateSellingPrice(price.With(item.itemSellPrice));
+        item.Owner.SetOutline(true);
     }
 }

@@ -1,12 +1,13 @@
 using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Staff.Roles;
+using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Production;
@@ -52,7 +53,7 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
     /// <summary>The tutorial area that hears when the machine is lifted.</summary>
     protected virtual string PickTutorialArea => LineTutorial.Area;
 
-    protected bool CanBeLifted => !inUse && GameController.instance.HandsAreEmpty;
+    protected bool CanBeLifted => !inUse && Hands.AreEmpty;
 
     /// <summary>Reserves a box of this machine's supply for a restocker.</summary>
     public virtual WorldObject? GetRefillBox() => null;
@@ -62,14 +63,14 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
     public virtual void OnHoverItems()
     {
         if (CanBeLifted)
-            offer.Show(this, withIcon: true);
+            offer.Show(this, HoverInstructionType.General);
         else
-            PickOffer.HideCaption();
+            UIController.instance.HideHoverCaption();
     }
 
     public virtual void TurnOffOutline()
     {
-        SetOutline(false);
+        Owner.SetOutline(false);
         UIController.instance.DisableSellBtn();
     }
 
@@ -99,7 +100,7 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
     {
         SetDefaultValues();
         saveInitialParent = false;
-        if (!GameController.instance.HandsAreEmpty)
+        if (!Hands.AreEmpty)
         {
             UIController.instance.DisplayInstructions("Item is already picked");
             return;
@@ -149,7 +150,7 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
         var record = itemsSavingProps;
         record.itemPosition = fixedPosition;
         record.itemRotation = fixedRotation;
-        RewardXps(0);
+        RewardXps();
         GameManager.instance.CallQuasel(
             FormattableString.Invariant($"procssMchnPlcd_{record.mainCatId}_{record.subCatId}_{record.itemId}")
         );
@@ -174,11 +175,10 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
         }
 
         TakeHandPose();
-        StartThrowRoutine(true);
-        if (areaTriggers is [.., var area] && IsStorageRoom(area))
+        StartRoutine(StartThrowRoutine(true));
+        if (areaTriggers is [.., var area] && TriggerArea.Is(area, TriggerArea.AreaType.StorageRoom))
         {
-            itemsSavingProps.itemPosition = Owner.Position;
-            itemsSavingProps.itemRotation = Owner.Rotation;
+            RecordPose();
             itemsSavingProps.positionSaved = true;
         }
 
@@ -195,7 +195,7 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
             return;
         }
 
-        ShowSellMachine();
+        ToolsManager.instance.ShowSellMachine();
         OnSellItem();
     }
 
@@ -218,9 +218,6 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
     }
 
     protected virtual void ReportLifted() => LineTutorial.ReportPicked(itemsSavingProps, PickTutorialArea);
-
-    private static bool IsStorageRoom(Collider area) =>
-        area.Owner.Get<TriggerArea>()?.triggerAreaType == TriggerArea.AreaType.StorageRoom;
 
     private void ShowDamage(bool isDamaged)
     {
@@ -250,15 +247,11 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
     private void BecomeHeld()
     {
         GameController.instance.currentPicketItem = Owner;
-        PickOffer.HideCaption();
+        UIController.instance.HideHoverCaption();
     }
 
     private void TakeHandPose() =>
         HoldAtOnce(GameController.instance.parentOFPickedObj, pickedPosition, pickedAngle, camChildScale);
 
-    private void TakeSavedPose()
-    {
-        Owner.Position = itemsSavingProps.itemPosition;
-        Owner.Rotation = itemsSavingProps.itemRotation;
-    }
+    private void TakeSavedPose() => Owner.SetPose(itemsSavingProps.itemPosition, itemsSavingProps.itemRotation);
 }

@@ -1,6 +1,6 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Production.Conveyors;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Warehouse.Hall;
@@ -34,20 +34,19 @@ public sealed class StarterMachine : LoadableMachine
     private readonly List<MovingItem> activeMovingItems = [];
     private float nextItemTimer;
 
-    private static StoreItemDeliveryRack? HeldCarton =>
-        GameController.instance.currentPicketItem?.Get<StoreItemDeliveryRack>();
+    private static StoreItemDeliveryRack? HeldCarton => Hands.Holding<StoreItemDeliveryRack>();
 
     public override void OnHoverItems()
     {
         if (HeldCarton is { mainCat: CategoryName.Products or CategoryName.Juices })
-            PickOffer.ShowAction("Tap To Place Items");
+            UIController.instance.OfferTap("Tap To Place Items", HoverInstructionType.Unknown);
         else
             base.OnHoverItems();
     }
 
     public override void OnInteract()
     {
-        if (GameController.instance.currentPicketItem.IsNone())
+        if (!Hands.HoldItem)
             base.OnInteract();
         else if (HeldCarton is { slicedItemCountInBox: <= 0 } carton)
             Offer(carton);

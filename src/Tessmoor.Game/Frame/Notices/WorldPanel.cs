@@ -49,9 +49,6 @@ internal static class WorldPanel
                     FontSize = fontSize,
                     MinFontSize = MathF.Min(minFontSize, fontSize),
                     Weight = FontWeight.Bold,
-                    Align = TextAlign.Center,
-                    Color = Color.White,
-                    Wraps = false,
                     Ellipsis = true,
                 }
             );

@@ -1,5 +1,8 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Objects;
@@ -36,7 +39,7 @@ public abstract class UnitBox : ItemPickandPlace, ISuperStoreItem, IRuntimeSpawn
     public virtual void OnNewSpawnItem()
     {
         saveInitialParent = false;
-        if (!GameController.instance.HandsAreEmpty)
+        if (!Hands.AreEmpty)
         {
             UIController.instance.DisplayInstructions("Item is already picked");
             return;

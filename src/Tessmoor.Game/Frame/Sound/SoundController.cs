@@ -1,3 +1,5 @@
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
 
@@ -39,6 +41,13 @@ public sealed class SoundController : Singleton<SoundController>
             bgMusicPlayer.Play();
         else
             bgMusicPlayer.Stop();
+    }
+
+    /// <summary>Changes to an area's music, or with none to silence.</summary>
+    public void PlayAreaMusic(SoundClip? music)
+    {
+        bgMusicPlayer.Clip = music;
+        OnMusicChanged(GameManager.instance.musicCounter);
     }
 
     public void OnPlayInteractionSound(SoundClip? clip) => PlayOnce(interactionSoundPlayer, clip);

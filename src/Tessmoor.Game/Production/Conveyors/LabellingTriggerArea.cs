@@ -44,7 +44,7 @@ public sealed class LabellingTriggerArea : CartonConveyor
     protected override void OnWaypoint(MovingItem moving, int waypoint)
     {
         foreach (var image in moving.item.Require<StoreItemDeliveryRack>().stickerImages)
-            image.SetActive(true);
+            image.Owner.SetActive(true);
     }
 
     protected override void OnPathEnd(MovingItem moving)

@@ -1,7 +1,6 @@
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Scenes;
 using static Tessmoor.Game.Production.MachinesType;
 
 namespace Tessmoor.Game.Production.Conveyors;
@@ -21,14 +20,15 @@ public sealed class PackingTriggerArea : PackingConveyor<PackingMachine>
     {
         var (boxName, sticker) = NameAndSticker(product);
         var template =
-            ShopManager.instance.GetBoxReferenceByName(boxName) ?? OrderManagmentManager.instance.catalog.cartonPrefab;
+            ShopManager.instance.GetBoxReferenceByName(boxName)
+            ?? OrderManagmentManager.instance.dataCataLog.cartonPrefab!;
         var carton = Spawn(template);
         carton.itemName = product.itemName;
         carton.slicedItemName = boxName;
         foreach (var image in carton.stickerImages)
         {
-            image.Require<SpriteRenderer>().Sprite = sticker;
-            image.SetActive(false);
+            image.Sprite = sticker;
+            image.Owner.SetActive(false);
         }
 
         return carton;

@@ -3,8 +3,8 @@ using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Production.SupplyBoxes;
-using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -19,7 +19,6 @@ public abstract class StockedMachine : LoadableMachine
 {
     private const int WellStocked = 50;
     private const int TapsToRepair = 5;
-    private const string Hammer = "Hammer";
 
     /// <summary>Shows the stock.</summary>
     public required Label countingTxt;
@@ -44,7 +43,7 @@ public abstract class StockedMachine : LoadableMachine
     /// <summary>The caption shown to a player who carries this machine's supply.</summary>
     protected abstract string LoadCaption { get; }
 
-    private static bool IsHammerInHand => GameController.instance.currentPickedTool?.Name == Hammer;
+    private static bool IsHammerInHand => Hands.ToolName == ToolNames.Hammer;
 
     public abstract bool Takes(SupplyBox box);
 
@@ -69,29 +68,28 @@ public abstract class StockedMachine : LoadableMachine
     {
         if (IsDamaged ? isBeingRepairedByTech : isAssignToEmployee)
         {
-            PickOffer.HideCaption();
+            UIController.instance.HideHoverCaption();
             return;
         }
 
-        var game = GameController.instance;
         if (IsDamaged)
         {
-            if (game.HandsAreEmpty)
-                UIController.instance.OnClickToolsButton(Hammer);
+            if (Hands.AreEmpty)
+                UIController.instance.OnClickToolsButton(ToolNames.Hammer);
             UIController.instance.DisplayHoverObjectName(
                 "Tap the machine 5 times with the hammer to repair it.",
                 true,
-                HoverInstructionType.None
+                HoverInstructionType.Unknown
             );
             return;
         }
 
-        if (Stock <= 0 && inUse && game.HandsAreEmpty && LineTutorial.IsComplete)
+        if (Stock <= 0 && inUse && Hands.AreEmpty && LineTutorial.IsComplete)
             ShowShortcut(true);
-        if (SupplyIn(game.currentPicketItem) is null)
+        if (SupplyIn(GameController.instance.currentPicketItem) is null)
             base.OnHoverItems();
         else
-            PickOffer.ShowAction(LoadCaption);
+            UIController.instance.OfferTap(LoadCaption, HoverInstructionType.Unknown);
     }
 
     public override void OnInteract()
@@ -158,7 +156,8 @@ public abstract class StockedMachine : LoadableMachine
         restockList = list;
     }
 
-    private SupplyBox? SupplyIn(WorldObject? box) => box?.Get<SupplyBox>() is { } supply && Takes(supply) ? supply : null;
+    private SupplyBox? SupplyIn(WorldObject? box) =>
+        box?.Get<SupplyBox>() is { } supply && Takes(supply) ? supply : null;
 
     private void TakeHammerTap()
     {

@@ -4,7 +4,8 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Player.Tools;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Production.SupplyBoxes;
@@ -18,15 +19,15 @@ public abstract class ConsumableBox : UnitBox, InteractableObjects, ISellItem
 
     public void OnHoverItems()
     {
-        if (GameController.instance.HandsAreEmpty)
-            offer.Show(this, withIcon: false);
+        if (Hands.AreEmpty)
+            offer.Show(this, HoverInstructionType.Unknown);
     }
 
     public virtual void TurnOffOutline()
     {
         // A worker's reservation keeps the box outlined.
         if (!assignToEmp)
-            SetOutline(false);
+            Owner.SetOutline(false);
         UIController.instance.DisableSellBtn();
     }
 
@@ -34,7 +35,7 @@ public abstract class ConsumableBox : UnitBox, InteractableObjects, ISellItem
     {
         if (assignToEmp)
             UIController.instance.DisplayInstructions("Employee is comming to pick");
-        else if (!GameController.instance.HandsAreEmpty)
+        else if (!Hands.AreEmpty)
             UIController.instance.DisplayInstructions("Item is already picked");
         else
             PickUp();
@@ -65,7 +66,7 @@ public abstract class ConsumableBox : UnitBox, InteractableObjects, ISellItem
 
         BoxManager.instance.OnRemoveBox(Owner);
         OnSellItem();
-        ShowSellMachine();
+        ToolsManager.instance.ShowSellMachine();
     }
 
     public override void PlaceItemsInRack(WorldObject rack, int shelfId)
@@ -82,11 +83,7 @@ public abstract class ConsumableBox : UnitBox, InteractableObjects, ISellItem
     {
         ItemsSavingManager.instance.OnRemoveItem(itemsSavingProps, Owner);
         if (!isBoxEmpty && CatalogueItem is { } item)
-        {
-            PlayerDataManager.instance.UpdateXP(item.itemPrice / 2);
-            UIController.instance.UpdateXP(item.itemPrice / 2);
-        }
-
+            Payout.Xp(item.itemPrice / 2);
         isBoxEmpty = true;
         OnEmptied();
         Owner.Destroy();
