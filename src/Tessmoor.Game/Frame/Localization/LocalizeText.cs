@@ -9,13 +9,14 @@ public class LocalizeText : Component
     public string textToDisplay = "";
     public bool isInitialized;
 
+    private string suffix = "";
     private long callbackCounter;
 
     public Label text => field ??= Owner.Require<Label>();
 
     protected override void OnFirstFrame()
     {
-        UpdateText(isInitialized ? textToDisplay : text.Text);
+        UpdateText(isInitialized ? textToDisplay : text.Text, suffix);
         if (LocalizationManager.IsPresent)
             callbackCounter = LocalizationManager.instance.RegisterCallback(OnUpdateLanguage);
     }
@@ -26,19 +27,21 @@ public class LocalizeText : Component
             LocalizationManager.instance.UnRegisterCallback(callbackCounter);
     }
 
-    public void UpdateText(string source)
+    /// <param name="untranslatedSuffix">Follows the translation as it is, such as a count.</param>
+    public void UpdateText(string source, string untranslatedSuffix = "")
     {
+        suffix = untranslatedSuffix;
         textToDisplay = source;
         isInitialized = true;
         var translation = LocalizationManager.IsPresent ? LocalizationManager.instance.LocalizeText(source) : "";
-        var shown = translation.Length > 0 ? translation : source;
+        var shown = (translation.Length > 0 ? translation : source) + suffix;
         if (Owner.Get<ArabicFix>() is { } shaper)
             shaper.FixText(shown);
         else
             text.Text = shown;
     }
 
-    public void OnUpdateLanguage() => UpdateText(textToDisplay);
+    public void OnUpdateLanguage() => UpdateText(textToDisplay, suffix);
 }
 
 /// <summary>The same for a label that stands in the world.</summary>

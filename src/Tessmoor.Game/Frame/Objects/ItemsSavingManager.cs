@@ -89,7 +89,7 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
             return item.Owner;
         }
         return WarehouseManager.IsPresent
-            ? WarehouseManager.instance.GetBankMachine(category, subCategory, itemId)
+            ? WarehouseManager.instance.GetBankMachine((int)category, subCategory, itemId)
             : null;
     }
 
@@ -162,5 +162,5 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
     }
 
     private Vector3 ScatteredDeliveryPoint() =>
-        itemsSpawnPoint.Position + Dice.InsideSphere() with { Y = 0 } * ScatterRadius;
+        itemsSpawnPoint.Position + Dice.InsideSphere.Flat() * ScatterRadius;
 }

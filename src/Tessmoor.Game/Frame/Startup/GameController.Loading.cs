@@ -90,7 +90,7 @@ public sealed partial class GameController
 
     private void BeginPlay()
     {
-        if (WarehouseManager.instance.warehouseData.isWarehousePurchased)
+        if (WarehouseManager.instance.warehouseSaveableData.isWarehousePurchased)
             OnOpenWarehouse(true);
         if (FarmManager.instance.farmData.isFarmPurchased)
             OnOpenFarm(true);

@@ -46,9 +46,6 @@ public sealed partial class GameManager : Singleton<GameManager>
         loadingScreen.loadingPanel.Owner.SetActive(false);
     }
 
-    // The menu scene brings a second manager each time the player comes back from the game.
-    protected override void OnDuplicate() => AdsMediationManager.instance.ShowInterstitial();
-
     protected override void OnFirstFrame() => RestoreSettings();
 
     public void EnableLoadingScreen(bool enable, string message)
@@ -76,6 +73,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The boot routine, run on every entry to the menu.</summary>
     public IEnumerable<Wait> InitializeGameData()
     {
+        var isReturningFromGame = isDataLoaded;
+        if (isReturningFromGame)
+            AdsMediationManager.instance.ShowInterstitial();
         EnableLoadingScreen(true, "");
         yield return Wait.Seconds(0.1f);
         if (!isDataLoaded)
