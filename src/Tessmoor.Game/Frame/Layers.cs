@@ -1,3 +1,4 @@
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame;

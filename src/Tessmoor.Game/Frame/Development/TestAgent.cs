@@ -1,4 +1,5 @@
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Navigation;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Development;

@@ -3,7 +3,11 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Staff.Roles;
+using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Graphics.Drawing;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Levels;

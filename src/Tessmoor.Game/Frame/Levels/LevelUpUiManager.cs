@@ -1,6 +1,8 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Graphics.Drawing;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Levels;

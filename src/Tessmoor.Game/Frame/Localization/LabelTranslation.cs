@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Interface;
+
 namespace Tessmoor.Game.Frame.Localization;
 
 /// <summary>The short way to a label's <see cref="LocalizeText"/>.</summary>

@@ -2,7 +2,9 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
+using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Objects;

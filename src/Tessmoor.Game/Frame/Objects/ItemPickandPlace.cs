@@ -4,6 +4,8 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Objects;

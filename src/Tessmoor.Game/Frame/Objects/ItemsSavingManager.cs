@@ -1,8 +1,10 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Objects;
@@ -161,6 +163,5 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
         return spawned;
     }
 
-    private Vector3 ScatteredDeliveryPoint() =>
-        itemsSpawnPoint.Position + Dice.InsideSphere.Flat() * ScatterRadius;
+    private Vector3 ScatteredDeliveryPoint() => itemsSpawnPoint.Position + Dice.InsideSphere.Flat() * ScatterRadius;
 }

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Profile;

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;

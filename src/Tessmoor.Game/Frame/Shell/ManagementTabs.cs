@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;

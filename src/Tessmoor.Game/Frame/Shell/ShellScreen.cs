@@ -1,4 +1,7 @@
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;

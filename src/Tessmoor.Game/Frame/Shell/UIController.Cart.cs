@@ -1,6 +1,11 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Store;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;

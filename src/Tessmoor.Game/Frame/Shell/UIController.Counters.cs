@@ -1,5 +1,7 @@
 using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;

@@ -1,6 +1,10 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;

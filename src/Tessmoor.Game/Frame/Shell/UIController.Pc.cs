@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Scenes;
 

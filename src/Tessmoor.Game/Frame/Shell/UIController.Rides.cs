@@ -1,4 +1,7 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
+using Tessmoor.Platform.Graphics;
 
 namespace Tessmoor.Game.Frame.Shell;
 

@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Platform.Interface;
+
 namespace Tessmoor.Game.Frame.Shell;
 
 // The panel of the older, numbered tutorial.

@@ -1,5 +1,11 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;

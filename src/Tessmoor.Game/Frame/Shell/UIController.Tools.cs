@@ -1,5 +1,7 @@
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;

@@ -1,7 +1,10 @@
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Objectives.Panels;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;

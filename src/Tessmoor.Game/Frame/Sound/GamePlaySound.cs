@@ -1,3 +1,4 @@
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Sound;

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
 

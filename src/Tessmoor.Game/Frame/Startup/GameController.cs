@@ -1,6 +1,8 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player.Tools;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;

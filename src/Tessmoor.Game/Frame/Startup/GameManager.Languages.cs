@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Platform.Interface;
 
 namespace Tessmoor.Game.Frame.Startup;
 

@@ -3,6 +3,8 @@ using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Progression.ReturnRewards;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Startup;

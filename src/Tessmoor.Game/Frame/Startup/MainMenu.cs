@@ -1,6 +1,9 @@
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Startup;

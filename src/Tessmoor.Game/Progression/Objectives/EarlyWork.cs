@@ -1,3 +1,8 @@
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Player.Rides;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Supply.Storage;
+using Tessmoor.Game.Warehouse.Hall;
 using static Tessmoor.Game.Production.MachinesType;
 
 namespace Tessmoor.Game.Progression.Objectives;

@@ -1,3 +1,12 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Objectives.Panels;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Progression.Objectives;
 
 /// <summary>The objective ladder: counts the work that the game reports, and pays for each finished objective.</summary>
@@ -220,9 +229,10 @@ public sealed class GameObjectiveManager : Singleton<GameObjectiveManager>
 
     /// <summary>Leaves exactly one entry for each task, keeping saved counts.</summary>
     private void ReconcileEntries(GameObjective objective) =>
-        objectiveData.currentObjectiveTasks =
-        [
-            .. objective.objectiveTasks.Select(task => EntryOf(task) ?? new ObjectiveSavableTask { taskId = task.taskId }),
+        objectiveData.currentObjectiveTasks = [
+            .. objective.objectiveTasks.Select(task =>
+                EntryOf(task) ?? new ObjectiveSavableTask { taskId = task.taskId }
+            ),
         ];
 
     private void CreditPreviousProgress()
@@ -247,7 +257,11 @@ public sealed class GameObjectiveManager : Singleton<GameObjectiveManager>
 
     private void CompleteIfDone(bool hasProgressed)
     {
-        if (hasProgressed && currentObjective is { isObjectiveCompleted: false } && Entries.All(entry => entry.taskCompleted))
+        if (
+            hasProgressed
+            && currentObjective is { isObjectiveCompleted: false }
+            && Entries.All(entry => entry.taskCompleted)
+        )
             OnObjectiveComplete();
     }
 

@@ -1,3 +1,7 @@
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Staff.Workers;
+using Tessmoor.Platform.Graphics;
+
 namespace Tessmoor.Game.Progression.Objectives;
 
 public enum ObjectiveRewardType

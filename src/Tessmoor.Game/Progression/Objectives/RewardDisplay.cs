@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Graphics;
+
 namespace Tessmoor.Game.Progression.Objectives;
 
 /// <summary>One line of the reward panel.</summary>

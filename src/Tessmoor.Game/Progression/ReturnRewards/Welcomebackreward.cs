@@ -1,4 +1,9 @@
 using System.Globalization;
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Progression.ReturnRewards;
 
@@ -72,7 +77,9 @@ public sealed class Welcomebackreward : Singleton<Welcomebackreward>
 
     public void OnWatchAdClick()
     {
-        GameManager.instance.CallQuasel(rewardType == RewardType.Offline ? "watchadclickoffine" : "watchadclickwelcome");
+        GameManager.instance.CallQuasel(
+            rewardType == RewardType.Offline ? "watchadclickoffine" : "watchadclickwelcome"
+        );
         AdsMediationManager.instance.ShowRewardedVideo(OnWatchSuccessRV, OnWatchFailureRV);
     }
 

@@ -1,3 +1,9 @@
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
+
 namespace Tessmoor.Game.Progression.StepList;
 
 /// <summary>

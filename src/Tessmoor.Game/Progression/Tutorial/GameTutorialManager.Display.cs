@@ -1,3 +1,15 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Game.Progression.Objectives.Panels;
+using Tessmoor.Game.Supply;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Navigation;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Progression.Tutorial;
 
 // Showing a step on the screen and in the world, and taking it away again.

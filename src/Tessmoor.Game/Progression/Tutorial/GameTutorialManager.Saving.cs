@@ -1,3 +1,9 @@
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
+
 namespace Tessmoor.Game.Progression.Tutorial;
 
 // Loading and saving the tutorial, and settling players who come from a version without it.

@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Progression.Tutorial;
 
 /// <summary>
@@ -42,7 +46,10 @@ public sealed partial class GameTutorialManager : Singleton<GameTutorialManager>
     {
         if (isTutorialComplete)
             return;
-        currentArea = Array.Find(tutorialAreas, area => area is { areaTutorialComplete: false, canShowAreaTutorial: true });
+        currentArea = Array.Find(
+            tutorialAreas,
+            area => area is { areaTutorialComplete: false, canShowAreaTutorial: true }
+        );
         if (currentArea is not null)
         {
             DisplayCurrentAreaTutorialTask(currentArea);

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Progression.Tutorial;
 
 /// <summary>One step of the tutorial: what completes it, and the guidance shown meanwhile.</summary>

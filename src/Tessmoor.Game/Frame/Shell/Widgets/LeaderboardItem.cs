@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell.Widgets;

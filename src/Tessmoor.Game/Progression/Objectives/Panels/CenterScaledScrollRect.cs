@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Interface;
+
 namespace Tessmoor.Game.Progression.Objectives.Panels;
 
 /// <summary>The carousel's scroll view, which tells the row of cards when the player has hold of it.</summary>

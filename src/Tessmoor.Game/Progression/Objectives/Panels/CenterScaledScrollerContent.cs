@@ -1,3 +1,6 @@
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Progression.Objectives.Panels;
 
 /// <summary>The row of objective cards: it enlarges the card at its centre, and snaps to the nearest one when let go.</summary>

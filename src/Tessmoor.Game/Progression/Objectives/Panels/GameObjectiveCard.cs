@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Progression.Objectives.Panels;
 
 /// <summary>One objective's card in the list: its tasks, its rewards, and whether it is done, current or locked.</summary>
@@ -33,7 +37,11 @@ public sealed class GameObjectiveCard : Component
         objectiveId = objective.objectiveId;
         objectiveIndex = index;
         headingText.Localize(objective.objectiveHeading);
-        ShowStatus(isCompleted ? Completed : isCurrent ? InProgress : null);
+        ShowStatus(
+            isCompleted ? Completed
+            : isCurrent ? InProgress
+            : null
+        );
         if (taskAvlTexts.Length < objective.objectiveTasks.Length)
         {
             Log.Error($"Invalid Tasks Text On {Owner.Name}");
@@ -60,7 +68,9 @@ public sealed class GameObjectiveCard : Component
     {
         if (objective.objectiveId != objectiveId)
         {
-            Log.Error($"Invalid Objective Assigned to other objective ===={objectiveId}========{objective.objectiveId}");
+            Log.Error(
+                $"Invalid Objective Assigned to other objective ===={objectiveId}========{objective.objectiveId}"
+            );
             return;
         }
         ShowStatus(InProgress);

@@ -1,3 +1,11 @@
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Progression.Objectives.Panels;
 
 /// <summary>Shows the current objective in a small and a big panel, and the whole ladder as a row of cards.</summary>

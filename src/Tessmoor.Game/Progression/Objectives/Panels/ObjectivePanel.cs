@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Progression.Objectives.Panels;
 
 /// <summary>What the small and the big objective panel both show: a heading, a line for each task, and the reward.</summary>

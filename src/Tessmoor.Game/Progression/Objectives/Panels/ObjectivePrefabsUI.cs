@@ -1,3 +1,6 @@
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Progression.Objectives.Panels;
 
 /// <summary>One task line of an objective panel; child 0 is its text.</summary>

@@ -1,4 +1,6 @@
 using System.Text;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Startup;
 
 namespace Tessmoor.Game.Progression.Objectives.Panels;
 
