@@ -1,4 +1,5 @@
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Graphics.Shapes;
 using static Tessmoor.Level.Production.Machines.Module;
 using static Tessmoor.Level.Toolkit.Palette;
 
@@ -30,7 +31,9 @@ internal static class MachineKit
         Mesh.Build(b =>
         {
             Plinth(b);
-            b.MirrorXZ(() => b.Beam(new(0.84f, 0.1f, 0.47f), new(0.74f, 0.74f, 0.44f), 0.12f, 0.12f, paint.Darker(0.12f)));
+            b.MirrorXZ(() =>
+                b.Beam(new(0.84f, 0.1f, 0.47f), new(0.74f, 0.74f, 0.44f), 0.12f, 0.12f, paint.Darker(0.12f))
+            );
             b.Box(new(0, 0.77f, 0), new(1.96f, 0.13f, 1.18f), paint, 0.035f);
             b.Cylinder(new(0.32f, 0.32f, 0), 0.21f, 0.7f, Slate, 10).AlongZ();
             b.Cylinder(new(0.32f, 0.32f, 0), 0.13f, 0.86f, Silver, 8).AlongZ().Shiny();
@@ -85,7 +88,11 @@ internal static class MachineKit
         var lintel = BeltHeight + mouth;
         b.BoxBetween(new(from, lintel, -Side), new(to, top, Side), paint, 0.07f);
         b.MirrorZ(() =>
-            b.BoxBetween(new(from + 0.03f, 0.83f, 0.37f), new(to - 0.03f, lintel + 0.08f, Side - 0.02f), paint.Darker(0.14f))
+            b.BoxBetween(
+                new(from + 0.03f, 0.83f, 0.37f),
+                new(to - 0.03f, lintel + 0.08f, Side - 0.02f),
+                paint.Darker(0.14f)
+            )
         );
         foreach (var yaw in (float[])[90, -90])
         {
@@ -96,7 +103,15 @@ internal static class MachineKit
     }
 
     /// <summary>A framed pane on both sides of a hood.</summary>
-    public static void Windows(MeshBuilder b, float x, float y, float width, float height, Color pane, float glow = 0.25f) =>
+    public static void Windows(
+        MeshBuilder b,
+        float x,
+        float y,
+        float width,
+        float height,
+        Color pane,
+        float glow = 0.25f
+    ) =>
         b.MirrorZ(() =>
         {
             b.Panel(new(x, y, -Side - 0.006f), width + 0.07f, height + 0.07f, White);
@@ -108,7 +123,9 @@ internal static class MachineKit
     {
         b.Cylinder(at, radius, 0.06f, Gold, 10).AlongZ().Shiny();
         b.Disc(at + new Vector3(0, 0, -0.036f), radius * 0.8f, White, 10);
-        b.Panel(at + new Vector3(0, 0, -0.042f), radius * 0.14f, radius * 0.8f, Red).Shift(0, radius * 0.3f, 0).Turn(0, 0, -40);
+        b.Panel(at + new Vector3(0, 0, -0.042f), radius * 0.14f, radius * 0.8f, Red)
+            .Shift(0, radius * 0.3f, 0)
+            .Turn(0, 0, -40);
     }
 
     /// <summary>The green lamp of a machine in working order.</summary>
@@ -140,9 +157,15 @@ internal static class MachineKit
         );
 
     /// <summary>A pipe from a filler's tank to the nozzle over its filling stop.</summary>
-    public static void Spout(MeshBuilder b, Vector3 from, Color collar)
+    public static void Spout(MeshBuilder b, Vector3 tank, Color collar)
     {
-        b.Tube(0.05f, 0.05f, Silver, 6, [from, from with { X = Nozzle - 0.1f }, new(Nozzle, from.Y - 0.1f, 0), new(Nozzle, 1.45f, 0)])
+        b.Tube(
+                0.05f,
+                0.05f,
+                Silver,
+                6,
+                [tank, tank with { X = Nozzle - 0.1f }, new(Nozzle, tank.Y - 0.1f, 0), new(Nozzle, 1.45f, 0)]
+            )
             .Shiny();
         b.Cylinder(new(Nozzle, 1.46f, 0), 0.11f, 0.12f, collar, 8);
         b.Cone(new(Nozzle, 1.34f, 0), 0.025f, 0.085f, 0.13f, Silver, 8).Shiny();
@@ -169,7 +192,11 @@ internal static class MachineKit
         b.MirrorZ(() =>
         {
             b.Cylinder(new(0, 0, -width / 2), radius, 0.03f, cheek, 12).AlongZ();
-            b.Around(4, _ => b.Disc(new(radius * 0.55f, 0, -width / 2 - 0.021f), radius * 0.2f, wound, 6), Vector3.UnitZ);
+            b.Around(
+                4,
+                _ => b.Disc(new(radius * 0.55f, 0, -width / 2 - 0.021f), radius * 0.2f, wound, 6),
+                Vector3.UnitZ
+            );
         });
     }
 
@@ -180,16 +207,36 @@ internal static class MachineKit
         b.Sheet(
             new(0, 0.42f, Face),
             Rubber,
-            [new(-0.3f, -0.1f), new(-0.1f, -0.26f), new(0.24f, -0.2f), new(0.3f, 0.1f), new(0.12f, 0.25f), new(-0.22f, 0.22f)]
+            [
+                new(-0.3f, -0.1f),
+                new(-0.1f, -0.26f),
+                new(0.24f, -0.2f),
+                new(0.3f, 0.1f),
+                new(0.12f, 0.25f),
+                new(-0.22f, 0.22f),
+            ]
         );
         b.Block(new(0.2f, 0.2f, Face - 0.09f), new(0.42f, 0.4f, 0.025f), Steel).Turn(24, 12, -28);
-        b.Tube(0.016f, 0.016f, Red, 4, [new(-0.1f, 0.55f, Face), new(-0.16f, 0.48f, Face - 0.12f), new(-0.22f, 0.24f, Face - 0.08f)]);
-        b.Tube(0.016f, 0.016f, Yellow, 4, [new(0.02f, 0.55f, Face), new(0, 0.56f, Face - 0.14f), new(-0.08f, 0.36f, Face - 0.12f)]);
+        b.Tube(
+            0.016f,
+            0.016f,
+            Red,
+            4,
+            [new(-0.1f, 0.55f, Face), new(-0.16f, 0.48f, Face - 0.12f), new(-0.22f, 0.24f, Face - 0.08f)]
+        );
+        b.Tube(
+            0.016f,
+            0.016f,
+            Yellow,
+            4,
+            [new(0.02f, 0.55f, Face), new(0, 0.56f, Face - 0.14f), new(-0.08f, 0.36f, Face - 0.12f)]
+        );
         b.Block(new(0.62f, 0.8f, Face - 0.03f), new(0.5f, 0.12f, 0.04f), Charcoal).Turn(0, 10, -17);
         b.Sphere(new(-0.9f, 0.92f, Face + 0.04f), 0.08f, Red, 6).Glow();
     }
 
-    private static void Plinth(MeshBuilder b) => b.Box(new(0, 0.055f, 0), new(BodyLength, 0.11f, BodyWidth), Charcoal, 0.03f);
+    private static void Plinth(MeshBuilder b) =>
+        b.Box(new(0, 0.055f, 0), new(BodyLength, 0.11f, BodyWidth), Charcoal, 0.03f);
 
     private static void Vent(MeshBuilder b, Vector3 at) =>
         b.Repeat(4, new(0, 0.08f, 0), _ => b.Panel(at - new Vector3(0, 0.1f, 0), 0.42f, 0.035f, Slate));
@@ -199,7 +246,11 @@ internal static class MachineKit
         Color[] buttons = [Go, Yellow, Red];
         b.Panel(at, 0.38f, 0.38f, Charcoal);
         b.Panel(at + new Vector3(0, 0.06f, -0.006f), 0.3f, 0.17f, Display).Glow(0.8f);
-        b.Repeat(3, new(0.105f, 0, 0), i => b.Disc(at + new Vector3(-0.105f, -0.11f, -0.006f), 0.036f, buttons[i], 6).Glow(0.5f));
+        b.Repeat(
+            3,
+            new(0.105f, 0, 0),
+            i => b.Disc(at + new Vector3(-0.105f, -0.11f, -0.006f), 0.036f, buttons[i], 6).Glow(0.5f)
+        );
     }
 
     /// <summary>Seen from -Z, with the middle of the lintel at the origin.</summary>
@@ -208,6 +259,10 @@ internal static class MachineKit
         b.Panel(new(0, 0.115f, -0.006f), 0.74f, 0.08f, Yellow);
         b.Repeat(4, new(0.18f, 0, 0), _ => b.Panel(new(-0.27f, 0.115f, -0.012f), 0.08f, 0.08f, Rubber).Lean(0.5f, 0));
         b.Panel(new(0, -height / 2, 0.16f), 0.74f, height, Rubber.Darker(0.4f));
-        b.Repeat(4, new(0.18f, 0, 0), _ => b.Panel(new(-0.27f, -height * 0.3f, 0.05f), 0.16f, height * 0.62f, Charcoal));
+        b.Repeat(
+            4,
+            new(0.18f, 0, 0),
+            _ => b.Panel(new(-0.27f, -height * 0.3f, 0.05f), 0.16f, height * 0.62f, Charcoal)
+        );
     }
 }
