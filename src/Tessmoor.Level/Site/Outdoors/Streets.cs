@@ -62,20 +62,20 @@ public static class Streets
         Fence(streets, yard.At(0.3f, yard.Depth), yard.At(yard.Width, yard.Depth));
     }
 
-    private static void Fence(Structure streets, Vector3 from, Vector3 to)
+    private static void Fence(Structure streets, Vector3 start, Vector3 end)
     {
         const float height = 2;
         var b = streets.Body;
         var thickness = new Vector3(0.1f, 0, 0.1f);
-        streets.Block(from - thickness, to + thickness + Vector3.UnitY * height);
+        streets.Block(start - thickness, end + thickness + Vector3.UnitY * height);
         foreach (var y in new[] { 0.3f, height - 0.25f })
-            b.Beam(from with { Y = y }, to with { Y = y }, 0.06f, 0.08f, Palette.Navy);
+            b.Beam(start with { Y = y }, end with { Y = y }, 0.06f, 0.08f, Palette.Navy);
 
         const int barsPerPanel = 7;
-        var bars = barsPerPanel * (int)MathF.Ceiling(Vector3.Distance(from, to) / 2.8f);
+        var bars = barsPerPanel * (int)MathF.Ceiling(Vector3.Distance(start, end) / 2.8f);
         for (var i = 0; i <= bars; i++)
         {
-            var foot = Vector3.Lerp(from, to, (float)i / bars);
+            var foot = Vector3.Lerp(start, end, (float)i / bars);
             if (i % barsPerPanel == 0)
                 b.Block(foot with { Y = height / 2 + 0.05f }, new(0.16f, height + 0.1f, 0.16f), Palette.Navy);
             else
@@ -90,7 +90,17 @@ public static class Streets
         using (b.At(foot, new(0, yaw, 0)))
         {
             b.Cone(new(0, 0.35f, 0), 0.17f, 0.1f, 0.7f, Palette.Navy, sides: 8);
-            b.Tube(0.07f, 0.045f, Palette.Navy, 6, new(0, 0.6f, 0), new(0, 4.3f, 0), new(0, 4.8f, 0.25f), new(0, 4.95f, 0.7f), new(0, 4.8f, 1.1f));
+            b.Tube(
+                0.07f,
+                0.045f,
+                Palette.Navy,
+                6,
+                new(0, 0.6f, 0),
+                new(0, 4.3f, 0),
+                new(0, 4.8f, 0.25f),
+                new(0, 4.95f, 0.7f),
+                new(0, 4.8f, 1.1f)
+            );
             b.Dome(new(0, 4.55f, 1.15f), 0.32f, Palette.Navy, sides: 10);
             b.Sphere(new(0, 4.52f, 1.15f), 0.17f, Palette.Lamplight, sides: 8).Glow();
         }
@@ -112,7 +122,11 @@ public static class Streets
         using (b.At(foot, new(0, yaw, 0)))
         {
             b.Repeat(3, new(0, 0, 0.16f), _ => b.Box(new(0, 0.46f, -0.12f), new(1.9f, 0.05f, 0.13f), Palette.Wood));
-            b.Repeat(2, new(0, 0.18f, -0.04f), _ => b.Box(new(0, 0.68f, -0.23f), new(1.9f, 0.14f, 0.05f), Palette.Wood));
+            b.Repeat(
+                2,
+                new(0, 0.18f, -0.04f),
+                _ => b.Box(new(0, 0.68f, -0.23f), new(1.9f, 0.14f, 0.05f), Palette.Wood)
+            );
             b.MirrorX(() =>
             {
                 b.Beam(new(0.75f, 0, -0.18f), new(0.75f, 0.92f, -0.33f), 0.06f, 0.06f, Palette.Charcoal);
@@ -130,8 +144,16 @@ public static class Streets
         {
             using (b.At(foot with { Y = i * 0.16f }, new(0, i * 7 % 3 * 5, 0)))
             {
-                b.Repeat(3, new(0.54f, 0, 0), _ => b.Block(new(-0.54f, 0.06f, 0), new(0.12f, 0.12f, 1.2f), Palette.Wood));
-                b.Repeat(4, new(0, 0, 0.33f), _ => b.Block(new(0, 0.14f, -0.495f), new(1.2f, 0.04f, 0.21f), Palette.PaleWood));
+                b.Repeat(
+                    3,
+                    new(0.54f, 0, 0),
+                    _ => b.Block(new(-0.54f, 0.06f, 0), new(0.12f, 0.12f, 1.2f), Palette.Wood)
+                );
+                b.Repeat(
+                    4,
+                    new(0, 0, 0.33f),
+                    _ => b.Block(new(0, 0.14f, -0.495f), new(1.2f, 0.04f, 0.21f), Palette.PaleWood)
+                );
             }
         }
     }
