@@ -1,0 +1,33 @@
+namespace Tessmoor.Level.Frame.Catalogue;
+
+/// <summary>Asks the area that builds each kind of item for its picture and templates.</summary>
+internal static class ItemLooks
+{
+    /// <summary>
+    /// Runs once for each item, in the order of <see cref="ItemKind"/> and outside any scene: an area sets
+    /// <c>itemSprite</c> and its templates here, and builds nothing until they are used.
+    /// </summary>
+    public static void Dress(ItemData item, ItemKind kind)
+    {
+        switch (kind)
+        {
+            case ItemKind.Goods:
+                break;
+
+            case ItemKind.Supply:
+                break;
+
+            case ItemKind.Machine:
+                break;
+
+            case ItemKind.StorageRack:
+                break;
+
+            case ItemKind.ShopRack:
+                break;
+
+            case ItemKind.Seeds:
+                break;
+        }
+    }
+}

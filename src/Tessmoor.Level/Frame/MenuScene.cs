@@ -1,0 +1,29 @@
+namespace Tessmoor.Level.Frame;
+
+/// <summary>Scene 0: the menu, and the managers that live on through the game.</summary>
+public static class MenuScene
+{
+    public static void Build(Scene scene)
+    {
+        scene.Add("Profile").Add(new PlayerDataManager());
+        scene
+            .Add("Translations")
+            .Add(new LocalizationManager { localizationDataUrl = GameSettings.Current.LocalizationDataUrl });
+        AddSound(scene.Add("Sound"));
+    }
+
+    private static void AddSound(WorldObject holder)
+    {
+        holder.Add(
+            new SoundController
+            {
+                inGameSoundSource = holder.AddChild("World sounds").Add(new SoundSource()),
+                interactionSoundPlayer = holder.AddChild("Interface sounds").Add(new SoundSource()),
+                bgMusicPlayer = holder.AddChild("Music").Add(new SoundSource { Clip = Music.Menu, Loop = true }),
+                itemPlaceSound = Sounds.Place,
+                farmDoorOpen = Sounds.GateOpen,
+                farmDoorClose = Sounds.GateClose,
+            }
+        );
+    }
+}
