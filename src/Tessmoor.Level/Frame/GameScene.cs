@@ -1,3 +1,9 @@
+using Tessmoor.Game.Frame.Levels;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Level.Toolkit.Tables;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Frame;
 
 /// <summary>Scene 1: the site, the player, every area and the interface.</summary>

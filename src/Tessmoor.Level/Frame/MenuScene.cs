@@ -1,3 +1,11 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Frame;
 
 /// <summary>Scene 0: the menu, and the managers that live on through the game.</summary>

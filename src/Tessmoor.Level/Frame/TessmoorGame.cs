@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Level.Toolkit.Tables;
+using Tessmoor.Platform;
+
 namespace Tessmoor.Level.Frame;
 
 /// <summary>The whole game, as an engine needs to be told of it.</summary>

@@ -1,3 +1,7 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Level.Toolkit.Tables;
+using Tessmoor.Platform.Graphics;
+
 namespace Tessmoor.Level.Frame.Catalogue;
 
 /// <summary>Everything the store sells, read from the tables under Data/DataLoad/ and given its looks.</summary>
@@ -30,7 +34,8 @@ public static class ItemCatalogue
 
     public static ItemKind KindOf(ItemData item) => Entries.First(entry => entry.Item == item).Kind;
 
-    public static IEnumerable<ItemData> InFolder(string folder) => All.Where(item => FolderOf(item.mainCatID) == folder);
+    public static IEnumerable<ItemData> InFolder(string folder) =>
+        All.Where(item => FolderOf(item.mainCatID) == folder);
 
     /// <summary>The store's categories and pages, each pictured by its first item.</summary>
     public static List<CategoryUIData> DisplayData() =>
@@ -79,7 +84,9 @@ public static class ItemCatalogue
         {
             var rows = Table
                 .Files.List(FolderOf(category.Category))
-                .SelectMany(path => Table.Read<ItemRow>(path, (row, check) => CheckItem(row, check, category, Earlier)));
+                .SelectMany(path =>
+                    Table.Read<ItemRow>(path, (row, check) => CheckItem(row, check, category, Earlier))
+                );
             foreach (var row in rows.OrderBy(row => (row.SubCategory, row.Id)))
             {
                 var item = new ItemData

@@ -1,3 +1,6 @@
+using Tessmoor.Game.Farm;
+using Tessmoor.Game.Supply.Storage;
+
 namespace Tessmoor.Level.Frame.Catalogue;
 
 /// <summary>What sort of thing an item is, which decides who builds it.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Game.Frame.Catalogue;
+
 namespace Tessmoor.Level.Frame.Catalogue;
 
 /// <summary>Asks the area that builds each kind of item for its picture and templates.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tessmoor.Platform.Storage;
 
 namespace Tessmoor.Level.Toolkit.Tables;
 
