@@ -19,6 +19,9 @@ public static class Tags
     public const string StickerMachine = "StickerMachineTag";
     public const string Tool = "Tool";
     public const string Trolley = "trolly";
-    public const string TrolleyRamp = "tilttrolly";
+    
+/// <summary>The surface of a trolley on which boxes are set down.</summary>
+public const string TrolleyBed = "TrolleyBed";
+public const string TrolleyRamp = "tilttrolly";
     public const string Truck = "Truck";
 }

@@ -20,11 +20,11 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
 
     private readonly HoverText price = new("$");
 
-    private bool IsBeingPlaced => canPlaceDynamically && isObjectInteracting;
+    
 
     protected override void OnFrame()
     {
-        if (IsBeingPlaced)
+        if (IsPreviewing)
             PlaceDynamically();
         HandleObjectPlacement();
         if (isAtTrolley)
@@ -40,7 +40,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
         if (canPlaceDynamically)
         {
             SetDefaultValues();
-            EnableChildBoxColliders(true);
+            EnableChildColliders<BoxCollider>(true);
         }
         BoxManager.instance.OnAddBox(Owner);
     }
@@ -128,19 +128,19 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
         }
 
         SetBoxToCamChild();
-        StartThrowRoutine(true);
+        StartRoutine(StartThrowRoutine(true));
         OnEndPlacement();
         UIController.instance.boxClickPanel.SetActive(false);
         if (TriggerArea.Is(areaTriggers.LastOrDefault(), TriggerArea.AreaType.StorageRoom))
         {
             itemsSavingProps.positionSaved = true;
-            SavePose();
+            RecordPose();
         }
     }
 
     public override void OnPlaceItemDynamically()
     {
-        if (!IsBeingPlaced)
+        if (!IsPreviewing)
             return;
         if (!canPlaceObject)
         {
@@ -217,8 +217,8 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
             return;
         }
 
-        Owner.SetParent(null);
-        BecomeGhost();
+        if (Owner.Parent is not null)
+ OnStartItemPlacement();
         Owner.SetPose(spot.hitPoint, Rotations.Yaw(currentRotation));
         Owner.LocalScale = targetScale = new Vector3(normalScale);
         UpdateItemVisibility(canPlaceObject);
@@ -250,7 +250,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
         if (trolleyVolume is not null)
             Owner.SetParent(trolleyVolume.Owner);
 
-        SavePose();
+        RecordPose();
         itemsSavingProps.isPlacedRight = true;
         isPlayerPicked = false;
         GameController.instance.currentPicketItem = null;

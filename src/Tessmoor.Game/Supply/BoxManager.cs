@@ -127,7 +127,7 @@ public sealed class BoxManager : Singleton<BoxManager>
         {
             for (int box = 0; box < line.count; box++)
             {
-                ItemSavingProps record = Unpacking.NewRecord(line.item);
+                ItemSavingProps record = ItemSavingProps.For(line.item);
                 record.isInBox = true;
                 ItemsSavingManager.instance.AddPurchasedItem(record, true);
                 queue.Enqueue(new SpawnItemData(line.item, record));

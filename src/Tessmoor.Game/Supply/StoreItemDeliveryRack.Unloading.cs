@@ -42,10 +42,7 @@ public sealed partial class StoreItemDeliveryRack
         }
 
         if (!isBoxEmpty && CatalogueItem is { } item)
-        {
-            PlayerDataManager.instance.UpdateXP(item.itemPrice / 2);
-            UIController.instance.UpdateXP(item.itemPrice / 2);
-        }
+        Payout.Xp(item.itemPrice / 2);
         isBoxEmpty = true;
         GetFreeAllPoint();
 

@@ -167,7 +167,7 @@ public sealed partial class StoreItemDeliveryRack : UnitBox, InteractableObjects
     public void OnPlaceInRack(int rackId, int shelfIndex, WorldObject placerPoint)
     {
         TakeSlot(rackId, shelfIndex, placerPoint, placerPoint.LocalScale);
-        SavePose();
+        RecordPose();
         itemsSavingProps.isPlacedRight = true;
         if (areaTriggers.LastOrDefault() is { } area && TriggerArea.Is(area, TriggerArea.AreaType.Trolley))
             Owner.SetParent(area.Owner);

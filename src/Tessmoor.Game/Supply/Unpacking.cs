@@ -5,15 +5,6 @@ internal static class Unpacking
 {
     private const int NotFromFarm = -1;
 
-    public static ItemSavingProps NewRecord(ItemData item) =>
-        new()
-        {
-            mainCatId = (int)item.mainCatID,
-            subCatId = item.subCatID,
-            itemId = item.itemID,
-            itemCount = item.itemquantity,
-        };
-
     /// <summary>A new object of the item, saved, listed for the workers and priced for resale.</summary>
     public static ItemPickandPlace Create(ItemData item, int farmSpawnIndex)
     {
@@ -22,7 +13,7 @@ internal static class Unpacking
         contents.itemId = item.itemID;
         contents.itemName = item.itemName;
 
-        ItemSavingProps record = NewRecord(item);
+        ItemSavingProps record = ItemSavingProps.For(item);
         record.farmSpawnIndex = farmSpawnIndex;
         contents.UpdateItemSavingData(record);
         contents.AddItemToSavingList();

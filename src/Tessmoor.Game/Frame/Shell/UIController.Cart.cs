@@ -65,7 +65,7 @@ public partial class UIController
         pcClickPanel.SetActive(false);
         DisplayInstructions("Items Will Be Delivered Shortly!");
         BoxManager.instance.StartSpawnBoxes(TakeOrder());
-        Pay(total);
+        Payout.Cash(-total);
         DisplayInstructions("Order Placed!");
         GameManager.instance.CallQuasel("CartItemOrdered");
         OnPressRemoveAllItems();
@@ -84,7 +84,7 @@ public partial class UIController
             return;
 
         ShowCheckoutAd();
-        Pay(item.itemPrice);
+        Payout.Cash(-item.itemPrice);
         ReportPurchase("ItemInHand_", item);
         pcClickPanel.SetActive(false);
         Unpacking.HandToPlayer(item);
@@ -110,12 +110,6 @@ public partial class UIController
         GameManager.instance.CallQuasel(refusalEvent);
         notEnoughCashPanel.SetActive(true);
         return false;
-    }
-
-    private void Pay(int price)
-    {
-        PlayerDataManager.instance.UpdateCash(-price);
-        UpdateCurrency(-price);
     }
 
     private static void ShowCheckoutAd()

@@ -35,8 +35,7 @@ public partial class UIController
         if (name != hoverCaption)
         {
             hoverCaption = name;
-            caption.Text = name;
-            caption.Owner.Get<LocalizeText>()?.UpdateText(name);
+            caption.Localize(name);
         }
 
         WorldObject icon = box.Child(0);

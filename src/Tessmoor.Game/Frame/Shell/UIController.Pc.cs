@@ -112,7 +112,23 @@ public partial class UIController
         }
     }
 
-    public void ShowSupplyShortcut(SupplyShortcut shortcut, bool isShown) =>
+    public void JuicerMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Juicer, isShown);
+
+public void CanPackingMAchinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.CanPacker, isShown);
+
+public void BoxPackingMAchinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.BoxPacker, isShown);
+
+public void BoxLabellingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Labeller, isShown);
+
+public void PouchPackingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.PouchMachine, isShown);
+
+public void GrinderMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Grinder, isShown);
+
+public void PickleMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Pickler, isShown);
+
+public void PulpeFillingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.PulpFiller, isShown);
+
+public void ShowSupplyShortcut(SupplyShortcut shortcut, bool isShown) =>
         storeScreen.shortcutPanels[shortcut].SetActive(isShown);
 
     public void OnPressSupplyShortcut(SupplyShortcut shortcut)

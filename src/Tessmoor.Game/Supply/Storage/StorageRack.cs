@@ -135,7 +135,7 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
 
     public override void OnPlaceItemDynamically()
     {
-        if (!isObjectInteracting || !canPlaceDynamically)
+        if (!IsPreviewing)
             return;
         if (!canPlaceObject)
         {
@@ -143,7 +143,7 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
             return;
         }
 
-        SavePose();
+        RecordPose();
         ItemSavingProps record = itemsSavingProps;
         if (
             objectRelatedTo == ObjectRelavance.StorageRoom
@@ -178,7 +178,7 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
             isPlacingDynamically = false;
             HoldAtOnce(GameController.instance.parentOFPickedObj, pickedPosition, pickedAngle, camChildScale);
             StartRoutine(ResetRackBaseCollider());
-            StartThrowRoutine(true);
+            StartRoutine(StartThrowRoutine(true));
             OnEndPlacement();
         }
     }

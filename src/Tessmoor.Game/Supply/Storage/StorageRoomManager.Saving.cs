@@ -55,7 +55,7 @@ public sealed partial class StorageRoomManager
     private void RestoreGoods(ItemSavingProps record)
     {
         if (
-            GameManager.instance.GetItem((CategoryName)record.mainCatId, record.subCatId, record.itemId) is not { } item
+            GameManager.instance.GetItem(record) is not { } item
         )
             return;
 

@@ -55,8 +55,7 @@ public sealed partial class StorageRoomManager : Singleton<StorageRoomManager>
 
         storageData.isStoragePurchased = true;
         storeLockContainer.SetActive(false);
-        PlayerDataManager.instance.UpdateCash(-storageRoomPrice);
-        display.UpdateCurrency(-storageRoomPrice);
+        Payout.Cash(-storageRoomPrice);
         display.DisplayInstructions("Storage Room Unlocked!");
         GameManager.instance.CallQuasel("UnlckStorg");
         GameObjectiveManager.instance.OnPerformTask(UnlockTask);
@@ -66,9 +65,10 @@ public sealed partial class StorageRoomManager : Singleton<StorageRoomManager>
     public void UpdateStorageLocking()
     {
         if (storageData.isStoragePurchased)
-            GameObjectiveManager.instance.OnPerformTask(UnlockTask);
-        else
-            UIController.instance.ShowLockSigns(storeLockBtnImg, storeLockPriceText, reqLevel, storageRoomPrice);
+            {GameObjectiveManager.instance.OnPerformTask(UnlockTask);return;}
+
+foreach ((Image picture, Label text) in storeLockBtnImg.Zip(storeLockPriceText))
+UIController.instance.ShowLockSign(picture, text, reqLevel, storageRoomPrice);
     }
 
     /// <summary>Registers a rack that stands in the room for the first time, and returns its id.</summary>

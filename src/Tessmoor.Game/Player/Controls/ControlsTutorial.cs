@@ -1,0 +1,15 @@
+/// <summary>The tutorial's two lessons in the controls.</summary>
+internal static class ControlsTutorial
+{
+    /// <summary>Seconds of looking, or of walking, that pass a lesson.</summary>
+    public const float PracticeSeconds = 1;
+
+    private const string Task = "Control_T0";
+
+    /// <summary>Before play begins the tutorial has no current area, and a report would be lost.</summary>
+    public static bool IsListening => GameController.instance.gameStarted;
+
+    public static void ReportSwipe() => GameTutorialManager.instance.OnSubTaskComplete(Task, "Controls_T0_Swipe");
+
+    public static void ReportMove() => GameTutorialManager.instance.OnSubTaskComplete(Task, "Controls_T0_Move");
+}
