@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Game.Player;
 
 /// <summary>Questions about what the player holds.</summary>

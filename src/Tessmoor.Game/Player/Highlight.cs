@@ -1,3 +1,4 @@
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player;

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Physics;
+
 namespace Tessmoor.Game.Player;
 
 /// <summary>Where one of the player's placement rays met a collider.</summary>

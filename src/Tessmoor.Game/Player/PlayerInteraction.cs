@@ -1,4 +1,7 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player;

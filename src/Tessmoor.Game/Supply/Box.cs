@@ -1,8 +1,15 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply;
@@ -19,8 +26,6 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
     public int storageRackShelfIndex = -1;
 
     private readonly HoverText price = new("$");
-
-    
 
     protected override void OnFrame()
     {
@@ -218,7 +223,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
         }
 
         if (Owner.Parent is not null)
- OnStartItemPlacement();
+            OnStartItemPlacement();
         Owner.SetPose(spot.hitPoint, Rotations.Yaw(currentRotation));
         Owner.LocalScale = targetScale = new Vector3(normalScale);
         UpdateItemVisibility(canPlaceObject);

@@ -1,3 +1,5 @@
+using Tessmoor.Game.Frame.Catalogue;
+
 namespace Tessmoor.Game.Supply;
 
 /// <summary>One line of a delivery request: so many boxes of one item.</summary>

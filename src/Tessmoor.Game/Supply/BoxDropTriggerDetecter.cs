@@ -1,4 +1,6 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Production.SupplyBoxes;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply;

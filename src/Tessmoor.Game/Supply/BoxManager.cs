@@ -1,6 +1,12 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply;

@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Progression.Tutorial;
+
 namespace Tessmoor.Game.Supply;
 
 /// <summary>The tutorial's hold on delivered boxes: which one may be lifted next, and what lifting and opening report.</summary>

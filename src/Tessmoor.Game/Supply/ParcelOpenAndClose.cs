@@ -1,3 +1,4 @@
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply;

@@ -1,5 +1,9 @@
-using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
@@ -42,7 +46,7 @@ public sealed partial class StoreItemDeliveryRack
         }
 
         if (!isBoxEmpty && CatalogueItem is { } item)
-        Payout.Xp(item.itemPrice / 2);
+            Payout.Xp(item.itemPrice / 2);
         isBoxEmpty = true;
         GetFreeAllPoint();
 

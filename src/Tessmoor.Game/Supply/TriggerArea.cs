@@ -1,6 +1,8 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply;

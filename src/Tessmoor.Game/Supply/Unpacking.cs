@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
+
 namespace Tessmoor.Game.Supply;
 
 /// <summary>Turns catalogue items into saved world objects.</summary>

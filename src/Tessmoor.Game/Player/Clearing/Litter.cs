@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Shell;
 
 namespace Tessmoor.Game.Player.Clearing;
 

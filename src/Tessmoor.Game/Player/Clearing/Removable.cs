@@ -1,4 +1,5 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Clearing;

@@ -1,4 +1,5 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Doors;

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Doors;

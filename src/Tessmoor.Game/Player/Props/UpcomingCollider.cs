@@ -1,4 +1,5 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Props;

@@ -1,5 +1,13 @@
 using System.Globalization;
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Rides;

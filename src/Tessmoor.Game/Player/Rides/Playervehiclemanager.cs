@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Graphics.Drawing;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Rides;

@@ -1,4 +1,7 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Tools;

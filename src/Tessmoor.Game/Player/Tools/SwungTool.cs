@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Tools;

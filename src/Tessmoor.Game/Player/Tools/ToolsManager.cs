@@ -1,4 +1,6 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Tools;

@@ -1,4 +1,7 @@
-using Tessmoor.Game.Frame;
+using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Tools;

@@ -1,6 +1,10 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply.Storage;

@@ -1,5 +1,7 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply.Storage;

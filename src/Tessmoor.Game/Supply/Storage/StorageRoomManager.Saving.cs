@@ -1,3 +1,6 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
@@ -54,9 +57,7 @@ public sealed partial class StorageRoomManager
 
     private void RestoreGoods(ItemSavingProps record)
     {
-        if (
-            GameManager.instance.GetItem(record) is not { } item
-        )
+        if (GameManager.instance.GetItem(record) is not { } item)
             return;
 
         Template template = (record.isInBox ? item.itemBoxPrefab : item.itemPrefab)!;

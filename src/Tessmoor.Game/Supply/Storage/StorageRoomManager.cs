@@ -1,6 +1,11 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply.Storage;
@@ -65,10 +70,13 @@ public sealed partial class StorageRoomManager : Singleton<StorageRoomManager>
     public void UpdateStorageLocking()
     {
         if (storageData.isStoragePurchased)
-            {GameObjectiveManager.instance.OnPerformTask(UnlockTask);return;}
+        {
+            GameObjectiveManager.instance.OnPerformTask(UnlockTask);
+            return;
+        }
 
-foreach ((Image picture, Label text) in storeLockBtnImg.Zip(storeLockPriceText))
-UIController.instance.ShowLockSign(picture, text, reqLevel, storageRoomPrice);
+        foreach ((Image picture, Label text) in storeLockBtnImg.Zip(storeLockPriceText))
+            UIController.instance.ShowLockSign(picture, text, reqLevel, storageRoomPrice);
     }
 
     /// <summary>Registers a rack that stands in the room for the first time, and returns its id.</summary>

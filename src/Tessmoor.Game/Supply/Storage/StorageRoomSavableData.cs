@@ -1,3 +1,5 @@
+using Tessmoor.Game.Frame.Objects;
+
 namespace Tessmoor.Game.Supply.Storage;
 
 /// <summary>The storage room's save: its purchase, and the boxes and raw cartons on its racks.</summary>

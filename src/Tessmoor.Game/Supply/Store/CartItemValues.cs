@@ -1,4 +1,7 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply.Store;

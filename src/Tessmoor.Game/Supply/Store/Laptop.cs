@@ -1,5 +1,7 @@
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply.Store;

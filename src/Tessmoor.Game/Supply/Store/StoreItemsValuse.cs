@@ -1,4 +1,10 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Supply.Store;
