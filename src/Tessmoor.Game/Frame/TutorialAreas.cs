@@ -1,3 +1,5 @@
+namespace Tessmoor.Game.Frame;
+
 /// <summary>The tutorial areas whose completion unlocks features, in the order in which they are played.</summary>
 public static class TutorialAreas
 {

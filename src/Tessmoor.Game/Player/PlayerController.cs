@@ -1,3 +1,7 @@
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Player;
+
 /// <summary>Sits on the player's body, whose forward direction is that of a throw, and walks it to a till.</summary>
 public sealed class PlayerController : Singleton<PlayerController>
 {

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Scenes;
 

@@ -1,3 +1,8 @@
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Player.Controls;
+
 /// <summary>Decides how the player's body wants to walk, turn, jump and crouch; the motor does the moving.</summary>
 public sealed class Charactercontroller : Component, ICharacterClient
 {

@@ -1,3 +1,12 @@
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Player.Rides;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Player.Controls;
+
 /// <summary>Feeds the joystick to the character and the look pad to the camera, and plays the sounds of moving.</summary>
 public sealed class Controllerinputmanager : Component
 {

@@ -1,3 +1,8 @@
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Tutorial;
+
+namespace Tessmoor.Game.Player.Controls;
+
 /// <summary>The tutorial's two lessons in the controls.</summary>
 internal static class ControlsTutorial
 {

@@ -1,3 +1,12 @@
+using Tessmoor.Game.Player.Rides;
+using Tessmoor.Game.Staff.Raids;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Player.Controls;
+
 /// <summary>How the rest of the game switches the controls, changes the walking speed and moves the player.</summary>
 public sealed class Controlsmanager : Singleton<Controlsmanager>
 {

@@ -1,3 +1,10 @@
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Player.Controls;
+
 /// <summary>Turns a short, still touch on the world into a tap, and tells the tutorial of the first look around.</summary>
 public sealed class EnvInteract : Singleton<EnvInteract>
 {

@@ -1,3 +1,8 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Game.Player.Props;
+
 /// <summary>Gives a water surface a material of its own and sets how it flows.</summary>
 public sealed class WaterSpeedController : Component
 {

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Physics;

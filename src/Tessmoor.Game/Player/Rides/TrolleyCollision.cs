@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Animation;
