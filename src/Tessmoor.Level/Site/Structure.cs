@@ -1,4 +1,5 @@
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Graphics.Shapes;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

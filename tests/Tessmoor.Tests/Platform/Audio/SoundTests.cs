@@ -1,0 +1,65 @@
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform;
+using Tessmoor.Platform.Audio;
+
+namespace Tessmoor.Tests.Platform.Audio;
+
+public sealed class SoundTests
+{
+    private static readonly SoundClip Steady = SoundClip.FromSamples(
+        "Steady",
+        [.. Enumerable.Repeat(0.5f, SoundClip.SampleRate)]
+    );
+
+    [Fact]
+    public void A_source_plays_for_the_length_of_its_clip_with_or_without_a_listener()
+    {
+        using var sandbox = new Sandbox();
+        var source = sandbox.Spawn(new SoundSource { Clip = Steady, PlayOnShow = true });
+        sandbox.Wait(0.9f);
+        Assert.True(source.IsPlaying);
+        sandbox.Wait(0.2f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_pile_of_sounds_never_clips_and_muting_or_a_hold_silences_it()
+    {
+        using var sandbox = new Sandbox();
+        var source = sandbox.Spawn(new SoundSource());
+        for (var i = 0; i < 8; i++)
+            source.PlayOnce(Steady);
+        Assert.InRange(Listen(), 0.9f, 1f);
+
+        Engine.Current.Hold();
+        Assert.Equal(0, Listen());
+        Engine.Current.Release();
+        source.Mute = true;
+        Assert.Equal(0, Listen());
+
+        static float Listen()
+        {
+            var buffer = new float[2000];
+            Engine.Current.Mixer.Read(buffer);
+            return buffer[^1];
+        }
+    }
+
+    [Fact]
+    public void Every_sound_of_the_game_is_audible_has_headroom_and_joins_its_own_start_without_a_click()
+    {
+        var clips = typeof(Sounds)
+            .GetFields()
+            .Concat(typeof(Music).GetFields())
+            .Select(field => field.GetValue(null))
+            .OfType<SoundClip>();
+        Assert.All(
+            clips,
+            clip =>
+            {
+                Assert.InRange(clip.Samples.Max(MathF.Abs), 0.05f, 0.6f);
+                Assert.InRange(clip.Samples[^1] - clip.Samples[0], -0.03f, 0.03f);
+            }
+        );
+    }
+}

@@ -1,0 +1,162 @@
+using Tessmoor.Platform;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Tests.Platform.Scenes;
+
+public sealed class LifeCycleTests
+{
+    private readonly List<string> calls = [];
+
+    [Fact]
+    public void A_scene_is_created_whole_before_any_first_frame_and_hidden_objects_wait_until_shown()
+    {
+        var hidden = new WorldObject("c");
+        using var sandbox = new Sandbox(setup => setup with { Scenes = [Build] });
+        Expect("a create", "b create", "a show", "b show", "a first", "b first", "a frame", "b frame");
+
+        hidden.SetActive(true);
+        Expect("c create", "c show");
+        sandbox.Step();
+        Expect("c first", "a frame", "b frame", "c frame");
+
+        void Build(Scene scene)
+        {
+            scene.Add("a").Add(new Witness(calls));
+            scene.Add("b").Add(new Witness(calls));
+            hidden.SetActive(false);
+            scene.Add(hidden).Add(new Witness(calls));
+        }
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_takes_children_and_delayed_calls_along()
+    {
+        using var sandbox = new Sandbox();
+        var parent = new WorldObject("parent").Enter();
+        var witness = parent.AddChild("child").Add(new Witness(calls));
+        witness.CallLater(() => calls.Add("late call"), 0.1f);
+        sandbox.Step();
+        calls.Clear();
+
+        parent.Destroy();
+        parent.Destroy();
+        Assert.True(witness.Exists());
+        sandbox.Wait(0.2f);
+
+        Expect("child frame", "child hide", "child destroy");
+        Assert.True(parent.IsNone() && witness.IsNone() && witness.Owner.IsNone());
+    }
+
+    [Fact]
+    public void An_object_hidden_and_shown_again_within_a_frame_steps_once()
+    {
+        using var sandbox = new Sandbox();
+        var banner = new WorldObject("banner").Enter();
+        banner.Add(new Witness(calls));
+        sandbox.Step();
+        calls.Clear();
+
+        banner.SetActive(false);
+        banner.SetActive(true);
+        sandbox.Step();
+        Expect("banner hide", "banner show", "banner frame");
+    }
+
+    [Fact]
+    public void A_surviving_manager_keeps_its_place_and_the_reloaded_copy_gets_no_calls()
+    {
+        using (var sandbox = new Sandbox(setup => setup with { Scenes = [Build] }))
+        {
+            var first = Manager.instance;
+            calls.Clear();
+            World.LoadScene(0);
+            sandbox.Step();
+
+            Assert.Same(first, Manager.instance);
+            Assert.Single(World.FindAll<Manager>(includeHidden: true));
+            Expect("panel frame");
+        }
+        Assert.False(Manager.IsPresent);
+
+        void Build(Scene scene) => scene.Add("manager").Add<Manager>().Owner.AddChild("panel").Add(new Witness(calls));
+    }
+
+    [Fact]
+    public void Quitting_pauses_first_so_that_the_game_saves()
+    {
+        using var sandbox = new Sandbox();
+        new WorldObject("a").Enter().Add(new Witness(calls));
+        calls.Clear();
+        Engine.Current.Quit();
+        Expect("a pause", "a quit", "a hide", "a destroy");
+    }
+
+    [Fact]
+    public void A_new_parent_leaves_position_rotation_and_scale_alone()
+    {
+        var shelf = new WorldObject("shelf")
+        {
+            Position = new(3, 1, -2),
+            EulerAngles = new(10, 70, 25),
+            LocalScale = new(2),
+        };
+        var box = new WorldObject("box")
+        {
+            Position = new(1, 2, 3),
+            EulerAngles = new(30, 200, 50),
+            LocalScale = new(0.5f),
+        };
+
+        box.SetParent(shelf);
+
+        Near(new(1, 2, 3), box.Position);
+        Near(new(30, 200, 50), box.EulerAngles);
+        Near(new(0.5f), box.WorldScale);
+        shelf.Position += Vector3.UnitY;
+        Near(new(1, 3, 3), box.Position);
+    }
+
+    [Fact]
+    public void Positive_yaw_turns_right_and_roll_applies_before_pitch_and_yaw()
+    {
+        Near(Vector3.UnitX, Rotations.Yaw(90).Rotate(Vector3.UnitZ));
+        Near(-Vector3.UnitY, Rotations.FromEuler(90, 0, 0).Rotate(Vector3.UnitZ));
+        Near(Vector3.UnitX, Rotations.FromEuler(90, 90, 90).Rotate(Vector3.UnitX));
+        Near(new(315, 90, 0), Rotations.Look(new(1, 1, 0)).ToEuler());
+    }
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"Expected {expected}, found {actual}");
+
+    private void Expect(params string[] expected)
+    {
+        Assert.Equal(expected, calls);
+        calls.Clear();
+    }
+
+    private sealed class Manager : Singleton<Manager>
+    {
+        protected override void OnCreate() => Owner.KeepAcrossScenes();
+    }
+
+    private sealed class Witness(List<string> calls) : Component
+    {
+        protected override void OnCreate() => Note("create");
+
+        protected override void OnShow() => Note("show");
+
+        protected override void OnFirstFrame() => Note("first");
+
+        protected override void OnFrame() => Note("frame");
+
+        protected override void OnHide() => Note("hide");
+
+        protected override void OnDestroy() => Note("destroy");
+
+        protected override void OnApplicationPause(bool paused) => Note("pause");
+
+        protected override void OnApplicationQuit() => Note("quit");
+
+        private void Note(string call) => calls.Add($"{Owner.Name} {call}");
+    }
+}

@@ -1,0 +1,57 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Tessmoor.Platform.Storage;
+using WebRequest = Tessmoor.Platform.Web.WebRequest;
+
+namespace Tessmoor.Tests.Platform.Web;
+
+public sealed class WebRequestTests
+{
+    [Theory]
+    [InlineData("200 OK", 30, "hello", null)]
+    [InlineData("404 Not Found", 30, "", "404")]
+    [InlineData(null, 0.2f, "", "timeout")]
+    public async Task A_request_to_a_server_ends_with_its_text_or_its_error(
+        string? status,
+        float timeout,
+        string text,
+        string? error
+    )
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var network = new SocketsHttpHandler { UseProxy = false };
+        using var sandbox = new Sandbox(setup => setup with { Network = network });
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+
+        var request = WebRequest.Get($"http://{server.LocalEndpoint}/table", timeout);
+        if (status is not null)
+        {
+            using var client = await server.AcceptSocketAsync(cancel);
+            await client.ReceiveAsync(new byte[4096], cancel);
+            Assert.False(request.IsDone);
+            await client.SendAsync(
+                Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 5\r\n\r\nhello"),
+                cancel
+            );
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+        Assert.Equal((text, error is null), (request.Text, request.Succeeded));
+        Assert.Contains(error ?? "", request.Error ?? "", StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("builtin:probe.txt", true)]
+    [InlineData("builtin:missing.txt", false)]
+    [InlineData("file:///etc/hostname", false)]
+    [InlineData("", false)]
+    public void Other_addresses_are_answered_at_once(string address, bool succeeds)
+    {
+        var files = new Dictionary<string, Func<Stream>> { ["probe.txt"] = () => new MemoryStream("up"u8.ToArray()) };
+        using var sandbox = new Sandbox(setup => setup with { Resources = new ResourceFolders(files) });
+        var request = WebRequest.Get(address, 1);
+        Assert.Equal((true, succeeds, succeeds ? "up" : ""), (request.IsDone, request.Succeeded, request.Text));
+    }
+}
