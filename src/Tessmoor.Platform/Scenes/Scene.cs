@@ -13,4 +13,13 @@ public sealed class Scene
         Roots.Add(root);
         return root;
     }
+
+    /// <summary>The components of a kind that have been built so far, hidden ones included.</summary>
+    public List<T> FindAll<T>()
+        where T : class => [.. Roots.SelectMany(root => root.GetAllInChildren<T>(includeHidden: true))];
+
+    /// <summary>A component that an earlier builder has added.</summary>
+    public T Require<T>()
+        where T : class =>
+        FindAll<T>().FirstOrDefault() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name} yet.");
 }
