@@ -1,3 +1,8 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Video;
+
 namespace Tessmoor.Game.Frame.Sound;
 
 /// <summary>Plays one video over the game, with a skip button, and hands control back when it ends.</summary>

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply;

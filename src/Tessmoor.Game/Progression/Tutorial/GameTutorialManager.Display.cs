@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Supply;
