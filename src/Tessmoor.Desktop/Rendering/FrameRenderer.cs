@@ -15,6 +15,7 @@ public sealed class FrameRenderer
     private readonly SkyPass sky;
     private readonly SpritePass sprites;
     private readonly OutlinePass outlines;
+    private readonly InterfacePass canvases;
     private readonly ShaderProgram smoothing;
     private readonly uint noVertices;
 
@@ -36,6 +37,7 @@ public sealed class FrameRenderer
         sky = new SkyPass(gl, drawer, view);
         sprites = new SpritePass(gl, textures, view);
         outlines = new OutlinePass(gl, drawer, view);
+        canvases = new InterfacePass(gl);
         smoothing = new ShaderProgram(gl, "Smoothing");
         noVertices = gl.GenVertexArray();
     }
@@ -63,7 +65,8 @@ public sealed class FrameRenderer
             gl.ClearColor(0.1f, 0.12f, 0.16f, 1f);
             gl.Clear(ClearBufferMask.ColorBufferBit);
         }
-        // screens
+        if (ShowsScreens)
+            canvases.DrawScreen();
         gl.Disable(EnableCap.ScissorTest);
         picture.CopyTo(0);
     }
@@ -126,7 +129,7 @@ public sealed class FrameRenderer
         if (target == scratch)
             SmoothEdges();
         sprites.Draw();
-        // world panels
+        canvases.DrawWorld(view.WorldToClip, view.Eye);
 
         gl.Disable(EnableCap.ScissorTest);
         if (target == multisampled)

@@ -6,7 +6,7 @@ using Tessmoor.Platform.Interface.Drawing;
 namespace Tessmoor.Platform.Interface;
 
 /// <summary>An SVG drawing, read on first use and painted at the size at which it is shown.</summary>
-public sealed class VectorSprite(Func<string> readSvg) : Sprite
+public class VectorSprite(Func<string> readSvg) : Sprite
 {
     private const int TextureSide = 128;
     private const int MostSizesKept = 16;
