@@ -3,6 +3,7 @@ using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;

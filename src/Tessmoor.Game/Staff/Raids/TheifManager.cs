@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Game.Warehouse.Hall;

@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Staff.Hiring;
 using Tessmoor.Game.Staff.Workers;
+using Tessmoor.Platform.Graphics.Drawing;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Registry;

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Staff.Registry;
 
 namespace Tessmoor.Game.Staff.Roles;

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Supply;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Workers;

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Platform.Scenes;

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Hall;

@@ -2,6 +2,8 @@ using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Hall;

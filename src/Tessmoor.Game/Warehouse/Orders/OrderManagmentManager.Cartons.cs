@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Supply;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

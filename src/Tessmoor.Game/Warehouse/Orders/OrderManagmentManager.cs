@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Vans;

@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

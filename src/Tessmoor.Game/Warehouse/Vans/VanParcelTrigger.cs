@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Player.Doors;
+using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Parcels;
 using Tessmoor.Platform.Interface;
