@@ -22,7 +22,7 @@ public sealed class SiteTour : ITour
         Look("van-yard", SitePlan.YardGate.Inside(2), SitePlan.Docks[1].Center);
         Look("town", SitePlan.Avenue.Center, SitePlan.Road.Center + new Vector3(25, 0, 0));
 
-        void Look(string name, Vector3 from, Vector3 at) =>
-            photo.TakeFrom(name, from with { Y = EyeHeight }, at with { Y = EyeHeight });
+        void Look(string name, Vector3 eye, Vector3 target) =>
+            photo.TakeFrom(name, eye with { Y = EyeHeight }, target with { Y = EyeHeight });
     }
 }
