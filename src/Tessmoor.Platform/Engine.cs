@@ -3,6 +3,7 @@ using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Kits;
 using Tessmoor.Platform.Navigation;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
@@ -38,6 +39,7 @@ public sealed class Engine : IDisposable
     public InputQueue Input { get; } = new();
     public Mixer Mixer { get; } = new();
     public Scenery Scenery { get; } = new();
+    public KitSet Kits { get; } = new();
     public ResourceFolders Resources => Setup.Resources;
 
     /// <summary>While held, only components that ask for it run, and game time and real-time waits stand still.</summary>
@@ -54,6 +56,7 @@ public sealed class Engine : IDisposable
     public void Step(float seconds)
     {
         Stage.LoadRequestedScene();
+        Kits.Step(seconds);
         Time.BeginFrame(seconds, IsHeld);
         Input.BeginFrame();
         Stage.Steps.RunFirstFrames();

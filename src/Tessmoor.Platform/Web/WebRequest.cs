@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Tessmoor.Platform.Web;
 
 /// <summary>
@@ -20,6 +22,15 @@ public sealed class WebRequest
 
     /// <summary>Why a finished request failed; otherwise null.</summary>
     public string? Error => IsDone ? answer.Result.Error : null;
+
+    /// <summary>The server said something, if only that it has no such page.</summary>
+    public bool WasAnswered => Succeeded || (IsDone && answer.Result.IsRefusal);
+
+    /// <summary>False when the address needs a network and the system has none.</summary>
+    public static bool CanReach(string address) =>
+        address.StartsWith(BuiltInScheme, StringComparison.Ordinal)
+        || Engine.Current.Setup.Network is not null
+        || NetworkInterface.GetIsNetworkAvailable();
 
     public static WebRequest Get(string address, float timeoutSeconds)
     {
@@ -54,9 +65,9 @@ public sealed class WebRequest
         }
         catch (Exception exception) when (exception is HttpRequestException or InvalidOperationException or IOException)
         {
-            return new("", exception.Message);
+            return new("", exception.Message, exception is HttpRequestException { StatusCode: not null });
         }
     }
 
-    private sealed record Answer(string Text, string? Error = null);
+    private sealed record Answer(string Text, string? Error = null, bool IsRefusal = false);
 }
