@@ -1,3 +1,4 @@
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Player.Rides;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;

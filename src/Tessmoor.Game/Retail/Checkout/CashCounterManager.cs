@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
