@@ -5,6 +5,7 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;

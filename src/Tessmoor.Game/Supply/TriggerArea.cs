@@ -1,6 +1,7 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Retail;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
