@@ -7,8 +7,6 @@ namespace Tessmoor.Game.Retail;
 /// <summary>Someone who walks from point to point and queues: a shopper or a motel guest. Needs an agent and an animator.</summary>
 public abstract class QueueWalker : Component
 {
-    private const float PathEndDistance = 0.02f;
-
     public string customerName = "Customer";
 
     /// <summary>Metres per second.</summary>
@@ -25,15 +23,13 @@ public abstract class QueueWalker : Component
     protected Agent agent = null!;
     protected Animator anim = null!;
 
-    private Vector3 sentTo;
-
     /// <summary>The queue has moved up.</summary>
     public abstract void UpdateEnqueueCustomerTarget(int place, WorldObject target);
 
     public static int GetAgentId(int index)
     {
-        if (index >= 0 && index < Paths.AgentTypes.Count)
-            return Paths.AgentTypes[index];
+        if (index is >= 0 and < Agent.TypeCount)
+            return index;
         Log.Error("Invalid Agent Index!");
         return -1;
     }
@@ -42,7 +38,6 @@ public abstract class QueueWalker : Component
     {
         agent.Enabled = true;
         agent.SetDestination(destination);
-        sentTo = destination;
     }
 
     protected void AppearAt(WorldObject point)
@@ -75,12 +70,7 @@ public abstract class QueueWalker : Component
     /// </summary>
     protected bool HasArrivedAt(WorldObject target, float within)
     {
-        var position = target.Position;
-        if (Vector3.Distance(Owner.Position, position) < within)
-            return true;
-        if (position == sentTo)
-            return !agent.IsPathPending && (!agent.HasPath || agent.RemainingDistance < PathEndDistance);
-        SetAgentDestination(position);
-        return false;
+        SetAgentDestination(target.Position);
+        return !agent.HasPath || Vector3.Distance(Owner.Position, target.Position) < within;
     }
 }

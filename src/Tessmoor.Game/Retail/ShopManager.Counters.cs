@@ -174,11 +174,8 @@ public sealed partial class ShopManager
         foreach (var counter in posCounters)
         {
             counter.lockImage?.SetActive(!counter.isActive);
-            for (int sign = 0; sign < counter.lockBtnImgs.Length; sign++)
-            {
-                var text = counter.lockPriceTexts.ElementAtOrDefault(sign);
-                ShowLockSign(counter.lockBtnImgs[sign], text, counter.requiredLevelToUnlock, counter.Cost);
-            }
+            foreach (var (plate, text) in counter.lockBtnImgs.Zip(counter.lockPriceTexts))
+                Screens.ShowLockSign(plate, text, counter.requiredLevelToUnlock, counter.Cost);
         }
     }
 

@@ -45,24 +45,11 @@ public sealed partial class ShopManager
     /// <summary>Outlines and returns the first rack of a kind, given as category name, sub-category and item id.</summary>
     public WorldObject? GetRackById(IReadOnlyList<string> ids)
     {
-        if (ids.Count < 3)
+        if (ItemAddress.Parse(ids) is not { } address)
             return null;
-        if (!Enum.TryParse(ids[0], out CategoryName category))
-            return Refuse("Invalid SubCat Id");
-        if (!int.TryParse(ids[1], CultureInfo.InvariantCulture, out int subCategory))
-            return Refuse("Invalid SubCat Id!");
-        if (!int.TryParse(ids[2], CultureInfo.InvariantCulture, out int item))
-            return Refuse("Invalid Item Id");
-
-        var found = storeRacks.Find(rack => rack.SavedIds == ((int)category, subCategory, item))?.Owner;
+        var found = storeRacks.Find(rack => rack.Address == address)?.Owner;
         found?.SetOutline(true);
         return found;
-
-        static WorldObject? Refuse(string error)
-        {
-            Log.Error(error);
-            return null;
-        }
     }
 
     public void OnAddItem(SuperStoreItems product)

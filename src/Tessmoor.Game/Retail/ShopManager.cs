@@ -5,7 +5,6 @@ using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Audio;
-using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Retail;
@@ -109,8 +108,7 @@ public sealed partial class ShopManager : Singleton<ShopManager>
         shopDoorTrigger.SetActive(true);
         Screens.DisplayInstructions("Shop Unlocked!");
         Report("shopUnlocked");
-        PlayerDataManager.instance.UpdateXP(PurchaseXp);
-        Screens.UpdateXP(PurchaseXp);
+        Payout.Xp(PurchaseXp);
         CheckShopProgress(true);
         return true;
     }
@@ -119,8 +117,8 @@ public sealed partial class ShopManager : Singleton<ShopManager>
     public void UpdateShopLockStatus()
     {
         var shop = shopProperties;
-        ShowLockSign(shop.shopLockBtnImg, shop.shopLockPriceText, shop.shopReqLevel, shop.shopPrice);
-        ShowLockSign(shop.shopLockBtnImg2, shop.shopLockPriceText2, shop.shopReqLevel, shop.shopPrice);
+        Screens.ShowLockSign(shop.shopLockBtnImg, shop.shopLockPriceText, shop.shopReqLevel, shop.shopPrice);
+        Screens.ShowLockSign(shop.shopLockBtnImg2, shop.shopLockPriceText2, shop.shopReqLevel, shop.shopPrice);
         UpdateCashCountersLockState();
     }
 
@@ -192,10 +190,8 @@ public sealed partial class ShopManager : Singleton<ShopManager>
         else
             ShowHint(null);
 
-        if (!SoundController.IsPresent || (isAround && shopSound == null))
-            return;
-        SoundController.instance.bgMusicPlayer.Clip = isAround ? shopSound : null;
-        SoundController.instance.OnMusicChanged(GameManager.instance.musicCounter);
+        if (SoundController.IsPresent && (!isAround || shopSound != null))
+            SoundController.instance.PlayAreaMusic(isAround ? shopSound : null);
     }
 
     private static void Report(string eventName) => GameManager.instance.CallQuasel(eventName);
@@ -211,17 +207,8 @@ public sealed partial class ShopManager : Singleton<ShopManager>
             return false;
         }
 
-        PlayerDataManager.instance.UpdateCash(-price);
-        Screens.UpdateCurrency(-price);
+        Payout.Cash(-price);
         return true;
-    }
-
-    private static void ShowLockSign(Image plate, Label? text, int level, int price)
-    {
-        bool isOnSale = Profile.playerLevel >= level;
-        plate.Sprite = isOnSale ? Screens.unPurchase3dBtnImg : Screens.lock3dBtnImg;
-        text?.Color = isOnSale ? Screens.unPurchasedBtnTxtClr : Screens.lock3dBtnTxtClr;
-        text?.Text = isOnSale ? $"${price}" : $"Level {level}";
     }
 
     private void ShowBarricades(bool isShown)

@@ -101,15 +101,11 @@ public sealed class SuperStoreCustomer : QueueWalker
         SetOff(CustomerStatus.Leaving, customerFinishPoint);
 
         int takings = Maths.CeilToInt(customerWishList.Aggregate(0f, (sum, product) => sum + product.sellingPrice));
-        PlayerDataManager.instance.UpdateCash(takings);
-        UIController.instance.UpdateCurrency(takings);
+        Payout.Cash(takings);
         Shop.RemoveItemsFromStore(customerWishList);
         Shop.OnRemoveCustomerFromQueue(counterIndex);
         if (!isServedByCashier)
-        {
-            PlayerDataManager.instance.UpdateXP(checkOutXP);
-            UIController.instance.UpdateXP(checkOutXP);
-        }
+            Payout.Xp(checkOutXP);
 
         GameObjectiveManager.instance.OnPerformTask("SrvStoreCustmr");
         counter?.PlayCashCounterSound(satisfactionSoundSound);

@@ -180,8 +180,7 @@ public sealed partial class UIController
 
     private void OnSuccessInGameRewardDoubledSummary(string message)
     {
-        PlayerDataManager.instance.UpdateCash(doubleReward);
-        UpdateCurrency(doubleReward);
+        Payout.Cash(doubleReward);
         GameManager.instance.CallQuasel(inGameRewardId + "RwdDbld");
         doubleReward = 0;
     }

@@ -114,10 +114,9 @@ public sealed class Customer : ItemPickandPlace, InteractableObjects
         yield return Wait.Seconds(StayTime);
         state = CustomerState.ReadyToGoBack;
         agent?.SetDestination(lastNodePosition.Position);
-        PlayerDataManager.instance.UpdateCash(RoomRent);
+        Payout.Cash(RoomRent);
         SoundController.instance.OnPlayInteractionSound(cashSound);
         UIController.instance.DisplayInstructions($"{RoomRent}$ Room Rent Collected");
-        UIController.instance.UpdateCurrency(RoomRent);
 
         yield return Wait.Seconds(NextCarDelay);
         VehicleController.instance.SpawnCar();

@@ -52,7 +52,7 @@ public sealed class CustomerMovement : QueueWalker, InteractableObjects
         AppearAt(spawnPoint);
         customerVehicle = vehicle;
         roamPoints = points;
-        agent.AgentType = GetAgentId(isOnTopFloor ? 1 : 0);
+        agent.TypeId = GetAgentId(isOnTopFloor ? 1 : 0);
         StartRoutine(Roam());
     }
 
@@ -99,10 +99,8 @@ public sealed class CustomerMovement : QueueWalker, InteractableObjects
         yield return Wait.Seconds(Pause);
 
         UpdateQueueDelay();
-        if (Reception.receptionist.Exists())
-            yield break;
-        PlayerDataManager.instance.UpdateXP(checkInXP);
-        UIController.instance.UpdateXP(checkInXP);
+        if (Reception.receptionist.IsNone())
+            Payout.Xp(checkInXP);
     }
 
     public void OnRejectRoomRequest()

@@ -23,15 +23,15 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
     /// <summary>In the hands, or put down somewhere that does not count.</summary>
     public bool isPlacingDynamically;
 
-    public bool IsPlacedRight => itemsSavingProps is { isPlacedRight: true };
+    public bool IsPlacedRight => itemsSavingProps.isPlacedRight;
 
     /// <summary>Placed and not being moved, and so ready for products.</summary>
     public bool IsStanding => IsPlacedRight && !isPlacingDynamically;
 
-    public int UniqueId => itemsSavingProps?.itemUniqueId ?? -1;
+    public int UniqueId => itemsSavingProps.itemUniqueId;
 
-    public (int Category, int SubCategory, int Item) SavedIds =>
-        (itemsSavingProps.mainCatId, itemsSavingProps.subCatId, itemsSavingProps.itemId);
+    public ItemAddress Address =>
+        new((CategoryName)itemsSavingProps.mainCatId, itemsSavingProps.subCatId, itemsSavingProps.itemId);
 
     private bool IsShopRack => objectRelatedTo == ObjectRelavance.SuperStore;
 
@@ -113,7 +113,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
     {
         isPlacingDynamically = false;
         Owner.SetPose(placingPoint.Position, placingPoint.Rotation);
-        SavePose();
+        RecordPose();
         itemsSavingProps.isPlacedRight = true;
         InitializeRack();
         SetDefaultValues();
@@ -173,7 +173,8 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
 
         isPlacingDynamically = true;
         // Solid products would shove the ghost, and the player, about.
-        SwitchOffColliders(rackItemsContainer);
+        foreach (var collider in rackItemsContainer?.GetAllInChildren<Collider>() ?? [])
+            collider.Enabled = false;
         OnStartItemPlacement();
         GameController.instance.currentPicketItem = Owner;
         Screens.HideHoverCaption();
@@ -191,7 +192,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
         }
 
         ResetDynamicItemColliders(true, true);
-        SavePose();
+        RecordPose();
         if (IsShopRack && TriggerArea.Is(areaTriggers.LastOrDefault(), TriggerArea.AreaType.SuperStore))
             JoinShop();
         LetGo();
@@ -204,7 +205,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
             return;
         itemsSavingProps.isStorageItem |= IsShopRack;
         if (ReportToTutorial("_ItemPlace_"))
-            GameTutorialManager.instance.SetSubTaskToComplete(TutorialArea, TutorialTask);
+            GameTutorialManager.instance.SetSubTaskToComplete(TutorialArea, TutorialTask, true);
     }
 
     /// <summary>A rack that has a place goes back to it; any other is thrown.</summary>
@@ -224,7 +225,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
         }
 
         PutInHands();
-        StartThrowRoutine(true);
+        StartRoutine(StartThrowRoutine(true));
         OnEndPlacement();
     }
 
@@ -249,7 +250,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
     internal static void Warn(string caption) =>
         Screens.DisplayHoverObjectName(caption, true, HoverInstructionType.Warning);
 
-    private string TutorialIds => $"{(CategoryName)SavedIds.Category}_{SavedIds.SubCategory}_{SavedIds.Item}";
+    private string TutorialIds => $"{Address.Category}_{Address.SubCategory}_{Address.Item}";
 
     private string TutorialTask => "Store_ItemPlace_" + TutorialIds;
 
@@ -257,7 +258,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
     {
         if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialArea))
             return false;
-        GameTutorialManager.instance.OnSubTaskComplete(TutorialArea, TutorialTask, "SS" + step + TutorialIds);
+        GameTutorialManager.instance.OnSubTaskComplete(TutorialTask, "SS" + step + TutorialIds, TutorialArea);
         return true;
     }
 
@@ -267,25 +268,11 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
         if (!IsPlacedRight)
             itemsSavingProps.itemUniqueId = ShopManager.instance.OnNewRackPlaced(this);
         itemsSavingProps.isPlacedRight = true;
-        GameManager.instance.CallQuasel($"ItmPlcdRK_{SavedIds.Category}_{SavedIds.SubCategory}_{SavedIds.Item}");
+        GameManager.instance.CallQuasel($"ItmPlcdRK_{(int)Address.Category}_{Address.SubCategory}_{Address.Item}");
     }
 
-    private void PutInHands()
-    {
-        Owner.SetParent(GameController.instance.parentOFPickedObj);
-        SwitchOffColliders(Owner);
-        Owner.Get<Body>()?.IsKinematic = true;
-        itemCondition = ItemState.ready;
-        Owner.LocalPosition = pickedPosition;
-        Owner.LocalEulerAngles = pickedAngle;
-        Owner.LocalScale = new Vector3(camChildScale);
-    }
-
-    private static void SwitchOffColliders(WorldObject? root)
-    {
-        foreach (var collider in root?.GetAllInChildren<Collider>(includeHidden: true) ?? [])
-            collider.Enabled = false;
-    }
+    private void PutInHands() =>
+        HoldAtOnce(GameController.instance.parentOFPickedObj, pickedPosition, pickedAngle, camChildScale);
 
     private void SnapBack()
     {
@@ -303,12 +290,6 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
     }
 
     private void GoToSavedPose() => Owner.SetPose(itemsSavingProps.itemPosition, itemsSavingProps.itemRotation);
-
-    private void SavePose()
-    {
-        itemsSavingProps.itemPosition = Owner.Position;
-        itemsSavingProps.itemRotation = Owner.Rotation;
-    }
 
     private void Settle(bool isPlaced)
     {
