@@ -13,14 +13,5 @@ public static partial class Widgets
     }
 
     /// <summary>The component through which rules set a translated label; it is added if it is missing.</summary>
-    public static LocalizeText Translator(this Label label)
-    {
-        if (label.Owner.Get<LocalizeText>() is { } translator)
-            return translator;
-        var inWorld = label.Owner.GetInParents<Canvas>() is { InWorld: true };
-
-        // Counters and prices keep Western digits, so the texts beside them do too.
-        label.Owner.Add<ArabicFix>(inWorld ? new FixArabicPellux() : new FixArabicLegacyText()).useHinduNumbers = false;
-        return label.Owner.Add(inWorld ? new LocalizePellux() : new LocalizeText());
-    }
+    public static LocalizeText Translator(this Label label) => label.Localizer();
 }

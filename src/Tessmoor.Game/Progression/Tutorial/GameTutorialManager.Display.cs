@@ -95,7 +95,7 @@ public sealed partial class GameTutorialManager
         var hand = animHandObj.Owner.Require<Element>();
         var pivot = target.Require<Element>().Pivot;
         hand.Owner.SetParent(target, keepWorldPose: false);
-        hand.AnchorMin = hand.AnchorMax = pivot;
+        hand.AnchorMin = hand.AnchorMax = new Vector2(0.5f);
         hand.Position = Vector2.Zero;
         hand.ScreenRoll = HandAngle(animToPlay, pivot);
         animHandObj.Play(animToPlay);

@@ -7,6 +7,9 @@ public sealed class CenterScaledScrollRect : ScrollView
 {
     private CenterScaledScrollerContent Cards => Content.Owner.Require<CenterScaledScrollerContent>();
 
+    // The view frames only the central card; its neighbours must show on either side.
+    protected override void OnCreate() { }
+
     public override void OnPointerDown(PointerEvent pointer)
     {
         base.OnPointerDown(pointer);

@@ -105,7 +105,7 @@ public sealed class GameObjectiveCard : Component
     {
         if (!taskTexts.TryGetValue(task.taskId, out var slot))
             return;
-        slot.taskText.Translated().UpdateText(task.taskDescription, ObjectiveTexts.CardCount(task, count));
+        slot.taskText.Localizer().UpdateText(task.taskDescription, ObjectiveTexts.CardCount(task, count));
         slot.completCheck.SetActive(isCompleted);
     }
 

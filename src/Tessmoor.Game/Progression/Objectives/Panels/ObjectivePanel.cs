@@ -44,7 +44,7 @@ public sealed class ObjectivePanel
     internal void Update(ObjectiveTask task, ObjectiveSavableTask entry, string gap = " ")
     {
         var line = objectiveTasks[task.taskId];
-        line.Text.Translated().UpdateText(task.taskDescription, gap + ObjectiveTexts.PanelCount(task, entry));
+        line.Text.Localizer().UpdateText(task.taskDescription, gap + ObjectiveTexts.PanelCount(task, entry));
         line.SetCompleted(entry.taskCompleted);
     }
 
