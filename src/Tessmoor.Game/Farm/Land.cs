@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 using static Tessmoor.Game.Farm.CropLandState;

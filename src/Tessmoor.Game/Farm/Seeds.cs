@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production.SupplyBoxes;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Farm;

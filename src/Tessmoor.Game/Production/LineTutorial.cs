@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Progression.Tutorial;
 
 namespace Tessmoor.Game.Production;
 

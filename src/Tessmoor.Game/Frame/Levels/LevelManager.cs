@@ -3,6 +3,7 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Retail;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Game.Warehouse.Hall;

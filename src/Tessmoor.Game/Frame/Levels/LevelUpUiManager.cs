@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Drawing;
 using Tessmoor.Platform.Interface;

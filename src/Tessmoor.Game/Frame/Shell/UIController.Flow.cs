@@ -2,6 +2,7 @@ using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Retail;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;

@@ -2,6 +2,9 @@ using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Retail.Upgrades;
+using Tessmoor.Game.Services.Ads;
+using Tessmoor.Game.Services.Offers;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Scenes;
 
@@ -114,21 +117,21 @@ public partial class UIController
 
     public void JuicerMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Juicer, isShown);
 
-public void CanPackingMAchinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.CanPacker, isShown);
+    public void CanPackingMAchinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.CanPacker, isShown);
 
-public void BoxPackingMAchinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.BoxPacker, isShown);
+    public void BoxPackingMAchinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.BoxPacker, isShown);
 
-public void BoxLabellingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Labeller, isShown);
+    public void BoxLabellingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Labeller, isShown);
 
-public void PouchPackingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.PouchMachine, isShown);
+    public void PouchPackingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.PouchMachine, isShown);
 
-public void GrinderMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Grinder, isShown);
+    public void GrinderMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Grinder, isShown);
 
-public void PickleMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Pickler, isShown);
+    public void PickleMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Pickler, isShown);
 
-public void PulpeFillingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.PulpFiller, isShown);
+    public void PulpeFillingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.PulpFiller, isShown);
 
-public void ShowSupplyShortcut(SupplyShortcut shortcut, bool isShown) =>
+    public void ShowSupplyShortcut(SupplyShortcut shortcut, bool isShown) =>
         storeScreen.shortcutPanels[shortcut].SetActive(isShown);
 
     public void OnPressSupplyShortcut(SupplyShortcut shortcut)

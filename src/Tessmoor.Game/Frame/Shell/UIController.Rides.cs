@@ -1,6 +1,8 @@
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Services;
+using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Graphics;
 
 namespace Tessmoor.Game.Frame.Shell;

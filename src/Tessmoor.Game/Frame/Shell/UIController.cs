@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Objectives.Panels;
+using Tessmoor.Game.Retail.Upgrades;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;

@@ -3,6 +3,8 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Retail;
+using Tessmoor.Game.Services.Ads;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Graphics;

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Storage;
 

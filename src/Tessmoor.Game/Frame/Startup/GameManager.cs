@@ -4,6 +4,8 @@ using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Progression.ReturnRewards;
+using Tessmoor.Game.Services.Ads;
+using Tessmoor.Game.Services.Analytics;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
 

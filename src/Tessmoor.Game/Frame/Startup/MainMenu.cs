@@ -1,6 +1,8 @@
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Services.Ads;
+using Tessmoor.Game.Services.Offers;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Interface;

@@ -5,6 +5,7 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Game.Services;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;

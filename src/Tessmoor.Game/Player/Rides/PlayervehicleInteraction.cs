@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player.Controls;
+using Tessmoor.Game.Services;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Physics;

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Player.Tools;

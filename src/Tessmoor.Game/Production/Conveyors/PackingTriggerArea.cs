@@ -1,4 +1,6 @@
 using Tessmoor.Game.Production.Stocked;
+using Tessmoor.Game.Retail;
+using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
 using static Tessmoor.Game.Production.MachinesType;

@@ -1,3 +1,5 @@
+using Tessmoor.Game.Progression.Tutorial;
+
 namespace Tessmoor.Game.Production.Stations;
 
 // A station holds no stock: all its work is done by its conveyor, which runs on even while the machine is broken.

@@ -1,5 +1,7 @@
 using Tessmoor.Game.Staff.Roles;
+using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Production.Stocked;
 

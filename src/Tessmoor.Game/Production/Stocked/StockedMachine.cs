@@ -5,7 +5,9 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production.SupplyBoxes;
+using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Staff.Roles;
+using Tessmoor.Game.Supply;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 

@@ -6,6 +6,8 @@ using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Supply;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Production.SupplyBoxes;

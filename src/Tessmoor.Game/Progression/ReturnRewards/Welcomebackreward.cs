@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;

@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Audio;

@@ -1,4 +1,6 @@
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Retail;
+using Tessmoor.Game.Retail.Checkout;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Staff.Workers;

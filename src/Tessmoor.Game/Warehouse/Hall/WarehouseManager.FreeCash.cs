@@ -2,6 +2,8 @@ using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Services.Ads;
+using Tessmoor.Game.Services.Offers;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;

@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Orders;

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;

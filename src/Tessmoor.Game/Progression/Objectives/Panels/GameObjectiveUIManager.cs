@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
