@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Tutorial;
@@ -12,7 +13,7 @@ public sealed class BankUnlockCollider : Component, InteractableObjects
 
     public void OnInteract()
     {
-        if (GameTutorialManager.instance.IsAreaTutorialComplete("W8_Farm_Unlock"))
+        if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.FarmUnlock))
             WarehouseManager.instance.OnPurchaseWarehouse();
         else
             UIController.instance.DisplayInstructions("Unlock farm first!");

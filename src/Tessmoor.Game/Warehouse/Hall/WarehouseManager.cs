@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
@@ -91,7 +92,7 @@ public sealed partial class WarehouseManager : Singleton<WarehouseManager>
             return false;
         }
 
-        GameTutorialManager.instance.OnSubTaskComplete("Bank_Purchase", "BS_Purchase", "Bank");
+        GameTutorialManager.instance.OnSubTaskComplete("Bank_Purchase", "BS_Purchase", TutorialAreas.Bank);
         warehouseSaveableData.isWarehousePurchased = true;
         ShowBarriers(false);
         doorTrigger.SetActive(true);

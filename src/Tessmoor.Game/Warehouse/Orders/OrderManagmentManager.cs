@@ -31,7 +31,7 @@ public sealed partial class OrderManagmentManager : Singleton<OrderManagmentMana
     public bool anyOrderInProgress;
 
     private static bool KnowsHowToAccept =>
-        GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.AcceptOrder);
+        GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.OrderAccept);
 
     private static List<ProductionSupplierManager.ItemBoxData> SupplyJobs =>
         ProductionSupplierManager.instance.itemBoxDataList;
@@ -189,5 +189,5 @@ public sealed partial class OrderManagmentManager : Singleton<OrderManagmentMana
     }
 
     private static void ReportTutorialStep(string step) =>
-        GameTutorialManager.instance.OnSubTaskComplete(OrderButtonTask, step, TutorialAreas.AcceptOrder);
+        GameTutorialManager.instance.OnSubTaskComplete(OrderButtonTask, step, TutorialAreas.OrderAccept);
 }

@@ -145,9 +145,9 @@ public sealed partial class VanParcelTrigger : ITriggerListener
 
     private static void RewardTutorialCarton()
     {
-        if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.LoadVan))
+        if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.OrderComplete))
             return;
-        GameTutorialManager.instance.OnSubTaskComplete("P1_Box", "plc_box", TutorialAreas.LoadVan);
+        GameTutorialManager.instance.OnSubTaskComplete("P1_Box", "plc_box", TutorialAreas.OrderComplete);
         Payout.Xp(TutorialCartonXp);
     }
 }

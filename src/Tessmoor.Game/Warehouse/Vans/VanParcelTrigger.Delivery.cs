@@ -101,7 +101,7 @@ public sealed partial class VanParcelTrigger
         EmptyCargo();
 
         var tutorial = GameTutorialManager.instance;
-        if (!tutorial.IsAreaTutorialComplete(TutorialAreas.FirstDelivery))
+        if (!tutorial.IsAreaTutorialComplete("Order_Tut"))
             CloseScreens();
         Board.CreateNewOrder(vanid);
         if (tutorial.IsAreaTutorialComplete(TutorialAreas.FirstLine))
