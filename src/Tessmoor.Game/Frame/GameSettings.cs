@@ -39,6 +39,24 @@ public sealed record GameSettings
     /// <summary>The newest version on offer.</summary>
     public string LatestVersion { get; init; } = "";
 
+    /// <summary>The key of the ad-mediation kit. House ads need none.</summary>
+    public string AdSdkKey { get; init; } = "";
+
+    /// <summary>Whether house ads are on offer between activities.</summary>
+    public bool InterstitialFill { get; init; } = true;
+
+    /// <summary>Whether house ads are on offer for rewards. Rides and selling need them.</summary>
+    public bool RewardedFill { get; init; } = true;
+
+    /// <summary>Whether a house banner is on offer.</summary>
+    public bool BannerFill { get; init; } = true;
+
+    /// <summary>The page that is fetched to see whether there is a connection.</summary>
+    public string ProbeAddress { get; init; } = "builtin:Web/probe.txt";
+
+    /// <summary>Where the attribution service's table of revenue thresholds is fetched from.</summary>
+    public string RevenueTableAddress { get; init; } = "builtin:Web/revenue.csv";
+
     /// <summary>Reads the settings file of a directory; without a usable one the defaults hold.</summary>
     public static GameSettings Read(string directory)
     {

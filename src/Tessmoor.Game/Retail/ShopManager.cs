@@ -60,7 +60,7 @@ public sealed partial class ShopManager : Singleton<ShopManager>
     public IEnumerable<Wait> InitializeShopData()
     {
         shopSaveableData = SerializationManager.LoadFile<ShopSavableData>(SaveKey) ?? new();
-        GameController.instance.ChangeGameStatus += OnChangeGameStatus;
+        GameController.instance.changeGameStatus += OnChangeGameStatus;
         SetNewSpawningRackId();
         for (int i = 0; i < shopSaveableData.placedItems.Count; i++)
         {

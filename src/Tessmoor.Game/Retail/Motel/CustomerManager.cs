@@ -54,7 +54,7 @@ public sealed class CustomerManager : Singleton<CustomerManager>
     private int spawnedCustomerIndex;
     private int spawnedVehicleIndex;
 
-    protected override void OnFirstFrame() => GameController.instance.ChangeGameStatus += UpdateGameStatus;
+    protected override void OnFirstFrame() => GameController.instance.changeGameStatus += UpdateGameStatus;
 
     protected override void OnFrame()
     {
