@@ -9,7 +9,7 @@ public sealed class View
     private const float LandmarkSize = 5f;
 
     /// <summary>The part size, in metres, below which the bevels and extra sides of the fine meshes are drawn.</summary>
-    private const float FineDetail = 0.055f;
+    private const float FineDetail = 0.034f;
 
     private readonly Vector4[] sides = new Vector4[4];
     private float farClip;
@@ -27,9 +27,9 @@ public sealed class View
         farClip = camera.FarClip;
         float smallestPixels = Quality.Level switch
         {
-            Quality.Low => 4.5f,
-            Quality.Medium => 3f,
-            _ => 1.6f,
+            Quality.Low => 2.8f,
+            Quality.Medium => 1.8f,
+            _ => 1.1f,
         };
         detailPerMetre = smallestPixels / camera.PixelsPerMetre;
 
@@ -56,5 +56,5 @@ public sealed class View
     public float DetailAt(float distance) => distance * detailPerMetre;
 
     /// <summary>Whether a thing of some size needs its fine mesh where parts down to this size are drawn.</summary>
-    public static bool NeedsFineMesh(float size, float detail) => detail < MathF.Min(size / 14f, FineDetail + size / 150f);
+    public static bool NeedsFineMesh(float size, float detail) => detail < MathF.Min(size / 22f, FineDetail + size / 250f);
 }
