@@ -13,7 +13,7 @@ internal static class HeadModel
         Mesh.Build(b =>
         {
             using var centred = b.At(new(0, 0.2f, 0.01f));
-            b.Sphere(default, Radius, outfit.Skin, sides: 14);
+            b.Sphere(default, Radius, outfit.Skin, sides: 14).Glow(0.3f);
             b.MirrorX(() => b.Ellipsoid(new(0.2f, -0.02f, 0), new(0.026f, 0.045f, 0.035f), outfit.Skin, sides: 5));
             AddFace(b, outfit);
             AddHair(b, outfit);
@@ -31,25 +31,55 @@ internal static class HeadModel
     private static void AddFace(MeshBuilder b, Outfit outfit)
     {
         bool isMasked = outfit.Has(Features.Mask);
-        b.Ellipsoid(new(0, -0.035f, Radius), new(0.032f, 0.026f, 0.028f), Color.Lerp(outfit.Skin, Palette.Coral, 0.25f));
+        b.Ellipsoid(
+            new(0, -0.035f, Radius),
+            new(0.032f, 0.026f, 0.028f),
+            Color.Lerp(outfit.Skin, Palette.Coral, 0.25f)
+        );
         if (isMasked)
             b.Lathe(default, Ink, 14, new(0.21f, -0.02f), new(0.212f, 0.02f), new(0.2f, 0.068f));
         b.MirrorX(() =>
         {
             OnFace(b, 21, 5, () => AddEye(b, outfit));
             if (!isMasked)
-                OnFace(b, 21, 21, () => b.Block(default, new(0.062f, 0.015f, 0.012f), outfit.HairColor.Darker(0.2f)).Turn(0, 0, 8));
-            OnFace(b, 38, -15, () => b.Disc(new(0, 0, -0.001f), 0.026f, Color.Lerp(outfit.Skin, Palette.Coral, 0.35f), 8));
+                OnFace(
+                    b,
+                    21,
+                    21,
+                    () => b.Block(default, new(0.062f, 0.015f, 0.012f), outfit.HairColor.Darker(0.2f)).Turn(0, 0, 8)
+                );
+            OnFace(
+                b,
+                38,
+                -15,
+                () => b.Disc(new(0, 0, -0.001f), 0.026f, Color.Lerp(outfit.Skin, Palette.Coral, 0.35f), 8).Glow(0.3f)
+            );
         });
 
         if (outfit.Has(Features.Beard))
             b.Ellipsoid(new(0, -0.125f, 0.065f), new(0.165f, 0.11f, 0.135f), outfit.HairColor, sides: 10);
         if (outfit.Has(Features.Moustache))
-            b.MirrorX(() => b.Ellipsoid(new(0.034f, -0.066f, 0.192f), new(0.042f, 0.017f, 0.018f), outfit.HairColor).Turn(0, 15, -14));
+            b.MirrorX(() =>
+                b.Ellipsoid(new(0.034f, -0.066f, 0.192f), new(0.042f, 0.017f, 0.018f), outfit.HairColor)
+                    .Turn(0, 15, -14)
+            );
 
         float jut = outfit.Has(Features.Beard) ? -0.021f : -0.003f;
-        Vector2[] smile = [new(-0.046f, 0.014f), new(-0.028f, -0.01f), new(0, -0.018f), new(0.028f, -0.01f), new(0.046f, 0.014f), new(0, 0.006f)];
-        OnFace(b, 0, -28, () => b.Sheet(new(0, 0, jut), Palette.Wine.Darker(0.25f), smile).Turn(0, 0, isMasked ? 195 : 0));
+        Vector2[] smile =
+        [
+            new(-0.046f, 0.014f),
+            new(-0.028f, -0.01f),
+            new(0, -0.018f),
+            new(0.028f, -0.01f),
+            new(0.046f, 0.014f),
+            new(0, 0.006f),
+        ];
+        OnFace(
+            b,
+            0,
+            -28,
+            () => b.Sheet(new(0, 0, jut), Palette.Wine.Darker(0.25f), smile).Turn(0, 0, isMasked ? 195 : 0)
+        );
     }
 
     private static void AddEye(MeshBuilder b, Outfit outfit)
@@ -113,7 +143,6 @@ internal static class HeadModel
             case Hat.Cap:
                 b.Dome(default, 0.222f, color, sides: 14).Scale(1, 0.8f, 1);
                 b.Cylinder(new(0, 0.012f, 0.19f), 0.15f, 0.018f, color.Darker(0.15f), sides: 10).Turn(10, 0, 0);
-                b.Disc(new(0, 0.09f, 0.192f), 0.035f, Palette.White).Turn(-36, 180, 0);
                 break;
             case Hat.HardHat:
                 b.Dome(default, 0.226f, color, sides: 14).Scale(1, 0.88f, 1).Shiny();
@@ -121,7 +150,16 @@ internal static class HeadModel
                 b.Dome(default, 0.236f, color.Darker(0.08f), sides: 8).Scale(0.22f, 0.95f, 1.05f);
                 break;
             case Hat.Straw:
-                b.Lathe(default, Palette.Straw, 14, new(0, 0.02f), new(0.37f, -0.01f), new(0.22f, 0.045f), new(0.18f, 0.18f), new(0, 0.2f));
+                b.Lathe(
+                    default,
+                    Palette.Straw,
+                    14,
+                    new(0, 0.02f),
+                    new(0.37f, -0.01f),
+                    new(0.22f, 0.045f),
+                    new(0.18f, 0.18f),
+                    new(0, 0.2f)
+                );
                 b.Lathe(default, color, 14, new(0.228f, 0.04f), new(0.212f, 0.09f));
                 break;
             case Hat.Beanie:

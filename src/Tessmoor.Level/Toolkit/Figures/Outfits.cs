@@ -26,7 +26,7 @@ public static class Outfits
         Palette.Orange,
     ];
 
-    private static readonly Color[] Trousers = [Palette.Navy, Palette.Sand, Palette.Slate, Palette.DarkWood];
+    private static readonly Color[] Trousers = [Palette.Navy, Palette.Steel, Palette.Slate, Palette.Charcoal];
 
     /// <summary>Somebody off the street: a shopper or a guest.</summary>
     public static Outfit Casual(int number)
@@ -42,16 +42,29 @@ public static class Outfits
             GarmentColor = garment is Garment.Jacket or Garment.Dress ? Pick(Cloth, number) : Palette.White,
             Trousers = Pick(Trousers, number + number / 4),
             Shoes = Pick([Palette.White, Palette.DarkWood, Palette.Charcoal, Palette.Red], number / 3),
-            Hat = person.Hair == Hair.Bun ? Hat.None : Pick([Hat.None, Hat.None, Hat.None, Hat.Cap, Hat.None, Hat.Straw, Hat.Beanie], number),
+            Hat =
+                person.Hair == Hair.Bun
+                    ? Hat.None
+                    : Pick([Hat.None, Hat.None, Hat.None, Hat.Cap, Hat.None, Hat.Straw, Hat.Beanie], number),
             HatColor = Pick(Cloth, number + 4),
         };
     }
 
     public static Outfit Cashier(int number = 3) =>
-        Person(number) with { Garment = Garment.Apron, GarmentColor = Palette.Red, Trousers = Palette.Charcoal };
+        Person(number) with
+        {
+            Garment = Garment.Apron,
+            GarmentColor = Palette.Red,
+            Trousers = Palette.Charcoal,
+        };
 
     public static Outfit Receptionist(int number = 2) =>
-        Person(number) with { Garment = Garment.Jacket, GarmentColor = Palette.Wine, Trousers = Palette.Charcoal };
+        Person(number) with
+        {
+            Garment = Garment.Jacket,
+            GarmentColor = Palette.Wine,
+            Trousers = Palette.Charcoal,
+        };
 
     public static Outfit LoadingHelper(int number = 0) =>
         Worker(number, Garment.SafetyVest, Palette.Orange, Palette.Slate, Hat.Cap, Palette.Orange);
