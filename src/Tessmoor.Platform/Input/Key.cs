@@ -48,6 +48,7 @@ public enum Key
     Space,
     Comma = 54,
     Period,
+    F1 = 58,
     F5 = 62,
     Home = 74,
     Delete = 76,

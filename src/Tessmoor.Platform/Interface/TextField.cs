@@ -24,6 +24,10 @@ public sealed class TextField : Control
     public Element? Caret { get; init; }
 
     public int MaxLength { get; set; } = 16;
+
+    /// <summary>Given the text so far and the place of a typed character, returns the character to insert.</summary>
+    public Func<string, int, char, char>? Validate { get; set; }
+
     public bool FocusOnShow { get; set; }
     public bool HasFocus => Engine.Current.Gui.Focus == this;
 
@@ -54,7 +58,10 @@ public sealed class TextField : Control
         foreach (var typed in Keyboard.Typed.EnumerateRunes())
         {
             if (!System.Text.Rune.IsControl(typed) && text.Length + typed.Utf16SequenceLength <= MaxLength)
-                text += typed;
+                text +=
+                    typed.IsBmp && Validate is not null
+                        ? Validate(text, text.Length, (char)typed.Value).ToString()
+                        : typed.ToString();
         }
         if (text != Text)
         {

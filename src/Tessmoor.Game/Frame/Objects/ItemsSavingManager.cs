@@ -92,7 +92,7 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
             return item.Owner;
         }
         return WarehouseManager.IsPresent
-            ? WarehouseManager.instance.GetBankMachine((int)category, subCategory, itemId)
+            ? WarehouseManager.instance.GetBankMachine(category, subCategory, itemId)
             : null;
     }
 

@@ -35,6 +35,8 @@ public sealed partial class UIController : Singleton<UIController>
         farmPanel.SetActive(false);
         pausePanel.SetActive(false);
         notEnoughCashPanel.SetActive(false);
+        ResetPlayerControls();
+        ResetFeaturePanels();
     }
 
     public IEnumerable<Wait> InitializeUIController()
@@ -101,6 +103,31 @@ public sealed partial class UIController : Singleton<UIController>
         shellScreen.savingNotificationText.Localize(message);
         shellScreen.savingNotificationImg.Sprite = shellScreen.savingNotificationImgs[(int)kind];
         shellScreen.savingNotificationImg.Owner.Child(0).SetActive(kind == GameController.SavingMsgType.InProgress);
+    }
+
+    private void ResetPlayerControls()
+    {
+        HideHoverCaption();
+        DisableSellBtn();
+        EnableDynamicPlacingBtns(false);
+        EnableSellMachineRVIcon(true);
+        hoverDisplay.pickButton.SetActive(false);
+        hoverDisplay.toolOpenPanel.SetActive(false);
+        DisableAllToolsInStart();
+        fpsModePanel.SetActive(true);
+    }
+
+    private void ResetFeaturePanels()
+    {
+        pcClickPanel.SetActive(false);
+        boxClickPanel.SetActive(false);
+        JuicerMachinePanelOnOff(false);
+        SetTotalBill(0);
+        summaryPanel.SetActive(false);
+        hiringRvPanel.SetActive(false);
+        UpdateAdsTimer(-1);
+        counterModePanel.SetActive(false);
+        DisableCustomerServingPanel();
     }
 
     private IEnumerable<Wait> ShowPopup(string message, float seconds)

@@ -99,7 +99,7 @@ public sealed partial class GameController
     {
         if (WarehouseManager.instance.warehouseSaveableData.isWarehousePurchased)
             OnOpenWarehouse(true);
-        if (FarmManager.instance.farmData.isFarmPurchased)
+        if (FarmManager.instance.farmSaveableData.isFarmPurchased)
             OnOpenFarm(true);
         WarehouseManager.instance.SetWarehouseName(gameData.bankName);
         UIController.instance.warehouseNameField.Text = gameData.bankName;

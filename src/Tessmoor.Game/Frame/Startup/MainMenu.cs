@@ -135,7 +135,7 @@ public sealed class MainMenu : Singleton<MainMenu>
 
     public void MediumVibration() => Haptics.Pulse(HapticStrength.Medium);
 
-    public void HardVibration() => Haptics.Pulse(HapticStrength.Heavy);
+    public void HardVibration() => Haptics.Pulse(HapticStrength.Hard);
 
     public void VantrelGameLink()
     {

@@ -19,7 +19,7 @@ internal static class EarlyWork
         (4, WholeLine(JuiceLine)),
         (5, StorageRoom),
         (7, StorageRacks),
-        (9, () => Playervehiclemanager.instance.IsVehicleOwned(VehicleType.HoverBoard)),
+        (9, () => Playervehiclemanager.instance.IsVehiclePurchased(VehicleType.HoverBoard)),
         (10, Machines(DehydrateLine, ("GrinderMachineTag", "1_PlcGrinder"), ("DehydrateMachineTag", "1_PlcDhydrted"))),
         (11, Machines(DehydrateLine, ("PackingMachineTag", "1_PlcboxPack"), ("StickerMachineTag", "1_PlclabelM"))),
         (12, Machines(DehydrateLine, (Washer, "1_PlcWashM_powder"), (Dryer, "1_drying_Powder"))),
@@ -63,13 +63,13 @@ internal static class EarlyWork
 
     private static void StorageRoom()
     {
-        if (StorageRoomManager.instance.IsStorageRoomPurchased())
+        if (StorageRoomManager.instance.storageData.isStoragePurchased)
             GameObjectiveManager.instance.OnPerformTask("1_Unlockstorage");
     }
 
     private static void StorageRacks()
     {
-        for (var rack = 0; rack < StorageRoomManager.instance.RackCount; rack++)
+        for (var rack = 0; rack < StorageRoomManager.instance.storageRacks.Count; rack++)
             GameObjectiveManager.instance.OnPerformTask("1_PlaceRack");
     }
 }
