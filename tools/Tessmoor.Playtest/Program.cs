@@ -9,7 +9,7 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
-        var verbs = new RootCommand("Plays, photographs and measures Tessmoor.") { TourCommand.Create() };
+        var verbs = new RootCommand("Plays, photographs and measures Tessmoor.") { TourCommand.Create(), SaveCommand.Create() };
         try
         {
             return verbs.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

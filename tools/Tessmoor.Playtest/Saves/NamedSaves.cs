@@ -1,0 +1,26 @@
+namespace Tessmoor.Playtest.Saves;
+
+/// <summary>The prepared saves that have names.</summary>
+public static class NamedSaves
+{
+    public static IReadOnlyDictionary<string, Func<PreparedSave>> ByName { get; } =
+        new Dictionary<string, Func<PreparedSave>> { ["first-line"] = FirstLine, ["full"] = Full };
+
+    /// <summary>The tutorial just done: the salad line stands and is stocked, and one order has been delivered.</summary>
+    public static PreparedSave FirstLine()
+    {
+        var save = PreparedSave.TutorialDone().AtLevel(3).WithCash(5334).WithBox("Tomato", 3);
+        save.Profile.playerXP = 1628;
+        var ladder = save.Record<ObjectivesSavableData>(ObjectivesSavableData.SaveKey);
+        ladder.currentObjectiveTasks.Add(new ObjectiveSavableTask { taskId = "1_complete_order", taskCount = 1 });
+        return save;
+    }
+
+    /// <summary>Everything bought, stocked and staffed.</summary>
+    public static PreparedSave Full()
+    {
+        var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(21).WithCash(50_000);
+
+        return save;
+    }
+}
