@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tessmoor.Desktop;
+using Tessmoor.Playtest.Saves;
 using Tessmoor.Playtest.Touring;
 
 namespace Tessmoor.Playtest;

@@ -1,3 +1,5 @@
+using Tessmoor.Game.Progression.Objectives;
+
 namespace Tessmoor.Playtest.Saves;
 
 /// <summary>The prepared saves that have names.</summary>

@@ -1,3 +1,14 @@
+using Tessmoor.Game.Frame.Levels;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform;
+using Tessmoor.Platform.Storage;
+
 namespace Tessmoor.Playtest.Saves;
 
 /// <summary>

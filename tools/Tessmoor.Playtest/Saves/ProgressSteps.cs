@@ -1,3 +1,9 @@
+using Tessmoor.Game.Farm;
+using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Level.Progression;
+
 namespace Tessmoor.Playtest.Saves;
 
 /// <summary>Steps that move a prepared save along the tutorial and the objective ladder.</summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Playtest.Saves;
 

@@ -1,0 +1,160 @@
+using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Navigation;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Level.Progression;
+
+/// <summary>Builds the tutorial: its overlay, card and hand on the screen, and its pointer and path in the world.</summary>
+internal static class TutorialGuidance
+{
+    private const float HandSize = 58;
+    private const float ArrowHover = 1.05f;
+
+    private static readonly Sprite CutOutFrame = new BoxSprite
+    {
+        Radius = 10,
+        Color = Color.White.WithAlpha(0),
+        BorderWidth = 4,
+        BorderColor = Theme.Gold,
+    };
+
+    private static readonly Mesh Arrow = Mesh.Build(b =>
+    {
+        b.Cone(new(0, 0.2f, 0), 0, 0.3f, 0.4f, Theme.Gold, sides: 4).Faceted().Glow(0.7f);
+        b.Box(new(0, 0.56f, 0), new(0.2f, 0.34f, 0.2f), Theme.Gold).Turn(0, 45, 0).Glow(0.7f);
+    });
+
+    public static void Build(Scene scene, GameScreens screens)
+    {
+        var bar = AddBar(screens.Display);
+        var overlay = screens.Tutorial.AddBackdrop("Tutorial overlay");
+        var cutOutHome = overlay.AddGroup("Cut-out home").Fill();
+        var cutOut = AddCutOut(cutOutHome);
+        overlay.Hole = cutOut.Element;
+        var tapPanel = AddTapPanel(screens.Tutorial);
+        var (card, instruction, tapLine) = AddCard(screens.Tutorial);
+        DisplayButtons.AddPause(overlay);
+        var handHome = screens.Tutorial.AddGroup("Hand home").Fill();
+
+        var holder = scene.Add("Tutorial");
+        var pointer = holder.AddChild("Pointer");
+        holder.Add(
+            new GameTutorialManager
+            {
+                tutorialAreas = TutorialTable.Build(new TutorialTargets(scene, screens, bar)),
+                tutorialOverlayPanel = overlay,
+                overlayTapPanel = tapPanel,
+                cutOutObject = cutOut,
+                cutOutObjectParent = cutOutHome.Owner,
+                animHandObj = AddHand(handHome),
+                handAnimDefaultParent = handHome.Owner,
+                overlayInstructionCntnr = card,
+                overlayInstructionTxt = instruction,
+                overlayInstructionTapPress = tapLine,
+                targetPointer = pointer,
+                targetArrow = AddArrow(pointer),
+                pathLine = holder.AddChild("Path").Add(new PathLine { Color = Theme.Gold }),
+            }
+        );
+    }
+
+    /// <summary>The ordinary Store and Tools buttons refuse during the tutorial; these copies lie over them.</summary>
+    private static WorldObject AddBar(Element display)
+    {
+        var bar = display.AddGroup("Tutorial bar").Fill().Hidden();
+        Button[] buttons =
+        [
+            bar.AddSideButton(SideSlot.Store, "Store", Icons.Cart, Key.P, () => UIController.instance.OnPressPcTutorial()),
+            bar.AddSideButton(
+                SideSlot.Tools,
+                "Tools",
+                Icons.Tools,
+                Key.Tab,
+                () => UIController.instance.OnPressToolButtonTutorial()
+            ),
+        ];
+        foreach (var button in buttons)
+            button.Face().Sprite = ButtonStyle.Primary.Face;
+        return bar.Owner;
+    }
+
+    // The real button shows through the hole, so the copy of its picture is not drawn: only a frame is.
+    private static Image AddCutOut(Element home)
+    {
+        var cutOut = home.AddImage(null).Named("Cut-out").Floating();
+        cutOut.Enabled = false;
+        cutOut.AddImage(CutOutFrame).Fill(-4);
+        return cutOut;
+    }
+
+    private static WorldObject AddTapPanel(Element layer)
+    {
+        var panel = layer.AddGroup("Continue").Fill().FreeingCursor();
+        panel.Owner.Add(new Image { Color = Color.White.WithAlpha(0), BlocksPointer = true });
+        return panel.OnClick(() => GameTutorialManager.instance.OnTutorialInstructionTapped()).OnKeys(Key.Enter).Owner;
+    }
+
+    private static (WorldObject Card, Label Instruction, Label TapLine) AddCard(Element layer)
+    {
+        var card = layer.AddImage(Theme.Card).Named("Tutorial card").Wide(520).PoppingIn().AsColumn(14, padding: 30);
+        card.AddIcon(Icons.Info, 52, Theme.Info);
+        var instruction = card.AddParagraph("", TextStyle.Heading.Sized(24));
+        var tapLine = card.AddText("", TextStyle.Strong.In(Theme.Accent));
+        return (card.Owner, instruction, tapLine);
+    }
+
+    /// <summary>The hand's element is the point under its fingertip; the picture moves towards it.</summary>
+    private static Animator AddHand(Element home)
+    {
+        var hand = home.AddGroup("Hand").Floating();
+        var ripple = hand.AddImage(Theme.Pill);
+        var picture = hand.AddIcon(Icons.Hand, HandSize).Element;
+        picture.Pivot = new Vector2(0.43f, 0.06f);
+        return hand
+            .Owner.Add(new Animator { UsesRealTime = true })
+            .Loop(
+                "Tap",
+                0.9f,
+                progress =>
+                {
+                    picture.Position = new Vector2(0, 6 + 12 * MathF.Sin(progress * MathF.PI));
+                    ripple.Sized(56 * progress, 56 * progress).Color = Theme.Gold.WithAlpha(0.8f * (1 - progress));
+                }
+            )
+            .Loop(
+                "Point",
+                1.2f,
+                progress =>
+                {
+                    picture.Position = new Vector2(0, 24 + 8 * MathF.Sin(progress * MathF.Tau));
+                    ripple.Sized(0, 0);
+                }
+            );
+    }
+
+    /// <summary>A gold arrow that bobs and turns above the pointer, inside an outline that shows through walls.</summary>
+    private static WorldObject AddArrow(WorldObject pointer)
+    {
+        var bob = pointer.AddModel("Marker", Arrow, Vector3.Zero);
+        var arrow = bob.AddModel("Arrow", Arrow, Vector3.Zero);
+        arrow.Add(new Outline { Color = Color.White });
+        bob.Add(new Animator())
+            .Loop(
+                "Bob",
+                1.6f,
+                progress =>
+                {
+                    bob.LocalPosition = Vector3.UnitY * (ArrowHover + 0.12f * MathF.Sin(progress * MathF.Tau));
+                    bob.LocalRotation = Rotations.Yaw(progress * 90);
+                }
+            );
+        return arrow;
+    }
+}
