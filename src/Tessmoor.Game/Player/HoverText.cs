@@ -7,7 +7,7 @@ public sealed class HoverText(string prefix)
 {
     private string? lastName;
     private int? lastNumber;
-    private string text = prefix;
+    private string text = "";
 
     public string With(string name)
     {

@@ -224,7 +224,7 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
         looksDamaged = isDamaged;
         smokeEffect?.SetActive(isDamaged);
         if (!isDamaged && TechnicianManager.IsPresent)
-            TechnicianManager.instance.brokenScanners.Remove(Owner);
+            TechnicianManager.instance.brokenScanners.Remove(this);
         if (Owner.Get<MeshRenderer>() is not { } renderer)
             return;
 
@@ -234,8 +234,8 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
 
     private void AskForTechnician()
     {
-        if (TechnicianManager.IsPresent && !TechnicianManager.instance.brokenScanners.Contains(Owner))
-            TechnicianManager.instance.brokenScanners.Add(Owner);
+        if (TechnicianManager.IsPresent && !TechnicianManager.instance.brokenScanners.Contains(this))
+            TechnicianManager.instance.brokenScanners.Add(this);
     }
 
     private void LeaveLine()

@@ -40,7 +40,6 @@ internal static class TutorialGuidance
         overlay.Hole = cutOut.Element;
         var tapPanel = AddTapPanel(screens.Tutorial);
         var (card, instruction, tapLine) = AddCard(screens.Tutorial);
-        DisplayButtons.AddPause(overlay);
         var handHome = screens.Tutorial.AddGroup("Hand home").Fill();
 
         var holder = scene.Add("Tutorial");
@@ -71,7 +70,13 @@ internal static class TutorialGuidance
         var bar = display.AddGroup("Tutorial bar").Fill().Hidden();
         Button[] buttons =
         [
-            bar.AddSideButton(SideSlot.Store, "Store", Icons.Cart, Key.P, () => UIController.instance.OnPressPcTutorial()),
+            bar.AddSideButton(
+                SideSlot.Store,
+                "Store",
+                Icons.Cart,
+                Key.P,
+                () => UIController.instance.OnPressPcTutorial()
+            ),
             bar.AddSideButton(
                 SideSlot.Tools,
                 "Tools",

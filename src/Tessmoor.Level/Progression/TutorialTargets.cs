@@ -31,8 +31,10 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
     public WorldObject? Find(Place place) =>
         place switch
         {
-            Place.FarmSign => Above(farm?.farmLockBtnImg.Owner),
-            Place.WarehouseSign => Above(scene.FindAll<WarehouseManager>().FirstOrDefault()?.warehouseProperties.warehouseLockBtnImg.Owner),
+            Place.FarmSign => Above(farm?.farmProperties.farmLockBtnImg.Owner),
+            Place.WarehouseSign => Above(
+                scene.FindAll<WarehouseManager>().FirstOrDefault()?.warehouseProperties.warehouseLockBtnImg.Owner
+            ),
             Place.FirstPlot => farm?.lands[0].Owner,
             Place.LineEnd => orders?.lineSpawnPoints.Find(end => end.machineType == MachinesType.SaladLine)?.spawnPoint,
             _ => scene.FindAll<VanManager>().FirstOrDefault()?.vans[0].pointInVan,
@@ -53,7 +55,8 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
     /// <summary>The slot of the salad line on which this machine may be placed.</summary>
     public WorldObject? SaladSlot(string machineName)
     {
-        var surfaces = ItemCatalogue.Named(machineName).itemPrefab?.Sample.Require<ItemPickandPlace>().placableTags ?? [];
+        var surfaces =
+            ItemCatalogue.Named(machineName).itemPrefab?.Sample.Require<ItemPickandPlace>().placableTags ?? [];
         return slots.Find(slot => slot.type == MachinesType.SaladLine && surfaces.Contains(slot.Owner.Tag))?.Owner;
     }
 

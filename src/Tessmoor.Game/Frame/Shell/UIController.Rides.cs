@@ -60,7 +60,7 @@ public partial class UIController
 
     public void OnPressWatchRVMonetization()
     {
-        if (!InternetConnectivity.InterNetAvailable)
+        if (!InternetConnectivity.instance.InterNetAvailable)
         {
             GameManager.instance.CallQuasel("Clickhoverbox_no_net");
             return;

@@ -88,7 +88,7 @@ public abstract class BoxCarrier : CarryingWorker
 
     private void CarryToMachine()
     {
-        var refillingPoint = assignMachine!.refillingPoint;
+        var refillingPoint = assignMachine!.refillingPoint ?? assignMachine.Owner;
         WalkTo(refillingPoint);
         if (boxInHand.Exists() && boxInHand.Get<Box>() is not null)
             BoxManager.instance.OpenBoxByEmployee(boxInHand, handHoldPoint, Owner);
