@@ -1,4 +1,5 @@
 using Tessmoor.Game.Production.Stocked;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Production.Conveyors;

@@ -1,4 +1,5 @@
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface.Drawing;
 using Tessmoor.Platform.Scenes;
 using static Tessmoor.Platform.Scenes.Maths;
 

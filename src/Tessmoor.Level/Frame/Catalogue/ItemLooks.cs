@@ -1,4 +1,6 @@
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Level.Production.Goods;
+using Tessmoor.Level.Production.Machines;
 
 namespace Tessmoor.Level.Frame.Catalogue;
 
@@ -17,9 +19,11 @@ internal static class ItemLooks
                 break;
 
             case ItemKind.Supply:
+                SupplyKind.Dress(item);
                 break;
 
             case ItemKind.Machine:
+                Machine.Dress(item);
                 break;
 
             case ItemKind.StorageRack:

@@ -1,3 +1,4 @@
+using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using static Tessmoor.Level.Production.Machines.MachineKit;
 using static Tessmoor.Level.Toolkit.Palette;

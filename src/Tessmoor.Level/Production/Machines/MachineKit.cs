@@ -1,3 +1,4 @@
+using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Shapes;
 using static Tessmoor.Level.Production.Machines.Module;

@@ -1,5 +1,6 @@
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface.Drawing;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Production.Machines;

@@ -1,0 +1,179 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Retail.Racks;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Supply;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Level.Production.Goods;
+
+/// <summary>The finished cartons and bottle packs of all products, and what the order board knows of them.</summary>
+public static class Cartons
+{
+    /// <summary>A bottle pack is made at half its size, and doubles as it leaves the line.</summary>
+    private const float PackScale = 2;
+
+    private static readonly Vector3 CrateSize = new(0.22f, 0.2f, 0.25f);
+    private static readonly Dictionary<Product, Template> Templates = [];
+    private static readonly Mesh[] Shells = [.. LineRecipe.All.Select(recipe => CartonShell.Body(recipe.Paint))];
+
+    public static OrderManagementCatalog Catalog => field ??= BuildCatalog();
+
+    /// <summary>A full carton of nothing in particular, which cannot be picked up.</summary>
+    public static Template Placeholder { get; } = new("Carton", () => Carton(MachinesType.SaladLine).Owner);
+
+    public static Template Of(Product product)
+    {
+        if (!Templates.TryGetValue(product, out var template))
+            Templates[product] = template = IsBottled(product) ? BottlePack(product) : LabelledCarton(product);
+        return template;
+    }
+
+    /// <summary>What vans may order of a line: the ids of the goods, with the product's names, picture and price.</summary>
+    public static List<ItemData> OrderList(MachinesType line) =>
+        [
+            .. from product in Product.All
+            where product.Line == line
+            let goods = ItemCatalogue.Named(product.Crop.Name)
+            select new ItemData
+            {
+                mainCatID = goods.mainCatID,
+                subCatID = goods.subCatID,
+                itemID = goods.itemID,
+                itemName = goods.itemName,
+                itemquantity = goods.itemquantity,
+                itemPrice = goods.itemPrice + product.Recipe.Premium,
+                itemSprite = product.Picture,
+                lineType = line,
+                finalProductName = product.Name,
+                finalPrefaborLineName = product.CartonName,
+            },
+        ];
+
+    private static bool IsBottled(Product product) => product.Recipe.Packaging == Packaging.Bottle;
+
+    private static OrderManagementCatalog BuildCatalog() =>
+        new()
+        {
+            cartonPrefab = Placeholder,
+            spriteStringData =
+            [
+                .. from product in Product.All
+                where !IsBottled(product)
+                select new ProcessedBoxSpriteData
+                {
+                    reference = product.CartonName,
+                    spawnPointIndex = (int)product.Line,
+                    itemReference = Units.ForSale(product),
+                    itemPrice = product.Recipe.ShelfPrice,
+                    sprite = product.Label,
+                    boxReference = Of(product),
+                },
+            ],
+            juicesLaneData =
+            [
+                .. from product in Product.All
+                where IsBottled(product)
+                select new ProcessedBoxPrefabData
+                {
+                    reference = product.CartonName,
+                    spawnPointIndex = (int)product.Line,
+                    itemReference = Units.ForSale(product),
+                    itemPrice = product.Recipe.ShelfPrice,
+                    pet = Of(product),
+                },
+            ],
+        };
+
+    private static Template LabelledCarton(Product product) =>
+        new(
+            product.Name + " carton",
+            () =>
+            {
+                var carton = Carton(product.Line);
+                carton.stickerImages.ForEach(sticker => sticker.Sprite = product.Label);
+                var across = product.UnitsPerCarton / 3;
+                Fill(carton, product, CartonShell.Places(3, across, CartonShell.Wall), scale: 0.78f);
+                return carton.Owner;
+            }
+        );
+
+    private static StoreItemDeliveryRack Carton(MachinesType line)
+    {
+        var carton = Packed("Carton", Shells[(int)line], CartonShell.Size, PlaceAbleRackType.ProductRackItem);
+        var (left, right) = CartonShell.AddFlaps(carton.Owner);
+        carton.Owner.Add(new BoxDoorController { leftDoor = left, rightDoor = right });
+        foreach (var (center, yaw) in CartonShell.Faces)
+        {
+            var facing = Rotations.Yaw(yaw);
+            var sticker = carton.Owner.AddChild("Label", center - facing.Rotate(Vector3.UnitZ) * 0.011f);
+            sticker.LocalRotation = facing;
+            carton.stickerImages.Add(sticker.Add(new SpriteRenderer()));
+        }
+
+        return carton;
+    }
+
+    private static Template BottlePack(Product product)
+    {
+        var crate = Mesh.Build(b =>
+        {
+            const float Height = 0.095f;
+            var sides = CrateSize with { Y = Height };
+            b.Box(new(0, Height / 2, 0), sides, Palette.Blue, 0.008f);
+            foreach (var (center, yaw) in CartonShell.SidesOf(sides))
+            {
+                using (b.At(center, new(0, yaw, 0)))
+                    b.Picture(new(0, 0, -0.003f), 0.118f, 0.084f, product.Label.Texture);
+            }
+        });
+        return new Template(
+            product.Name + " pack",
+            () =>
+            {
+                var pack = Packed(product.Name, crate, CrateSize, PlaceAbleRackType.FridgeItem);
+                pack.normalScale = PackScale;
+                pack.camChildScale = 1.6f;
+                pack.pickedPosition.Y -= 0.12f;
+                Fill(pack, product, CartonShell.Places(2, 3, 0.02f).Select(place => place / 2), scale: 0.7f);
+                return pack.Owner;
+            }
+        );
+    }
+
+    private static StoreItemDeliveryRack Packed(string name, Mesh mesh, Vector3 size, PlaceAbleRackType rack)
+    {
+        var box = new WorldObject(name);
+        box.Add(new MeshRenderer(mesh));
+        var carton = new StoreItemDeliveryRack
+        {
+            productsContaienr = box.AddChild("Units"),
+            itemName = name,
+            boxType = BoxType.PackedBox,
+            placeAbleEnum = rack,
+            objectRelatedTo = ObjectRelavance.Warehouse,
+            isBoxFull = true,
+            placeItemSound = Sounds.Pop,
+        };
+        return box.Add(carton).Carried(size);
+    }
+
+    private static void Fill(StoreItemDeliveryRack carton, Product product, IEnumerable<Vector3> places, float scale)
+    {
+        carton.itemName = carton.slicedItemName = product.CartonName;
+        carton.slicedItemCountInBox = product.UnitsPerCarton;
+        var template = Units.ForSale(product);
+        foreach (var place in places)
+        {
+            var unit = carton.productsContaienr.AddChild(template.Build());
+            (unit.LocalPosition, unit.LocalScale) = (place, new Vector3(scale));
+            unit.Require<Collider>().Enabled = false;
+        }
+    }
+}

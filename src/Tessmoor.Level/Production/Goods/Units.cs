@@ -1,0 +1,143 @@
+using Tessmoor.Game.Production;
+using Tessmoor.Level.Supply;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+using static Tessmoor.Game.Production.MachinesType;
+
+namespace Tessmoor.Level.Production.Goods;
+
+/// <summary>
+/// The templates of everything that travels the lines. Each unit starts with the hand-off flag that the next belt of
+/// its line takes.
+/// </summary>
+public static class Units
+{
+    public const string Tag = "Unit";
+
+    private const int UnitsPerContainer = 2;
+    private const float Side = 0.2f;
+
+    private static readonly Dictionary<string, Template> RawUnits = [];
+
+    /// <summary>Browns whatever it is laid over.</summary>
+    private static readonly Texture Toasted = Texture.FromPixels(1, 1, [Color.Hex(0xD9A85E)]);
+
+    /// <summary>One raw unit of the named goods, with everything that the lines can make of it.</summary>
+    public static Template Raw(string goods)
+    {
+        if (!RawUnits.TryGetValue(goods, out var unit))
+            RawUnits[goods] = unit = RawUnit(Crops.Named(goods));
+        return unit;
+    }
+
+    /// <summary>A unit as it stands in a carton or on a shop shelf; no belt takes it.</summary>
+    public static Template ForSale(Product product) => new(product.Name, () => Solid(product.Name, product.Pack));
+
+    private static Template RawUnit(Crop raw) =>
+        raw.Kind switch
+        {
+            CropKind.Vegetable => Vegetable(raw),
+            CropKind.Fruit => Fruit(raw),
+            _ => Coffee(raw),
+        };
+
+    private static Template Vegetable(Crop raw)
+    {
+        var powder = Container(Product.Of(DehydrateLine, raw), flag: true);
+        var pickles = Container(Product.Of(PickledLine, raw), flag: true);
+        var salad = Product.Of(SaladLine, raw);
+        var slice = Unit(
+            raw.Name,
+            PackModels.Slices(raw),
+            (unit, product) =>
+            {
+                (unit.isBeingProcessed, unit.maxFruitInCan) = (true, UnitsPerContainer);
+                (unit.slicedObject, unit.jar) = (powder, pickles);
+                MakePouchable(product, salad);
+                product.deHydrateImage = Product.Of(DehydrateLine, raw).Label;
+                product.pureDehydratedImage = Product.Of(PureDehydratedLine, raw).Label;
+                product.pickledVegImage = Product.Of(PickledLine, raw).Label;
+                product.ChipsVegImage = Product.Of(ChipsLine, raw).Label;
+                product.deHydratedVeg = Toasted;
+            }
+        );
+        return Unit(raw.Name, raw.Whole, (unit, _) => unit.slicedObject = slice);
+    }
+
+    private static Template Fruit(Crop raw)
+    {
+        var (juice, pulp) = (Product.Of(JuiceLine, raw), Product.Of(PulpLine, raw));
+        var pulpCan = Container(pulp, flag: false);
+        var juiceCan = Unit(
+            juice.CartonName,
+            PackModels.JuiceCan(raw),
+            (unit, product) =>
+            {
+                (unit.isBeingProcessed, unit.SpawnedPet) = (true, Cartons.Of(juice));
+                (product.Type, product.MaxPlacedItemInBox) = (ItemType.SlicedItem, juice.UnitsPerCarton);
+            }
+        );
+        return Unit(
+            raw.Name,
+            raw.Whole,
+            (unit, product) =>
+            {
+                (unit.isBeingProcessed, unit.maxFruitInCan) = (true, UnitsPerContainer);
+                (unit.slicedObject, unit.pulpJar) = (juiceCan, pulpCan);
+                product.stickerImage = pulp.Label;
+            }
+        );
+    }
+
+    private static Template Coffee(Crop raw)
+    {
+        var coffee = Product.Of(CoffeeLine, raw);
+        var roasted = Unit(coffee.CartonName, PackModels.Beans(raw.Flesh), (_, product) => MakePouchable(product, coffee));
+        var green = Unit(
+            "Green Beans",
+            PackModels.Beans(PackModels.GreenBean),
+            (unit, _) => (unit.isBeingProcessed, unit.slicedObject) = (true, roasted)
+        );
+        return Unit(raw.Name, raw.Whole, (unit, _) => unit.slicedObject = green);
+    }
+
+    private static void MakePouchable(ItemInteractable unit, Product result)
+    {
+        (unit.Type, unit.MaxPlacedItemInBox) = (ItemType.SlicedItem, result.UnitsPerCarton);
+        unit.stickerImage = result.Label;
+        unit.Owner.Add(new PouchedLook(result.Pack));
+    }
+
+    private static Template Container(Product contents, bool flag) =>
+        Unit(
+            contents.CartonName,
+            contents.Pack,
+            (unit, product) =>
+            {
+                unit.isBeingProcessed = flag;
+                (product.Type, product.MaxPlacedItemInBox) = (ItemType.SlicedItem, contents.UnitsPerCarton);
+            }
+        );
+
+    private static Template Unit(string name, Mesh mesh, Action<ProcessingItems, ItemInteractable> describe) =>
+        new(
+            name,
+            () =>
+            {
+                var unit = Solid(name, mesh);
+                unit.Add(new Outline { Enabled = false });
+                describe(unit.Add(new ProcessingItems()), unit.Add(new ItemInteractable { itemName = name }));
+                return unit;
+            }
+        );
+
+    private static WorldObject Solid(string name, Mesh mesh)
+    {
+        var unit = new WorldObject(name) { Tag = Tag };
+        unit.Add(new MeshRenderer(mesh) { CastsShadow = false });
+        unit.Add(new BoxCollider { Center = new Vector3(0, Side / 2, 0), Size = new Vector3(Side) });
+        return unit;
+    }
+}

@@ -1,0 +1,21 @@
+using Tessmoor.Game.Production;
+using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Site;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Level.Production.Lanes;
+
+/// <summary>One line's place on the hall's floor.</summary>
+/// <param name="FloorMarker">Marks the lane while it is unfinished.</param>
+/// <param name="DropPoint">Where its finished cartons fall.</param>
+/// <param name="Slots">The pads, from the starter's on.</param>
+public sealed record Lane(MachinesType Type, WorldObject FloorMarker, WorldObject DropPoint, IReadOnlyList<WorldObject> Slots)
+{
+    public int MachineCount => Slots.Count;
+
+    /// <summary>The middle of a slot, counted from the starter's.</summary>
+    public static Vector3 SlotPosition(MachinesType line, int slot) =>
+        SitePlan.LaneHead((int)line) + Vector3.UnitX * (Module.Pitch * (slot + 0.5f));
+
+    public WorldObject SlotOf(MachineKind kind) => Slots.First(slot => slot.Tag == Machine.Of(kind).SlotTag);
+}
