@@ -8,10 +8,10 @@ namespace Tessmoor.Game.Production;
 public abstract class LoadableMachine : ProcessingMachines, IUnitRack
 {
     /// <summary>Its children are the points that loaded units fly to.</summary>
-    public required WorldObject placersContainer;
+    public WorldObject placersContainer = null!;
 
     /// <summary>Where a loaded unit comes to rest.</summary>
-    public required WorldObject finalPlacedPoint;
+    public WorldObject finalPlacedPoint = null!;
 
     public int GetEmptyPlacerPointIndex() => placersContainer.ChildCount > 0 ? 0 : -1;
 

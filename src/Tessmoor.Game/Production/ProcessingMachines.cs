@@ -22,7 +22,7 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
     public WorldObject? fixingPoint;
 
     /// <summary>Where a restocker or a supplier stands to load the machine.</summary>
-    public WorldObject? refillingPoint;
+    public WorldObject refillingPoint = null!;
 
     public Mesh? originalMesh;
     public Mesh? damagedMesh;

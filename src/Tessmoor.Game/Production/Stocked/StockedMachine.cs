@@ -23,15 +23,15 @@ public abstract class StockedMachine : LoadableMachine
     private const int TapsToRepair = 5;
 
     /// <summary>Shows the stock.</summary>
-    public required Label countingTxt;
+    public Label countingTxt = null!;
 
     /// <summary>Shown while the machine stands on its slot without stock.</summary>
-    public required WorldObject vfx;
+    public WorldObject vfx = null!;
 
     /// <summary>The catalogue ids of the supply.</summary>
-    public required int mainCatIds;
-    public required int subCatIds;
-    public required int itemIds;
+    public int mainCatIds;
+    public int subCatIds;
+    public int itemIds;
 
     private int hammerCount;
     private int shownStock = -1;
