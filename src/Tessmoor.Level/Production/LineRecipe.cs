@@ -55,7 +55,8 @@ public sealed record LineRecipe(
         check.Positive(row.Premium, "premium");
         check.Positive(row.ShelfPrice, "shelfPrice");
         check.That(
-            row.Machines is [{ Kind: MachineKind.Starter }, .., { Kind: MachineKind.Labeller or MachineKind.CanPacker }],
+            row.Machines
+                is [{ Kind: MachineKind.Starter }, .., { Kind: MachineKind.Labeller or MachineKind.CanPacker }],
             "machines",
             "must run from a starter to a labeller or a can packer"
         );

@@ -29,7 +29,8 @@ public sealed class PackingMachine : StockedMachine
 
     protected override void ShowShortcut(bool isShown) => UIController.instance.BoxPackingMAchinePanelOnOff(isShown);
 
-    protected override void ReportLoad(bool byPlayer) => LineTutorial.Report("B1Place_Products_2_0", "B1PlaceIns_Products_2_0");
+    protected override void ReportLoad(bool byPlayer) =>
+        LineTutorial.Report("B1Place_Products_2_0", "B1PlaceIns_Products_2_0");
 }
 
 /// <summary>Seals each unit in a pouch.</summary>
@@ -41,7 +42,8 @@ public sealed class PouchMachine : StockedMachine
 
     protected override void ShowShortcut(bool isShown) => UIController.instance.PouchPackingMachinePanelOnOff(isShown);
 
-    protected override void ReportLoad(bool byPlayer) => LineTutorial.Report("B1Place_Products_1_0", "B1PlaceIns_Products_1_0");
+    protected override void ReportLoad(bool byPlayer) =>
+        LineTutorial.Report("B1Place_Products_1_0", "B1PlaceIns_Products_1_0");
 }
 
 /// <summary>Fills fruit pulp into cans.</summary>

@@ -51,5 +51,6 @@ internal static class LabelArt
         Lettering.Print(canvas, name, new SKRect(10, Side + 21, Width - 10, Height - 9), Palette.White);
     }
 
-    private static SKPaint Fill(Color color) => new() { ColorF = new SKColorF(color.R, color.G, color.B), IsAntialias = true };
+    private static SKPaint Fill(Color color) =>
+        new() { ColorF = new SKColorF(color.R, color.G, color.B), IsAntialias = true };
 }

@@ -90,14 +90,21 @@ internal static class PackModels
 
     public static (Vector3 At, float Width) Jar(MeshBuilder b, Color contents)
     {
-        b.Lathe(default, contents, 8, [new(0.062f, 0), new(0.076f, 0.02f), new(0.076f, 0.14f), new(0.056f, 0.17f)]).Shiny();
+        b.Lathe(default, contents, 8, [new(0.062f, 0), new(0.076f, 0.02f), new(0.076f, 0.14f), new(0.056f, 0.17f)])
+            .Shiny();
         b.Cylinder(new(0, 0.184f, 0), 0.064f, 0.03f, Palette.Gold, 8).Shiny();
         return (new(0, 0.08f, -0.076f), 0.095f);
     }
 
     public static (Vector3 At, float Width) Bottle(MeshBuilder b, Color contents, Color cap)
     {
-        b.Lathe(default, contents, 8, [new(0.046f, 0), new(0.055f, 0.015f), new(0.055f, 0.15f), new(0.022f, 0.21f), new(0.022f, 0.23f)]).Shiny();
+        b.Lathe(
+                default,
+                contents,
+                8,
+                [new(0.046f, 0), new(0.055f, 0.015f), new(0.055f, 0.15f), new(0.022f, 0.21f), new(0.022f, 0.23f)]
+            )
+            .Shiny();
         b.Cylinder(new(0, 0.24f, 0), 0.027f, 0.028f, cap, 6);
         return (new(0, 0.085f, -0.055f), 0.08f);
     }

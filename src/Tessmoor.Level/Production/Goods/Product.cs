@@ -46,8 +46,7 @@ public sealed class Product
     public Sprite Picture => field ??= ModelPicture.Of(Pack, yaw: -18, pitch: 14);
 
     /// <summary>The label of its cartons.</summary>
-    public Sprite Label =>
-        field ??= LabelArt.Card(Name, Recipe.Paint.Darker(0.12f), 0.32f, Crop.Picture, Picture);
+    public Sprite Label => field ??= LabelArt.Card(Name, Recipe.Paint.Darker(0.12f), 0.32f, Crop.Picture, Picture);
 
     public static Product Of(MachinesType line, Crop crop) =>
         All.First(product => product.Line == line && product.Crop == crop);

@@ -70,7 +70,8 @@ public sealed class SupplyKind
             units => new PulpJarDeliveryItem { productsContaienr = units }
         );
 
-    public static IReadOnlyList<SupplyKind> All { get; } = [Pouches, Cartons, Labels, Jars, JuiceCans, Bottles, PulpCans];
+    public static IReadOnlyList<SupplyKind> All { get; } =
+    [Pouches, Cartons, Labels, Jars, JuiceCans, Bottles, PulpCans];
 
     /// <summary>As in the catalogue.</summary>
     public string Name { get; }
@@ -92,7 +93,11 @@ public sealed class SupplyKind
 
     private static void FlatCartons(MeshBuilder b)
     {
-        b.Repeat(3, new(0, 0.012f, 0.03f), i => b.Block(new(0, 0.09f, -0.03f), new(0.17f, 0.18f, 0.014f), Palette.Cardboard.Darker(0.1f * i)));
+        b.Repeat(
+            3,
+            new(0, 0.012f, 0.03f),
+            i => b.Block(new(0, 0.09f, -0.03f), new(0.17f, 0.18f, 0.014f), Palette.Cardboard.Darker(0.1f * i))
+        );
         b.Panel(new(0, 0.09f, -0.039f), 0.035f, 0.18f, Palette.Tape);
         b.Panel(new(0, 0.13f, -0.041f), 0.17f, 0.006f, Palette.Wood);
     }

@@ -94,7 +94,11 @@ public static class Units
     private static Template Coffee(Crop raw)
     {
         var coffee = Product.Of(CoffeeLine, raw);
-        var roasted = Unit(coffee.CartonName, PackModels.Beans(raw.Flesh), (_, product) => MakePouchable(product, coffee));
+        var roasted = Unit(
+            coffee.CartonName,
+            PackModels.Beans(raw.Flesh),
+            (_, product) => MakePouchable(product, coffee)
+        );
         var green = Unit(
             "Green Beans",
             PackModels.Beans(PackModels.GreenBean),

@@ -9,7 +9,12 @@ namespace Tessmoor.Level.Production.Lanes;
 /// <param name="FloorMarker">Marks the lane while it is unfinished.</param>
 /// <param name="DropPoint">Where its finished cartons fall.</param>
 /// <param name="Slots">The pads, from the starter's on.</param>
-public sealed record Lane(MachinesType Type, WorldObject FloorMarker, WorldObject DropPoint, IReadOnlyList<WorldObject> Slots)
+public sealed record Lane(
+    MachinesType Type,
+    WorldObject FloorMarker,
+    WorldObject DropPoint,
+    IReadOnlyList<WorldObject> Slots
+)
 {
     public int MachineCount => Slots.Count;
 

@@ -65,7 +65,12 @@ public static class ProductionLanes
         if (!LaneMeshes.TryGetValue(recipe.Line, out var meshes))
             LaneMeshes[recipe.Line] = meshes = (Paint(length, recipe.Paint), Marker(length));
 
-        var lane = root.AddModel(recipe.Name + " lane", meshes.Paint, SitePlan.LaneHead((int)recipe.Line), castsShadow: false);
+        var lane = root.AddModel(
+            recipe.Name + " lane",
+            meshes.Paint,
+            SitePlan.LaneHead((int)recipe.Line),
+            castsShadow: false
+        );
         var nameAt = new Vector3(-HeadLength / 2, Lettering, 0);
         PaintOnFloor(lane, recipe.Name, nameAt, new Vector2(Width - 0.15f, 0.62f), Palette.White, yaw: 90);
         var marker = lane.AddModel("Floor marker", meshes.Marker, castsShadow: false);
@@ -89,8 +94,21 @@ public static class ProductionLanes
         var pad = parent.AddModel(machine.Name + " slot", mesh, parent.ToLocal(position), castsShadow: false);
         (pad.Tag, pad.Layer) = (machine.SlotTag, Layers.Placing);
         pad.Add(new BoxCollider { Size = new Vector3(PadSize.X, 0.1f, PadSize.Y), IsTrigger = true });
-        pad.Add(new PlaceablePosition { fixPosition = position, fixRotation = Quaternion.Identity, type = line });
-        PaintOnFloor(pad, machine.Name, new Vector3(0, Lettering + 0.01f, -0.39f), new Vector2(1.7f, 0.36f), Palette.Charcoal);
+        pad.Add(
+            new PlaceablePosition
+            {
+                fixPosition = position,
+                fixRotation = Quaternion.Identity,
+                type = line,
+            }
+        );
+        PaintOnFloor(
+            pad,
+            machine.Name,
+            new Vector3(0, Lettering + 0.01f, -0.39f),
+            new Vector2(1.7f, 0.36f),
+            Palette.Charcoal
+        );
         return pad;
     }
 
@@ -115,7 +133,9 @@ public static class ProductionLanes
     private static Mesh Marker(float length) =>
         Mesh.Build(b =>
         {
-            b.MirrorZ(() => b.Repeat((int)length, Vector3.UnitX, _ => b.Floor(new(0.5f, Lines, 0.74f), 0.6f, 0.06f, Palette.White)));
+            b.MirrorZ(() =>
+                b.Repeat((int)length, Vector3.UnitX, _ => b.Floor(new(0.5f, Lines, 0.74f), 0.6f, 0.06f, Palette.White))
+            );
             for (var x = Module.Pitch; x < length; x += Module.Pitch)
                 b.Repeat(2, new(0.3f, 0, 0), _ => Chevron(b, new(x - 0.18f, Lines, 0), 0.3f, Palette.White));
         });
@@ -123,12 +143,20 @@ public static class ProductionLanes
     private static Mesh Pad(Sprite picture) =>
         Mesh.Build(b =>
         {
-            b.Sheet(new(0, Lines, 0), Palette.White, Profiles.RoundedRectangle(PadSize.X + 0.1f, PadSize.Y, 0.12f, 2)).Turn(90, 0, 0);
+            b.Sheet(new(0, Lines, 0), Palette.White, Profiles.RoundedRectangle(PadSize.X + 0.1f, PadSize.Y, 0.12f, 2))
+                .Turn(90, 0, 0);
             b.Picture(new(0, Lettering, 0.17f), 0.84f, 0.8f, picture.Texture).Turn(90, 0, 0);
         });
 
     /// <summary>Translated lettering, to be read by someone who faces the yaw.</summary>
-    private static void PaintOnFloor(WorldObject parent, string text, Vector3 at, Vector2 size, Color color, float yaw = 0)
+    private static void PaintOnFloor(
+        WorldObject parent,
+        string text,
+        Vector3 at,
+        Vector2 size,
+        Color color,
+        float yaw = 0
+    )
     {
         var label = parent.AddWorldLabel(text, at, size.X, size.Y, color);
         label.Localize(text);
@@ -138,6 +166,10 @@ public static class ProductionLanes
     }
 
     private static void Chevron(MeshBuilder b, Vector3 at, float reach, Color color) =>
-        b.Sheet(at, color, [new(-0.14f, -reach), new(0, -reach), new(0.24f, 0), new(0, reach), new(-0.14f, reach), new(0.1f, 0)])
+        b.Sheet(
+                at,
+                color,
+                [new(-0.14f, -reach), new(0, -reach), new(0.24f, 0), new(0, reach), new(-0.14f, reach), new(0.1f, 0)]
+            )
             .Turn(90, 0, 0);
 }

@@ -24,7 +24,11 @@ internal static class WallFans
     private static readonly Mesh Blades = Mesh.Build(b =>
     {
         b.Cylinder(default, 0.11f, 0.12f, Palette.Yellow, 8).AlongZ();
-        b.Around(4, _ => b.Block(new(0, 0.3f, 0), new(0.2f, 0.44f, 0.02f), Palette.White).Taper(1.6f, 1).Turn(0, 22, 0), Vector3.UnitZ);
+        b.Around(
+            4,
+            _ => b.Block(new(0, 0.3f, 0), new(0.2f, 0.44f, 0.02f), Palette.White).Taper(1.6f, 1).Turn(0, 22, 0),
+            Vector3.UnitZ
+        );
     });
 
     public static void Build(WorldObject parent)

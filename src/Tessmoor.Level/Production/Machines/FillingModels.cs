@@ -22,7 +22,13 @@ internal static class FillingModels
                 b.Cone(new(Middle, 1.99f, 0), 0.42f, 0.44f, 0.1f, Window, 12).Shiny();
                 b.Cone(new(Middle, 2.09f, 0), 0.46f, 0.6f, 0.11f, White, 12);
                 b.Cone(new(Middle, 2.3f, 0), 0.34f, 0.05f, 0.34f, Yellow, 8).Faceted();
-                b.Tube(0.045f, 0.045f, White, 5, [new(-0.76f, 1.96f, 0), new(-1.02f, 1.94f, 0), new(-1, 1.7f, 0), new(-0.72f, 1.6f, 0)]);
+                b.Tube(
+                    0.045f,
+                    0.045f,
+                    White,
+                    5,
+                    [new(-0.76f, 1.96f, 0), new(-1.02f, 1.94f, 0), new(-1, 1.7f, 0), new(-0.72f, 1.6f, 0)]
+                );
                 Spout(b, new(0, 1.72f, 0), Orange);
                 Beacon(b, new(0.14f, 1.5f, 0.4f));
             }
@@ -53,7 +59,9 @@ internal static class FillingModels
     /// <summary>A mill: a wooden hopper over a turning stone, with gears on its sides.</summary>
     public static MachineModel Grinder()
     {
-        var gears = Mesh.Build(b => b.MirrorZ(() => b.Add(Mesh.Build(wheel => Gear(wheel, 0.3f, 8, Gold, 0.05f)), new(0, 0, 0.58f))));
+        var gears = Mesh.Build(b =>
+            b.MirrorZ(() => b.Add(Mesh.Build(wheel => Gear(wheel, 0.3f, 8, Gold, 0.05f)), new(0, 0, 0.58f)))
+        );
         return new(
             Trestle(Slate),
             b =>
@@ -98,8 +106,20 @@ internal static class FillingModels
             b =>
             {
                 Hood(b, -1, HoodEnd, 1.5f, Teal);
-                b.Lathe(new(-0.56f, 1.5f, 0), Mint.WithAlpha(0.45f), 10, [new(0.36f, 0), new(0.42f, 0.08f), new(0.42f, 0.76f), new(0.3f, 0.92f)]).Shiny();
-                b.Lathe(new(0.1f, 1.5f, 0), Wood, 8, [new(0.19f, 0), new(0.25f, 0.2f), new(0.25f, 0.4f), new(0.19f, 0.6f), new(0, 0.58f)]).Faceted();
+                b.Lathe(
+                        new(-0.56f, 1.5f, 0),
+                        Mint.WithAlpha(0.45f),
+                        10,
+                        [new(0.36f, 0), new(0.42f, 0.08f), new(0.42f, 0.76f), new(0.3f, 0.92f)]
+                    )
+                    .Shiny();
+                b.Lathe(
+                        new(0.1f, 1.5f, 0),
+                        Wood,
+                        8,
+                        [new(0.19f, 0), new(0.25f, 0.2f), new(0.25f, 0.4f), new(0.19f, 0.6f), new(0, 0.58f)]
+                    )
+                    .Faceted();
                 b.Repeat(2, new(0, 0.26f, 0), _ => b.Cylinder(new(0.1f, 1.67f, 0), 0.255f, 0.04f, Charcoal, 8));
                 Spout(b, new(0.3f, 1.8f, 0), Lime);
                 Beacon(b, new(0.88f, 0.83f, 0.5f));
@@ -116,7 +136,17 @@ internal static class FillingModels
                     {
                         b.Cylinder(new(0, 0.98f, 0), 0.35f, 0.14f, Gold, 10).Faceted().Shiny();
                         b.Cylinder(new(0, 0.03f, 0), 0.35f, 0.05f, Lime, 10);
-                        b.Around(5, i => b.Capsule(new(0.24f, 0.16f + i % 2 * 0.16f, 0), new(0.17f, 0.52f + i % 2 * 0.16f, 0.1f), 0.09f, i % 2 == 0 ? DarkLeaf : Leaf, sides: 6));
+                        b.Around(
+                            5,
+                            i =>
+                                b.Capsule(
+                                    new(0.24f, 0.16f + i % 2 * 0.16f, 0),
+                                    new(0.17f, 0.52f + i % 2 * 0.16f, 0.1f),
+                                    0.09f,
+                                    i % 2 == 0 ? DarkLeaf : Leaf,
+                                    sides: 6
+                                )
+                        );
                     }
                 )
                 {
@@ -134,8 +164,18 @@ internal static class FillingModels
                 Hood(b, -1, HoodEnd, 1.5f, Mint.Darker(0.08f));
                 using (b.At(new(-0.5f, 1.5f, 0)))
                 {
-                    b.Lathe(default, Silver, 12, [new(0.08f, 0), new(0.42f, 0.45f), new(0.42f, 1.25f), new(0.12f, 1.48f), new(0, 1.48f)]).Shiny();
-                    b.Repeat(2, new(0, 0.64f, 0), _ => b.Cylinder(new(0, 0.53f, 0), 0.435f, 0.1f, Mint.Darker(0.15f), 12));
+                    b.Lathe(
+                            default,
+                            Silver,
+                            12,
+                            [new(0.08f, 0), new(0.42f, 0.45f), new(0.42f, 1.25f), new(0.12f, 1.48f), new(0, 1.48f)]
+                        )
+                        .Shiny();
+                    b.Repeat(
+                        2,
+                        new(0, 0.64f, 0),
+                        _ => b.Cylinder(new(0, 0.53f, 0), 0.435f, 0.1f, Mint.Darker(0.15f), 12)
+                    );
                     b.MirrorXZ(() => b.Block(new(0.3f, 0.26f, 0.3f), new(0.05f, 0.52f, 0.05f), Slate));
                     b.MirrorZ(() => b.Block(new(0, 0.85f, 0.42f), new(0.12f, 0.46f, 0.04f), Orange).Glow(0.5f));
                     Beacon(b, new(0, 1.46f, 0));

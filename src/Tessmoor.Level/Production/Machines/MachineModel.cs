@@ -30,7 +30,11 @@ public sealed class MachineModel(Mesh stand, Action<MeshBuilder> works)
     public Mesh Dented =>
         field ??= Mesh.Build(b =>
         {
-            Assemble(b, lean: new Vector3(3.5f, 2, -3), paint: color => Color.Lerp(color, Palette.Slate.WithAlpha(color.A), 0.25f));
+            Assemble(
+                b,
+                lean: new Vector3(3.5f, 2, -3),
+                paint: color => Color.Lerp(color, Palette.Slate.WithAlpha(color.A), 0.25f)
+            );
             b.MirrorZ(() => MachineKit.Wreckage(b));
         });
 

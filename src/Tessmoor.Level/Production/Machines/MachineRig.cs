@@ -116,7 +116,12 @@ internal sealed class MachineRig
 
     private static Mesh RunningSurface(float start) =>
         Mesh.Build(b =>
-            b.Floor(Module.OnBelt((start + Module.Pitch / 2) / 2), Module.Pitch / 2 - start, Module.BeltWidth, Color.White)
+            b.Floor(
+                Module.OnBelt((start + Module.Pitch / 2) / 2),
+                Module.Pitch / 2 - start,
+                Module.BeltWidth,
+                Color.White
+            )
         );
 
     private T Fit<T>(T machine)
@@ -144,7 +149,9 @@ internal sealed class MachineRig
         machine.fixingPoint = Root.AddChild("Fixing point", new Vector3(0.45f, 0, -1.15f));
         machine.refillingPoint = Root.AddChild("Refilling point", new Vector3(-0.5f, 0, -1.2f));
         Root.Add(machine);
-        Root.Add(new MachineInfo { lineObjectives = [.. LineRecipe.MembershipsOf(kind.Kind, machine is StockedMachine)] });
+        Root.Add(
+            new MachineInfo { lineObjectives = [.. LineRecipe.MembershipsOf(kind.Kind, machine is StockedMachine)] }
+        );
         MachineMotion.AddTo(Root, Model.Parts);
         return machine;
     }

@@ -18,7 +18,12 @@ internal static class PackingModels
                 Windows(b, -0.4f, 1.44f, 0.8f, 0.14f, Window);
                 b.MirrorZ(() =>
                 {
-                    b.Extrude(new(-0.5f, 1.6f, 0.45f), 0.06f, White, [new(-0.26f, 0), new(0.26f, 0), new(0.07f, 0.62f), new(-0.07f, 0.62f)]);
+                    b.Extrude(
+                        new(-0.5f, 1.6f, 0.45f),
+                        0.06f,
+                        White,
+                        [new(-0.26f, 0), new(0.26f, 0), new(0.07f, 0.62f), new(-0.07f, 0.62f)]
+                    );
                     b.Block(new(0.48f, 1.4f, 0.42f), new(0.09f, 1.14f, 0.08f), Pink.Darker(0.15f));
                 });
                 b.Cylinder(new(0.48f, 1.97f, 0), 0.08f, 0.94f, Charcoal, 8).AlongZ();
@@ -31,7 +36,10 @@ internal static class PackingModels
             Height = 2.4f,
             Parts =
             [
-                new(new(-0.5f, 2.14f, 0), b => Reel(b, 0.42f, 0.7f, Sky.Lighter(0.5f), Pink.Darker(0.15f))) { Spin = new(0, 0, -80) },
+                new(new(-0.5f, 2.14f, 0), b => Reel(b, 0.42f, 0.7f, Sky.Lighter(0.5f), Pink.Darker(0.15f)))
+                {
+                    Spin = new(0, 0, -80),
+                },
                 new(
                     new(0.5f, 1.52f, 0),
                     b =>
@@ -55,8 +63,21 @@ internal static class PackingModels
             {
                 Hood(b, -1, 0.5f, 1.75f, Orange, mouth: 0.48f);
                 Windows(b, -0.25f, 1.565f, 1, 0.13f, Window);
-                b.Repeat(5, new(0.075f, 0, 0), i => b.Block(new(-0.84f, 2.04f, 0), new(0.04f, 0.62f, 0.76f), Cardboard.Darker(i % 2 * 0.12f)).Turn(0, 0, 12));
-                b.MirrorZ(() => b.Extrude(new(-0.7f, 1.75f, 0.42f), 0.04f, White, [new(-0.22f, 0), new(0.3f, 0), new(0.2f, 0.18f), new(-0.28f, 0.4f)]));
+                b.Repeat(
+                    5,
+                    new(0.075f, 0, 0),
+                    i =>
+                        b.Block(new(-0.84f, 2.04f, 0), new(0.04f, 0.62f, 0.76f), Cardboard.Darker(i % 2 * 0.12f))
+                            .Turn(0, 0, 12)
+                );
+                b.MirrorZ(() =>
+                    b.Extrude(
+                        new(-0.7f, 1.75f, 0.42f),
+                        0.04f,
+                        White,
+                        [new(-0.22f, 0), new(0.3f, 0), new(0.2f, 0.18f), new(-0.28f, 0.4f)]
+                    )
+                );
                 b.Cylinder(new(0.15f, 1.81f, 0), 0.24f, 0.14f, Charcoal, 10);
                 Beacon(b, new(0.88f, 0.83f, 0.5f));
             }
@@ -75,7 +96,13 @@ internal static class PackingModels
                         b.Beam(default, elbow, 0.14f, 0.16f, Yellow, 0.03f);
                         b.Cylinder(elbow, 0.12f, 0.22f, Charcoal, 8).AlongZ();
                         b.Beam(elbow, wrist, 0.11f, 0.12f, Yellow, 0.03f);
-                        b.Rod(wrist + new Vector3(0, 0.06f, 0), wrist - new Vector3(0, 0.22f, 0), 0.05f, Charcoal, sides: 6);
+                        b.Rod(
+                            wrist + new Vector3(0, 0.06f, 0),
+                            wrist - new Vector3(0, 0.22f, 0),
+                            0.05f,
+                            Charcoal,
+                            sides: 6
+                        );
                         b.Box(new(0.74f, 0.25f, 0), new(0.36f, 0.26f, 0.3f), Cardboard, 0.015f);
                         b.Block(new(0.74f, 0.25f, 0), new(0.07f, 0.27f, 0.31f), Tape);
                     }
@@ -111,8 +138,14 @@ internal static class PackingModels
             Height = 2.3f,
             Parts =
             [
-                new(new(-0.68f, 2.28f, 0), b => Reel(b, 0.44f, 0.22f, Cream, Purple.Lighter(0.2f))) { Spin = new(0, 0, -70) },
-                new(new(0.22f, 2.42f, 0), b => Reel(b, 0.33f, 0.22f, Cream, Purple.Lighter(0.2f))) { Spin = new(0, 0, -95) },
+                new(new(-0.68f, 2.28f, 0), b => Reel(b, 0.44f, 0.22f, Cream, Purple.Lighter(0.2f)))
+                {
+                    Spin = new(0, 0, -70),
+                },
+                new(new(0.22f, 2.42f, 0), b => Reel(b, 0.33f, 0.22f, Cream, Purple.Lighter(0.2f)))
+                {
+                    Spin = new(0, 0, -95),
+                },
                 new(
                     new(0.2f, 1.62f, 0),
                     b =>
@@ -138,7 +171,19 @@ internal static class PackingModels
                 Hood(b, -1, 0.45f, 1.52f, Sky);
                 b.Cylinder(new(-0.28f, 1.55f, 0), 0.3f, 0.1f, Charcoal, 8);
                 b.Rod(new(-0.28f, 1.5f, 0), new(-0.28f, 2.3f, 0), 0.09f, Silver, sides: 8).Shiny();
-                b.Tube(0.04f, 0.04f, White, 5, [new(0.8f, 0.83f, -0.44f), new(0.8f, 1.3f, -0.4f), new(0.8f, 1.4f, 0), new(0.8f, 1.3f, 0.4f), new(0.8f, 0.83f, 0.44f)]);
+                b.Tube(
+                    0.04f,
+                    0.04f,
+                    White,
+                    5,
+                    [
+                        new(0.8f, 0.83f, -0.44f),
+                        new(0.8f, 1.3f, -0.4f),
+                        new(0.8f, 1.4f, 0),
+                        new(0.8f, 1.3f, 0.4f),
+                        new(0.8f, 0.83f, 0.44f),
+                    ]
+                );
                 Beacon(b, new(-0.28f, 2.56f, 0));
             }
         )
@@ -158,7 +203,13 @@ internal static class PackingModels
                             i =>
                             {
                                 var juice = ((Color[])[Orange, Lime, Yellow])[i % 3];
-                                b.Lathe(new(0.5f, 0.03f, 0), juice, 6, [new(0.1f, 0), new(0.1f, 0.27f), new(0.04f, 0.38f), new(0.04f, 0.44f)]).Shiny();
+                                b.Lathe(
+                                        new(0.5f, 0.03f, 0),
+                                        juice,
+                                        6,
+                                        [new(0.1f, 0), new(0.1f, 0.27f), new(0.04f, 0.38f), new(0.04f, 0.44f)]
+                                    )
+                                    .Shiny();
                                 b.Cylinder(new(0.5f, 0.49f, 0), 0.05f, 0.05f, Red, 5);
                             }
                         );

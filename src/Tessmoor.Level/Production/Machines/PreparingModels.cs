@@ -16,14 +16,33 @@ internal static class PreparingModels
             {
                 b.Box(new(-0.42f, 1.05f, 0), new(1.04f, 0.44f, 0.96f), Green, 0.07f);
                 b.Panel(new(0.106f, 1.04f, 0), 0.6f, 0.28f, Rubber).Turn(0, -90, 0);
-                b.Lathe(new(-0.42f, 1.25f, 0), Silver, 12, [new(0.3f, 0), new(0.7f, 0.42f), new(0.64f, 0.42f), new(0, 0.04f)]).Shiny(0.6f);
-                b.Lathe(new(-0.42f, 1.64f, 0), Green, 12, [new(0.68f, 0), new(0.75f, 0.02f), new(0.75f, 0.13f), new(0.66f, 0.13f), new(0.63f, 0)]);
+                b.Lathe(
+                        new(-0.42f, 1.25f, 0),
+                        Silver,
+                        12,
+                        [new(0.3f, 0), new(0.7f, 0.42f), new(0.64f, 0.42f), new(0, 0.04f)]
+                    )
+                    .Shiny(0.6f);
+                b.Lathe(
+                    new(-0.42f, 1.64f, 0),
+                    Green,
+                    12,
+                    [new(0.68f, 0), new(0.75f, 0.02f), new(0.75f, 0.13f), new(0.66f, 0.13f), new(0.63f, 0)]
+                );
                 b.MirrorZ(() =>
                 {
                     b.Sheet(
                         new(-0.42f, 1.05f, -0.487f),
                         White,
-                        [new(-0.3f, -0.05f), new(0.08f, -0.05f), new(0.08f, -0.13f), new(0.32f, 0), new(0.08f, 0.13f), new(0.08f, 0.05f), new(-0.3f, 0.05f)]
+                        [
+                            new(-0.3f, -0.05f),
+                            new(0.08f, -0.05f),
+                            new(0.08f, -0.13f),
+                            new(0.32f, 0),
+                            new(0.08f, 0.13f),
+                            new(0.08f, 0.05f),
+                            new(-0.3f, 0.05f),
+                        ]
                     );
                     b.Beam(new(0.1f, 1, 0.33f), new(0.9f, 0.97f, 0.24f), 0.03f, 0.09f, Lime);
                 });
@@ -41,7 +60,10 @@ internal static class PreparingModels
                     {
                         b.Rod(default, new(0, 0.62f, 0), 0.04f, Charcoal, sides: 6);
                         b.Sphere(new(0, 0.64f, 0), 0.08f, Lime, 6);
-                        b.Around(3, _ => b.Block(new(0.26f, 0.4f, 0), new(0.46f, 0.16f, 0.025f), Yellow).Turn(30, 0, 0));
+                        b.Around(
+                            3,
+                            _ => b.Block(new(0.26f, 0.4f, 0), new(0.46f, 0.16f, 0.025f), Yellow).Turn(30, 0, 0)
+                        );
                     }
                 )
                 {
@@ -92,8 +114,14 @@ internal static class PreparingModels
                             teeth[i] = new Vector2(cosine, sine) * (i % 2 == 0 ? 0.44f : 0.55f);
                         }
 
-                        b.Repeat(3, new(0, 0, 0.13f), i => b.Extrude(new(0, 0, -0.13f), 0.015f, Silver, teeth).Turn(0, 0, i * 10).Shiny());
-                        b.MirrorZ(() => b.Around(3, _ => b.Disc(new(0.28f, 0, -0.144f), 0.06f, Slate, 6), Vector3.UnitZ));
+                        b.Repeat(
+                            3,
+                            new(0, 0, 0.13f),
+                            i => b.Extrude(new(0, 0, -0.13f), 0.015f, Silver, teeth).Turn(0, 0, i * 10).Shiny()
+                        );
+                        b.MirrorZ(() =>
+                            b.Around(3, _ => b.Disc(new(0.28f, 0, -0.144f), 0.06f, Slate, 6), Vector3.UnitZ)
+                        );
                     }
                 )
                 {
@@ -118,13 +146,42 @@ internal static class PreparingModels
                     2,
                     new(0.8f, 0, 0),
                     _ =>
-                        b.Tube(0.045f, 0.045f, Silver, 6, [new(-0.62f, 0.9f, -0.5f), new(-0.62f, 1.62f, -0.5f), new(-0.62f, 1.82f, -0.3f), new(-0.62f, 1.82f, 0.3f), new(-0.62f, 1.62f, 0.5f), new(-0.62f, 0.9f, 0.5f)]).Shiny()
+                        b.Tube(
+                                0.045f,
+                                0.045f,
+                                Silver,
+                                6,
+                                [
+                                    new(-0.62f, 0.9f, -0.5f),
+                                    new(-0.62f, 1.62f, -0.5f),
+                                    new(-0.62f, 1.82f, -0.3f),
+                                    new(-0.62f, 1.82f, 0.3f),
+                                    new(-0.62f, 1.62f, 0.5f),
+                                    new(-0.62f, 0.9f, 0.5f),
+                                ]
+                            )
+                            .Shiny()
                 );
                 b.Capsule(new(-0.66f, 2.14f, 0), new(0.22f, 2.14f, 0), 0.33f, Blue, sides: 10).Shiny(0.6f);
                 b.Repeat(2, new(0.8f, 0, 0), _ => b.Cylinder(new(-0.62f, 2.14f, 0), 0.345f, 0.08f, White, 10).AlongX());
-                b.Repeat(3, new(0.4f, 0, 0), _ => b.Cone(new(-0.62f, 1.71f, 0), 0.15f, 0.04f, 0.16f, Silver, 8).Shiny());
+                b.Repeat(
+                    3,
+                    new(0.4f, 0, 0),
+                    _ => b.Cone(new(-0.62f, 1.71f, 0), 0.15f, 0.04f, 0.16f, Silver, 8).Shiny()
+                );
                 b.MirrorZ(() =>
-                    b.Sheet(new(-0.22f, 2.12f, -0.337f), White, [new(0, -0.13f), new(0.08f, -0.09f), new(0.1f, -0.02f), new(0, 0.16f), new(-0.1f, -0.02f), new(-0.08f, -0.09f)])
+                    b.Sheet(
+                        new(-0.22f, 2.12f, -0.337f),
+                        White,
+                        [
+                            new(0, -0.13f),
+                            new(0.08f, -0.09f),
+                            new(0.1f, -0.02f),
+                            new(0, 0.16f),
+                            new(-0.1f, -0.02f),
+                            new(-0.08f, -0.09f),
+                        ]
+                    )
                 );
                 Beacon(b, new(-0.22f, 2.45f, 0));
             }
@@ -135,7 +192,16 @@ internal static class PreparingModels
             [
                 new(
                     new(0.72f, 1.29f, 0),
-                    b => b.Repeat(4, new(0, 0, 0.18f), i => b.Cylinder(new(0, 0, -0.27f), 0.2f, 0.17f, i % 2 == 0 ? Sky : White, 6).Faceted().Turn(0, i * 30, 0).AlongZ())
+                    b =>
+                        b.Repeat(
+                            4,
+                            new(0, 0, 0.18f),
+                            i =>
+                                b.Cylinder(new(0, 0, -0.27f), 0.2f, 0.17f, i % 2 == 0 ? Sky : White, 6)
+                                    .Faceted()
+                                    .Turn(0, i * 30, 0)
+                                    .AlongZ()
+                        )
                 )
                 {
                     Spin = new(0, 0, 300),
@@ -150,7 +216,11 @@ internal static class PreparingModels
         var fan = Mesh.Build(b =>
         {
             b.Cylinder(default, 0.09f, 0.3f, Orange, 6).AlongZ();
-            b.Around(5, _ => b.Block(new(0, 0.22f, 0), new(0.2f, 0.3f, 0.02f), White).Taper(1.3f, 1).Turn(0, 28, 0), Vector3.UnitZ);
+            b.Around(
+                5,
+                _ => b.Block(new(0, 0.22f, 0), new(0.2f, 0.3f, 0.02f), White).Taper(1.3f, 1).Turn(0, 28, 0),
+                Vector3.UnitZ
+            );
         });
         return new(
             Trestle(Yellow),
@@ -160,17 +230,37 @@ internal static class PreparingModels
                 b.Box(new(0, 1.47f, 0), new(1.8f, 0.26f, 1.06f), Yellow, 0.05f).Taper(0.86f, 0.5f);
                 b.MirrorX(() =>
                 {
-                    b.Lathe(new(0.48f, 2, 0), Yellow, 12, [new(0.4f, -0.19f), new(0.48f, -0.16f), new(0.48f, 0.16f), new(0.4f, 0.19f), new(0.4f, -0.19f)]).AlongZ();
+                    b.Lathe(
+                            new(0.48f, 2, 0),
+                            Yellow,
+                            12,
+                            [
+                                new(0.4f, -0.19f),
+                                new(0.48f, -0.16f),
+                                new(0.48f, 0.16f),
+                                new(0.4f, 0.19f),
+                                new(0.4f, -0.19f),
+                            ]
+                        )
+                        .AlongZ();
                     b.Cylinder(new(0.48f, 2, 0), 0.41f, 0.02f, Charcoal, 12).AlongZ();
                     b.MirrorZ(() => b.Block(new(0.48f, 2, 0.18f), new(0.84f, 0.03f, 0.02f), Slate));
                 });
-                b.Repeat(5, new(0.3f, 0, 0), _ => b.Block(new(-0.6f, 1.32f, 0), new(0.06f, 0.05f, 0.8f), Coral).Glow(0.8f));
+                b.Repeat(
+                    5,
+                    new(0.3f, 0, 0),
+                    _ => b.Block(new(-0.6f, 1.32f, 0), new(0.06f, 0.05f, 0.8f), Coral).Glow(0.8f)
+                );
                 Beacon(b, new(0, 2.16f, 0));
             }
         )
         {
             Height = 2.3f,
-            Parts = [new(new(-0.48f, 2, 0), fan) { Spin = new(0, 0, 330) }, new(new(0.48f, 2, 0), fan) { Spin = new(0, 0, -330) }],
+            Parts =
+            [
+                new(new(-0.48f, 2, 0), fan) { Spin = new(0, 0, 330) },
+                new(new(0.48f, 2, 0), fan) { Spin = new(0, 0, -330) },
+            ],
             Streams = [(new(0.95f, 1.05f, 0), () => Effects.Steam(White.WithAlpha(0.3f)))],
         };
     }
@@ -182,7 +272,13 @@ internal static class PreparingModels
             b =>
             {
                 Hood(b, -1, 0.1f, 1.5f, Wine);
-                b.Lathe(new(-0.45f, 1.5f, 0), PaleWood, 10, [new(0.38f, 0), new(0.4f, 0.36f), new(0.34f, 0.36f), new(0.34f, 0.26f)]).Faceted();
+                b.Lathe(
+                        new(-0.45f, 1.5f, 0),
+                        PaleWood,
+                        10,
+                        [new(0.38f, 0), new(0.4f, 0.36f), new(0.34f, 0.36f), new(0.34f, 0.26f)]
+                    )
+                    .Faceted();
                 b.Cylinder(new(-0.45f, 1.66f, 0), 0.405f, 0.06f, Charcoal, 10);
                 b.Cylinder(new(-0.45f, 1.76f, 0), 0.345f, 0.03f, Orange, 10).Shiny();
                 b.MirrorZ(() =>
@@ -249,7 +345,20 @@ internal static class PreparingModels
                     b =>
                     {
                         b.Rod(default, new(0, -0.2f, 0), 0.015f, Charcoal, sides: 4);
-                        b.Lathe(new(0, -0.74f, 0), Sand, 8, [new(0, 0), new(0.2f, 0.04f), new(0.25f, 0.2f), new(0.2f, 0.4f), new(0.05f, 0.5f), new(0.11f, 0.6f), new(0, 0.56f)]);
+                        b.Lathe(
+                            new(0, -0.74f, 0),
+                            Sand,
+                            8,
+                            [
+                                new(0, 0),
+                                new(0.2f, 0.04f),
+                                new(0.25f, 0.2f),
+                                new(0.2f, 0.4f),
+                                new(0.05f, 0.5f),
+                                new(0.11f, 0.6f),
+                                new(0, 0.56f),
+                            ]
+                        );
                         b.MirrorZ(() => b.Ellipsoid(new(0, -0.52f, -0.235f), new(0.06f, 0.085f, 0.02f), DarkWood, 6));
                     }
                 )
@@ -258,6 +367,12 @@ internal static class PreparingModels
                     Rate = 0.8f,
                 },
             ],
-            Streams = [(new(-0.1f, 1.95f, 0), () => Effects.Spray(new(0, -0.2f, 0), new(0.15f, 0, 0.1f), 0.28f, Lime.Darker(0.2f)))],
+            Streams =
+            [
+                (
+                    new(-0.1f, 1.95f, 0),
+                    () => Effects.Spray(new(0, -0.2f, 0), new(0.15f, 0, 0.1f), 0.28f, Lime.Darker(0.2f))
+                ),
+            ],
         };
 }

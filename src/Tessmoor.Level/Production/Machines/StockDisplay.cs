@@ -45,7 +45,14 @@ internal static class StockDisplay
         sign.AddImage(supply.UnitPicture).Fill(18);
         var mark = sign.AddImage(new BoxSprite { Radius = 17, Color = Palette.Red }).Fill(66, 0, 0, 66);
         mark.AddLabel("!", TextStyle.Title.Sized(26).In(Palette.White)).Fill();
-        holder.Add(new MachineIdleAnimation { rotateMachine = false, animateScale = true, scaleAmount = 0.12f });
+        holder.Add(
+            new MachineIdleAnimation
+            {
+                rotateMachine = false,
+                animateScale = true,
+                scaleAmount = 0.12f,
+            }
+        );
         return holder;
     }
 
