@@ -19,9 +19,6 @@ public static class Tags
     public const string StickerMachine = "StickerMachineTag";
     public const string Tool = "Tool";
     public const string Trolley = "trolly";
-    
-/// <summary>The surface of a trolley on which boxes are set down.</summary>
-public const string TrolleyBed = "TrolleyBed";
-public const string TrolleyRamp = "tilttrolly";
+    public const string TrolleyRamp = "tilttrolly";
     public const string Truck = "Truck";
 }

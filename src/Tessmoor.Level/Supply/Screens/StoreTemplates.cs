@@ -1,0 +1,54 @@
+namespace Tessmoor.Level.Supply.Screens;
+
+/// <summary>The buttons and pages from which the store builds itself. <see cref="StoreScreen"/> gives their child orders.</summary>
+internal static class StoreTemplates
+{
+    public const float CategoryHeight = 54;
+
+    private const float ListWidth = 180;
+
+    public static Template CategoryButton { get; } =
+        new("Category", () => Choice(Widgets.Detached("Category", 171, CategoryHeight).At(Anchor.TopLeft), 44, 18));
+
+    public static Template SubCategoryButton { get; } =
+        new("Sub-category", () => Choice(Widgets.Detached("Sub-category").AcrossTop(0, 46), 36, 15));
+
+    public static Template CategoryPage { get; } = new("Category page", BuildCategoryPage);
+
+    public static Template SubCategoryPage { get; } = new("Sub-category page", BuildSubCategoryPage);
+
+    private static WorldObject Choice(Element root, float pictureSize, float textSize)
+    {
+        root.AsPanel(Theme.Tile);
+        root.AddText("", TextStyle.Strong.Sized(textSize).Left).Wrapping().Fill(pictureSize + 16, 2, 8, 2);
+        root.AddIcon(Icons.Padlock, 18).Named("Lock").At(Anchor.TopRight, 4, 4).Hidden();
+        root.AddIcon(null, pictureSize).Named("Picture").At(Anchor.Left, 8);
+        root.OnClick(null).DimsWhenUnusable = false;
+        root.Owner.Add(new ChosenLook());
+        return root.Owner;
+    }
+
+    private static WorldObject BuildCategoryPage()
+    {
+        Element page = Widgets.Detached("Category page").Fill();
+        page.AddGroup("Side").DownLeft(0, ListWidth).AddGroup("Margin").Fill(0, -10, 0, 0).AddScrollView("List").Fill();
+        page.AddImage(Theme.Well).Named("Pages").Fill(ListWidth + 2, 0, 0, 0);
+        return page.Owner;
+    }
+
+    private static WorldObject BuildSubCategoryPage()
+    {
+        Element page = Widgets.Detached("Sub-category page").Fill();
+        GridLayout grid = page.AddScrollView("Cards").Fill().Content.AsGrid(ItemCard.Width, ItemCard.Height);
+        grid.Padding = new Insets(10, 10, 0, 0);
+        grid.FitsHeight = false;
+        return page.Owner;
+    }
+
+    /// <summary>The store marks the chosen button by making it unusable.</summary>
+    private sealed class ChosenLook : Component
+    {
+        protected override void OnLateFrame() =>
+            Owner.Require<Image>().Sprite = Owner.Require<Button>().Interactable ? Theme.Tile : Theme.SelectedTile;
+    }
+}
