@@ -1,3 +1,9 @@
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Supply;
 
 /// <summary>The painted square on which deliveries land, and its sign.</summary>

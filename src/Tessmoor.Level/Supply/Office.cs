@@ -1,3 +1,11 @@
+using Tessmoor.Game.Supply.Store;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Supply;
 
 /// <summary>The inside of the office booth: a desk with the computer and the laptop, and what makes it an office.</summary>

@@ -1,3 +1,12 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Supply.Storage;
+using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Supply;
 
 /// <summary>The storage room's furnishing, the shutter that closes it until it is bought, and its manager.</summary>

@@ -1,3 +1,12 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Supply;
 
 /// <summary>Where goods are ordered, delivered and kept, and the volumes that tell carried things where they are.</summary>

@@ -1,3 +1,12 @@
+using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Supply.Store;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Supply.Screens;
 
 /// <summary>The cart at the store's right edge: its rows, the total against the player's cash, and the checkout.</summary>

@@ -1,3 +1,15 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Store;
+using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Supply.Screens;
 
 /// <summary>The small panels that goods bring up during play. None of them frees the cursor.</summary>

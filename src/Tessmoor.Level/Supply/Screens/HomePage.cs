@@ -1,3 +1,10 @@
+using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Supply.Store;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+
 namespace Tessmoor.Level.Supply.Screens;
 
 /// <summary>The PC's first page: a tile for each of the other tabs.</summary>

@@ -1,3 +1,11 @@
+using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Game.Supply.Store;
+using Tessmoor.Level.Site.Outdoors;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Supply.Screens;
 
 /// <summary>One item in the store: its picture and price, a counter of boxes, the add button and the level lock.</summary>

@@ -1,3 +1,10 @@
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Supply.Store;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Supply.Screens;
 
 /// <summary>The PC: a row of tabs over one page each. Other areas fill the offers, management and upgrades pages.</summary>

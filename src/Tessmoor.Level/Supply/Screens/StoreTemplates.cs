@@ -1,3 +1,8 @@
+using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Level.Supply.Screens;
 
 /// <summary>The buttons and pages from which the store builds itself. <see cref="StoreScreen"/> gives their child orders.</summary>
