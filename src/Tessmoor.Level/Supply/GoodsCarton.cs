@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Supply;
+using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;

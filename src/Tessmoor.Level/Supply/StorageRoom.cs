@@ -1,6 +1,6 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Supply.Storage;
-using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
@@ -56,7 +56,7 @@ internal static class StorageRoom
         })
     );
 
-    public static void Build(WorldObject area, OrderManagementCatalog cartonKinds)
+    public static void Build(WorldObject area)
     {
         WorldObject room = area.AddChild("Storage room");
         room.AddModel("Markings", Markings, Room.Center, castsShadow: false);
@@ -80,7 +80,7 @@ internal static class StorageRoom
                 storeLockContainer = barrier,
                 storeLockBtnImg = [sign.Plate],
                 storeLockPriceText = [sign.Price],
-                catalog = cartonKinds,
+                catalog = Cartons.Catalog,
                 spawnPoints = room.AddChild("Stray cartons", Room.Center),
             }
         );

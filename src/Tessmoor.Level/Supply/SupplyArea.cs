@@ -1,7 +1,6 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Supply;
-using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Physics;
@@ -18,7 +17,7 @@ public static class SupplyArea
     /// <summary>Where deliveries drop, and where loose things reappear after a restart or a fall.</summary>
     public static Vector3 DeliverySpot => SitePlan.DeliveryPad.Center with { Y = DropHeight };
 
-    public static void Build(Scene scene, OrderManagementCatalog cartonKinds)
+    public static void Build(Scene scene)
     {
         WorldObject area = scene.Add("Supply");
         WorldObject spot = area.AddChild("Delivery spot", DeliverySpot);
@@ -33,7 +32,7 @@ public static class SupplyArea
 
         DeliveryPad.Build(area);
         Office.Build(area);
-        StorageRoom.Build(area, cartonKinds);
+        StorageRoom.Build(area);
 
         AddVolume(area, SitePlan.Shop, TriggerArea.AreaType.SuperStore, ObjectRelavance.SuperStore);
         AddVolume(area, SitePlan.Hall, TriggerArea.AreaType.Warehouse, ObjectRelavance.Warehouse);

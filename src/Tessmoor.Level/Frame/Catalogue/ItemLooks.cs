@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Supply;
 
 namespace Tessmoor.Level.Frame.Catalogue;
 
@@ -13,9 +14,11 @@ internal static class ItemLooks
     /// </summary>
     public static void Dress(ItemData item, ItemKind kind)
     {
+        item.itemBoxPrefab = DeliveryBox.Template;
         switch (kind)
         {
             case ItemKind.Goods:
+                GoodsCarton.Dress(item);
                 break;
 
             case ItemKind.Supply:
@@ -27,6 +30,7 @@ internal static class ItemLooks
                 break;
 
             case ItemKind.StorageRack:
+                StorageRackModel.Dress(item);
                 break;
 
             case ItemKind.ShopRack:
