@@ -89,7 +89,7 @@ public static class HallShell
             {
                 foreach (var (upper, lower) in new[] { (0f, 2.5f), (6.5f, 10.5f), (14f, half + 0.5f) })
                 {
-                    b.Beam(Slope(upper), Slope(lower), BayWidth, 0.06f, Palette.White).Glow(0.5f);
+                    b.Beam(Slope(upper), Slope(lower), BayWidth, 0.06f, Palette.White).Glow(0.7f);
                     b.Beam(Slope(upper), Slope(lower), BayWidth, 0.1f, Palette.Teal).Shift(0, 0.09f, 0);
                 }
             });
@@ -103,7 +103,8 @@ public static class HallShell
         using (b.At(Hall.Center with { X = x, Y = HallHeight }))
         {
             b.Extrude(Vector3.Zero, WallThickness, Style.Paint, new(-half, 0), new(half, 0), new(0, Rise))
-                .Turn(0, 90, 0);
+                .Turn(0, 90, 0)
+                .Glow(Walls.Brightening);
             b.MirrorZ(() => b.Beam(new(0, 0, half + 0.6f), new(0, Rise + 0.1f, 0), 0.7f, 0.34f, Style.Trim));
             b.Cylinder(new(0, 1.2f, 0), 0.8f, 0.4f, Style.Trim, sides: 16).AlongX();
             b.Cylinder(new(0, 1.2f, 0), 0.66f, 0.44f, Palette.Window, sides: 16).AlongX().Glow(0.6f);

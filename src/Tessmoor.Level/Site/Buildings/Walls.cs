@@ -9,6 +9,9 @@ public sealed record WallStyle(float Height, Color Paint, Color Band, Color Trim
 /// <summary>Walls with doorways, windows and roofs: what all buildings are made of.</summary>
 public static class Walls
 {
+    /// <summary>Stands in for the light that a floor throws back, without which pale walls look grey in the shade.</summary>
+    public const float Brightening = 0.4f;
+
     private const float Half = SitePlan.WallThickness / 2;
 
     /// <summary>The four walls of a lot.</summary>
@@ -116,7 +119,7 @@ public static class Walls
     public static void FlatRoof(this Structure structure, Lot lot, float height, float lightSpacing = 4)
     {
         var b = structure.Shadowless;
-        b.Block(lot.Center with { Y = height - 0.05f }, lot.Size(0.1f), Palette.White).Glow(0.55f);
+        b.Block(lot.Center with { Y = height - 0.05f }, lot.Size(0.1f), Palette.White).Glow(0.75f);
         structure.Block(
             lot.At(0, 0) with
             {
@@ -175,7 +178,9 @@ public static class Walls
         var across = new Vector3(along.Z, 0, along.X);
         var (low, high) = ((from - across * Half) with { Y = bottom }, (to + across * Half) with { Y = style.Height });
         structure.Block(low, high);
-        structure.Body.BoxBetween(low with { Y = MathF.Max(bottom, style.BandHeight) }, high, style.Paint);
+        structure
+            .Body.BoxBetween(low with { Y = MathF.Max(bottom, style.BandHeight) }, high, style.Paint)
+            .Glow(Brightening);
         if (bottom == 0)
             structure.Body.BoxBetween(
                 low - across * 0.02f,

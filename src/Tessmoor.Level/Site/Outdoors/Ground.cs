@@ -12,6 +12,8 @@ public static class Ground
 {
     private static readonly Lot Land = new(-420, -420, 420, 420);
 
+    private static readonly Lot Promenade = new(FarmGate.Center.X - 2, -13.5f, HallSideDoor.Center.X + 2, -10.5f);
+
     private static readonly Material Lawn = new()
     {
         Texture = Texture.FromPixels(64, 64, Blotches).Repeating(),
@@ -26,6 +28,11 @@ public static class Ground
         new(Land, Palette.Grass, Lawn),
         new(Plaza, Palette.Concrete.Lighter(0.1f), Slabs),
         new(Avenue, Palette.Sand, Slabs),
+        new(Promenade, Palette.Sand, Slabs),
+        new(PathTo(FarmGate), Palette.Sand, Slabs),
+        new(PathTo(ShopDoor), Palette.Sand, Slabs),
+        new(PathTo(HallSideDoor), Palette.Sand, Slabs),
+        new(PathTo(HallDoor) with { South = Avenue.North }, Palette.Sand, Slabs),
         new(Pavement with { West = Road.West, East = Road.East }, Palette.Concrete, Slabs),
         new(new(MotelReception.West - 1, CarPark.North, Plaza.East, Plaza.South), Palette.Concrete, Slabs),
         new(Road, Palette.Asphalt, Material.Default),
@@ -80,6 +87,13 @@ public static class Ground
             foreach (var (lot, color, _) in surface)
                 b.Floor(lot.Center, lot.Width, lot.Depth, color);
         }
+    }
+
+    /// <summary>The paved way from the promenade to a door.</summary>
+    private static Lot PathTo(Doorway door)
+    {
+        var (x, z) = (door.Center.X, door.Center.Z);
+        return new(x - 2, MathF.Min(z, Promenade.South), x + 2, MathF.Max(z, Promenade.North));
     }
 
     private static Texture Tiles(float joint, float chequer) =>

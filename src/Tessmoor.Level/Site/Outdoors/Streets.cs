@@ -21,7 +21,10 @@ public static class Streets
             Lamp(streets, new(x, 0, Pavement.North + 0.4f), South);
         Lamp(streets, new(Avenue.West - 0.5f, 0, -31), East);
         Lamp(streets, new(-16.2f, 0, -11), East);
-        Lamp(streets, new(13, 0, -11), West);
+        Lamp(streets, new(13, 0, -10.2f), West);
+        var hallCorner = Hall.At(0, -0.3f) with { Y = 6 };
+        Bunting(streets.Body, new(-16.2f, 4.2f, -11), hallCorner);
+        Bunting(streets.Body, new(-16.2f, 4.2f, -11), Shop.At(Shop.Width, Shop.Depth) with { Y = ShopHeight });
         Lamp(streets, new(45.4f, 0, -11), West);
 
         foreach (var z in new[] { -26f, -35f })
@@ -38,7 +41,8 @@ public static class Streets
     private static void Markings(MeshBuilder b)
     {
         for (var x = Road.West; x < Road.East; x += 6)
-            b.Floor(new(x, PaintHeight, Road.Center.Z), 3, 0.16f, Palette.White);
+            if (x < Avenue.West || x > Avenue.East)
+                b.Floor(new(x, PaintHeight, Road.Center.Z), 3, 0.16f, Palette.White);
         foreach (var z in new[] { Road.South + 0.35f, Road.North - 0.35f })
             b.Floor(new(Road.Center.X, PaintHeight, z), Road.Width, 0.12f, Palette.Yellow);
         for (var z = Road.South + 1; z < Road.North - 0.5f; z += 1)
@@ -104,6 +108,30 @@ public static class Streets
             b.Dome(new(0, 4.55f, 1.15f), 0.32f, Palette.Navy, sides: 10);
             b.Sphere(new(0, 4.52f, 1.15f), 0.17f, Palette.Lamplight, sides: 8).Glow();
         }
+    }
+
+    private static void Bunting(MeshBuilder b, Vector3 start, Vector3 end)
+    {
+        Color[] colors = [Palette.Red, Palette.Yellow, Palette.Teal, Palette.White, Palette.Blue, Palette.Orange];
+        var flags = (int)(Vector3.Distance(start, end) / 0.7f);
+        var line = Enumerable.Range(0, flags + 1).Select(i => Sagging((float)i / flags)).ToArray();
+        b.Tube(0.012f, 0.012f, Palette.Slate, 3, line);
+        for (var i = 1; i < flags; i++)
+        {
+            using (b.At(line[i], Rotations.Look(line[i + 1] - line[i - 1]).ToEuler()))
+                b.Extrude(
+                        Vector3.Zero,
+                        0.005f,
+                        colors[i % colors.Length],
+                        new(-0.19f, 0),
+                        new(0, -0.42f),
+                        new(0.19f, 0)
+                    )
+                    .Turn(0, 90, 0)
+                    .Glow(0.4f);
+        }
+
+        Vector3 Sagging(float along) => Vector3.Lerp(start, end, along) - Vector3.UnitY * 2.6f * along * (1 - along);
     }
 
     private static void Planter(Structure streets, Vector3 foot, Random dice, Color? crown)
