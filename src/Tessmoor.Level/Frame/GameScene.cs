@@ -1,5 +1,8 @@
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Level.Progression;
 using Tessmoor.Level.Site;
+using Tessmoor.Level.Supply;
+using Tessmoor.Level.Supply.Screens;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Scenes;
 
@@ -20,6 +23,9 @@ public static class GameScene
         // The interface
 
         // Supply
+        var pc = new PcScreen(screens);
+        scene.Require<UIController>().storeScreen = pc.Parts;
+        SupplyArea.Build(scene);
 
         // Warehouse and production
 
