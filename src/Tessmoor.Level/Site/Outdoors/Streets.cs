@@ -1,5 +1,6 @@
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
 using static Tessmoor.Level.Site.SitePlan;
 
 namespace Tessmoor.Level.Site.Outdoors;
