@@ -1,4 +1,6 @@
+using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Level.Production.Machines;
 
 namespace Tessmoor.Playtest.Saves;
 
@@ -12,6 +14,8 @@ public static class NamedSaves
     public static PreparedSave FirstLine()
     {
         var save = PreparedSave.TutorialDone().AtLevel(3).WithCash(5334).WithBox("Tomato", 3);
+        save.WithLine(MachinesType.SaladLine, stock: 23)
+            .Changing(MachinesType.SaladLine, MachineKind.PouchMachine, pouches => pouches.placedItemsCount = 12);
         save.Profile.playerXP = 1628;
         var ladder = save.Record<ObjectivesSavableData>(ObjectivesSavableData.SaveKey);
         ladder.currentObjectiveTasks.Add(new ObjectiveSavableTask { taskId = "1_complete_order", taskCount = 1 });
@@ -22,6 +26,7 @@ public static class NamedSaves
     public static PreparedSave Full()
     {
         var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(21).WithCash(50_000);
+        save.WithAllLines(stock: 96);
 
         return save;
     }

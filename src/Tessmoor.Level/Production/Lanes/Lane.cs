@@ -18,9 +18,12 @@ public sealed record Lane(
 {
     public int MachineCount => Slots.Count;
 
-    /// <summary>The middle of a slot, counted from the starter's.</summary>
-    public static Vector3 SlotPosition(MachinesType line, int slot) =>
-        SitePlan.LaneHead((int)line) + Vector3.UnitX * (Module.Pitch * (slot + 0.5f));
+    /// <summary>The middle of the slot on which a line takes that machine.</summary>
+    public static Vector3 SlotPosition(MachinesType line, MachineKind kind)
+    {
+        var slot = LineRecipe.Of(line).Machines.TakeWhile(step => step.Kind != kind).Count();
+        return SitePlan.LaneHead((int)line) + Vector3.UnitX * (Module.Pitch * (slot + 0.5f));
+    }
 
     public WorldObject SlotOf(MachineKind kind) => Slots.First(slot => slot.Tag == Machine.Of(kind).SlotTag);
 }

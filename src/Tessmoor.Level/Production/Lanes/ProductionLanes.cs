@@ -81,16 +81,16 @@ public static class ProductionLanes
             recipe.Line,
             marker,
             lane.AddChild("Drop point", new Vector3(length + DropLength / 2, 1.4f, 0)),
-            [.. recipe.Machines.Select((entry, slot) => BuildPad(pads, recipe.Line, slot, Machine.Of(entry.Kind)))]
+            [.. recipe.Machines.Select(step => BuildPad(pads, recipe.Line, Machine.Of(step.Kind)))]
         );
     }
 
-    private static WorldObject BuildPad(WorldObject parent, MachinesType line, int slot, Machine machine)
+    private static WorldObject BuildPad(WorldObject parent, MachinesType line, Machine machine)
     {
         if (!PadMeshes.TryGetValue(machine.Kind, out var mesh))
             PadMeshes[machine.Kind] = mesh = Pad(machine.Model.Picture);
 
-        var position = Lane.SlotPosition(line, slot);
+        var position = Lane.SlotPosition(line, machine.Kind);
         var pad = parent.AddModel(machine.Name + " slot", mesh, parent.ToLocal(position), castsShadow: false);
         (pad.Tag, pad.Layer) = (machine.SlotTag, Layers.Placing);
         pad.Add(new BoxCollider { Size = new Vector3(PadSize.X, 0.1f, PadSize.Y), IsTrigger = true });
