@@ -2,7 +2,7 @@ using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Level.Site;
+using Tessmoor.Level.Supply;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Level.Toolkit.Tables;
 using Tessmoor.Platform.Audio;
@@ -14,8 +14,6 @@ namespace Tessmoor.Level.Frame;
 /// <summary>The game scene's managers that belong to no area.</summary>
 internal static class FrameManagers
 {
-    private const float DropHeight = 0.8f;
-
     private static readonly Material Refused = Material.Ghost(Palette.Red);
 
     private static readonly LevelData[] LevelRewards =
@@ -46,7 +44,7 @@ internal static class FrameManagers
         levels.Add(new SoundSource { Clip = Sounds.Fanfare });
         levels.Add(new LevelManager { levels = LevelRewards });
 
-        var spot = scene.Add("Saved objects", SitePlan.DeliveryPad.Center + Vector3.UnitY * DropHeight);
+        var spot = scene.Add("Saved objects", SupplyArea.DeliverySpot);
         spot.Add(new ItemsSavingManager { itemsSpawnPoint = spot, farmSpawnPoints = [] });
 
         var sound = scene.Add("Scene sound");

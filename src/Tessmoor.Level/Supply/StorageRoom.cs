@@ -10,7 +10,7 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Level.Supply;
 
 /// <summary>The storage room's furnishing, the shutter that closes it until it is bought, and its manager.</summary>
-internal static class StorageRoom
+public static class StorageRoom
 {
     private const int Price = 2000;
     private const int RequiredLevel = 4;
@@ -20,6 +20,14 @@ internal static class StorageRoom
 
     private static readonly Doorway Door = SitePlan.StorageDoor;
     private static readonly Lot Room = SitePlan.StorageRoom;
+
+    /// <summary>The places painted on the floor that suit a rack: three along the north wall, then three along the south.</summary>
+    public static IReadOnlyList<Vector3> Bays { get; } =
+    [
+        .. from north in (float[])[Room.Depth - 1, 1]
+        from east in (float[])[2.7f, 6.2f, 9.7f]
+        select Room.At(east, north),
+    ];
 
     private static readonly Mesh Shutter = Mesh.Build(b =>
     {
@@ -44,7 +52,8 @@ internal static class StorageRoom
     {
         float aisle = Door.Center.Z - Room.Center.Z;
         b.Floor(new(-0.5f, Paint, aisle), Room.Width - 1.3f, 1.8f, Palette.Mint.Darker(0.12f));
-        b.MirrorZ(() => b.Repeat(3, new(BayWidth + 0.5f, 0, 0), _ => Bay(b, new(-3.3f, Paint, Room.Depth / 2 - 1))));
+        foreach (Vector3 bay in Bays)
+            Bay(b, (bay - Room.Center) with { Y = Paint });
     });
 
     private static readonly Mesh Lamps = Mesh.Build(b =>
@@ -56,7 +65,7 @@ internal static class StorageRoom
         })
     );
 
-    public static void Build(WorldObject area)
+    internal static void Build(WorldObject area)
     {
         WorldObject room = area.AddChild("Storage room");
         room.AddModel("Markings", Markings, Room.Center, castsShadow: false);

@@ -20,7 +20,7 @@ public static class SupplyArea
     public static void Build(Scene scene)
     {
         WorldObject area = scene.Add("Supply");
-        WorldObject spot = area.AddChild("Delivery spot", DeliverySpot);
+        WorldObject spot = scene.Require<ItemsSavingManager>().itemsSpawnPoint;
         area.Add(
             new BoxManager
             {

@@ -26,6 +26,7 @@ public static class NamedSaves
     public static PreparedSave Full()
     {
         var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(21).WithCash(50_000);
+        save.WithStockedStorageRoom();
         save.WithAllLines(stock: 96);
 
         return save;

@@ -1,5 +1,13 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Playtest.Touring;
 
@@ -8,11 +16,75 @@ public sealed class SupplyTour : ITour
 {
     public IEnumerable<Stop> Stops =>
         [
-            new("supply-crops", photo => photo.Studio("", Crops.All.Select(crop => crop.Whole))),
-            new(
-                "supply-cartons",
-                photo =>
-                    photo.Studio("", () => ItemCatalogue.OfKind(ItemKind.Goods).Select(item => item.itemPrefab.Build()))
-            ),
+            new("supply-crops", photo => photo.Studio("", Crops.All.Select(crop => crop.Whole), columns: 4)),
+            new("supply-cartons", photo => photo.Studio("", StillCartons)),
+            new("supply-store", ShowStore),
+            new("supply-delivery", ShowDelivery),
+            new("supply-storage", ShowStorage),
         ];
+
+    private static PreparedSave Save => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(4).WithCash(5300);
+
+    private static IEnumerable<WorldObject> StillCartons()
+    {
+        foreach (ItemData item in ItemCatalogue.OfKind(ItemKind.Goods))
+        {
+            WorldObject carton = item.itemPrefab.Build();
+            carton.Require<Body>().IsKinematic = true;
+            yield return carton;
+        }
+    }
+
+    private static void ShowStore(Photographer photo)
+    {
+        using var pilot = Pilot.Play(Save.Write);
+        pilot.WalkTo(SitePlan.Office.Center - Vector3.UnitZ * 2.6f);
+        pilot.Approach(World.Find<Computer>()!.Owner);
+        photo.Take("desk");
+        pilot.Click();
+        photo.Take("home");
+        pilot.OpenStore();
+        photo.Take("empty-cart");
+
+        pilot.AddToCart("Pouch Machine");
+        photo.Take("machines");
+        pilot.AddToCart("Cartons", 2);
+        pilot.AddToCart("Tomato", 3);
+        photo.Take("vegetables");
+        pilot.ShowInStore("Mango");
+        photo.Take("fruit");
+        pilot.ShowInStore("Jars");
+        photo.Take("locked");
+    }
+
+    private static void ShowDelivery(Photographer photo)
+    {
+        using var pilot = Pilot.Play(Save.Write);
+        pilot.Buy(("Tomato", 2), ("Orange", 1), ("Slicer", 1), ("Labels", 1));
+        pilot.Face(SitePlan.DeliveryPad.Center + Vector3.UnitY, 5.5f);
+        photo.Take("pad");
+        pilot.Approach(pilot.BoxesOf("Tomato")[0].Owner);
+        photo.Take("box");
+        pilot.PickUpBox("Tomato");
+        pilot.LookAt(SitePlan.StorageDoor.Center + Vector3.UnitY * 1.7f);
+        photo.Take("box-in-hand");
+        pilot.OpenBox();
+        photo.Take("carton-in-hand");
+    }
+
+    private static void ShowStorage(Photographer photo)
+    {
+        using var pilot = Pilot.Play(Save.WithStockedStorageRoom().WithBox(SupplySteps.RackName).Write);
+        Vector3 middle = SitePlan.StorageRoom.Center;
+        pilot.Fetch(SupplySteps.RackName);
+        pilot.WalkTo(SitePlan.StorageDoor.Inside(1.5f));
+        pilot.LookAt(middle + new Vector3(0.5f, 0, -2));
+        photo.Take("placing");
+        photo.TakeFrom("room", middle + new Vector3(-5, 1.8f, -1.5f), middle + new Vector3(0, 1.2f, 4));
+        photo.TakeFrom(
+            "rack",
+            StorageRoom.Bays[0] + new Vector3(1.6f, 1.8f, -3),
+            StorageRoom.Bays[0] + new Vector3(1.6f, 1, 0)
+        );
+    }
 }
