@@ -1,7 +1,9 @@
+using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
@@ -13,6 +15,8 @@ public static class MenuScene
 {
     public static void Build(Scene scene)
     {
+        if (!GameManager.IsPresent)
+            FieldProgressIndicators.WatchScenes();
         scene.Add("Profile").Add(new PlayerDataManager());
         scene
             .Add("Translations")

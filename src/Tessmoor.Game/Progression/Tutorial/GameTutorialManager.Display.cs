@@ -167,7 +167,9 @@ public sealed partial class GameTutorialManager
         switch (step.dynamicItemId.Split('_'))
         {
             case ["Box", .. var ids]:
-                step.taskTarget = BoxManager.instance.GetBoxById(ids, true);
+                // After a restart the box may already be open, and what it held lies loose.
+                step.taskTarget =
+                    BoxManager.instance.GetBoxById(ids, true) ?? ItemsSavingManager.instance.GetItemById(ids);
                 if (step.isDrawPath && step.objectiveTarget.IsNone())
                     step.objectiveTarget = step.taskTarget;
                 return true;

@@ -1,0 +1,188 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Supply;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Playtest.Piloting;
+
+/// <summary>
+/// Plays the tutorial as a newcomer would: it reads the banner, presses what the hand shows and goes where the pointer
+/// and the path lead. The step's id serves only to tell when the screen has moved on.
+/// </summary>
+public static class TutorialMoves
+{
+    private const int MostTries = 4;
+    private const float LongestWait = 60;
+
+    private static GameTutorialManager Tutorial => GameTutorialManager.instance;
+
+    private static Vector3 Pointer => Tutorial.targetPointer.Position;
+
+    /// <summary>The id of the step on screen; null once the tutorial is over.</summary>
+    public static string? TutorialStep(this Pilot pilot) =>
+        pilot.IsPlaying ? Tutorial.NextStep()?.Step.subTaskId : null;
+
+    /// <summary>Follows the tutorial until a step is on screen, or to its end.</summary>
+    public static void PlayTutorial(this Pilot pilot, string? untilStep = null)
+    {
+        while (pilot.TutorialStep() is { } step && step != untilStep)
+            pilot.FollowTutorialStep();
+        if (pilot.TutorialStep() != untilStep)
+            throw pilot.Failure($"The tutorial ended without the step {untilStep}.");
+    }
+
+    /// <summary>Does what the screen asks until it asks for something else.</summary>
+    public static void FollowTutorialStep(this Pilot pilot)
+    {
+        var step = pilot.TutorialStep();
+        bool HasMovedOn() => pilot.TutorialStep() != step;
+        for (var attempt = 0; attempt < MostTries; attempt++)
+        {
+            // Time to read it, in which the banner, the hand and the cut-out find their places.
+            pilot.Wait(0.5f);
+            pilot.ClosePopups();
+            if (!HasMovedOn())
+                Obey(pilot, HasMovedOn);
+            if (pilot.TryWaitUntil(HasMovedOn))
+                return;
+        }
+        throw pilot.Failure($"Following the screen did not complete the tutorial step {step}.");
+    }
+
+    private static void Obey(Pilot pilot, Func<bool> isDone)
+    {
+        if (Tutorial.overlayTapPanel.IsShown)
+            pilot.Press("Continue");
+        else if (Tutorial.animHandObj.Owner.IsActive)
+            FollowHand(pilot);
+        else if (Tutorial.targetPointer.IsShown)
+            FollowPointer(pilot, isDone);
+        else if (pilot.Sees("Move the mouse"))
+            LookAround(pilot);
+        else if (pilot.Sees("Take a few steps"))
+            pilot.Hold(Key.W, 1.3f);
+        else if (pilot.Sees("Name your business"))
+            GiveName(pilot);
+        else
+            throw pilot.Failure("The tutorial shows nothing to follow.");
+    }
+
+    private static void LookAround(Pilot pilot)
+    {
+        for (var seconds = 0f; seconds < 1.5f; seconds += pilot.FrameSeconds)
+        {
+            pilot.Engine.Input.MoveBy(new Vector2(seconds < 0.75f ? -4 : 4, 0));
+            pilot.Step();
+        }
+    }
+
+    private static void GiveName(Pilot pilot)
+    {
+        pilot.Type("TESSMOOR");
+        pilot.Press(Key.Enter);
+    }
+
+    private static void FollowHand(Pilot pilot)
+    {
+        var hand = Tutorial.animHandObj.Owner;
+        // The hand is either a child of its button or lies over it.
+        Control? Shown() => hand.GetInParents<Control>() ?? GuiQuery.ControlAt(hand.Require<Element>().ScreenCenter);
+        pilot.WaitUntil("the hand to show a button", () => Shown() is not null);
+        var button = Shown()!;
+
+        if (!button.Interactable && pilot.Sees("choose another category first"))
+            pilot.Press(button.Owner.Parent!.GetAllInChildren<Button>().First(other => other.Interactable));
+        pilot.Press(button);
+        if (pilot.Sees("take the watering can"))
+            pilot.Press(ToolNames.WaterCan);
+    }
+
+    private static void FollowPointer(Pilot pilot, Func<bool> isDone)
+    {
+        if (pilot.Sees("right-click to place"))
+            PlaceAtPointer(pilot);
+        else if (pilot.Sees("throw it in"))
+            ThrowAtPointer(pilot);
+        else if (pilot.Sees("open it with F"))
+            Unpack(pilot, isDone);
+        else if (pilot.Sees("Watch your line"))
+            Watch(pilot, isDone);
+        else
+            TapAtPointer(pilot, isDone);
+    }
+
+    private static void PlaceAtPointer(Pilot pilot)
+    {
+        pilot.Face(Pointer, 3);
+        pilot.RightClick();
+    }
+
+    private static void ThrowAtPointer(Pilot pilot)
+    {
+        pilot.Face(Pointer, 3);
+        pilot.Click();
+    }
+
+    private static void Unpack(Pilot pilot, Func<bool> isDone)
+    {
+        var destination = Tutorial.pathLine.Target?.Position;
+        if (!Hands.HoldItem)
+        {
+            PutToolAway(pilot);
+            pilot.Tap(Outlined() ?? Nearest<ItemPickandPlace>(Pointer));
+            pilot.Wait(0.6f);
+        }
+        if (Hands.Holding<Box>() is not null)
+            pilot.Press(Key.F);
+        pilot.Wait(0.6f);
+        if (isDone() || destination is null)
+            return;
+        pilot.Tap(Nearest<ProcessingMachines>(destination.Value));
+        pilot.TryWaitUntil(isDone, 15);
+        pilot.TryWaitUntil(() => !Hands.HoldItem, 10);
+    }
+
+    private static void Watch(Pilot pilot, Func<bool> isDone)
+    {
+        pilot.Face(Pointer, 3);
+        pilot.TryWaitUntil(isDone, LongestWait);
+    }
+
+    /// <summary>What stands there may not be ready yet, like a crop that is still growing: tap until it answers.</summary>
+    private static void TapAtPointer(Pilot pilot, Func<bool> isDone)
+    {
+        if (!pilot.Sees("to water it"))
+            PutToolAway(pilot);
+        for (var waited = 0f; waited < LongestWait && !isDone(); waited += Pilot.Patience)
+        {
+            pilot.Tap(Nearest<InteractableObjects>(Pointer));
+            pilot.TryWaitUntil(isDone);
+        }
+    }
+
+    private static void PutToolAway(Pilot pilot)
+    {
+        if (!Hands.HoldTool)
+            return;
+        pilot.Press(Key.Tab);
+        pilot.Press(Key.Digit0);
+    }
+
+    /// <summary>The box that the tutorial has outlined, among those that lie near the pointer.</summary>
+    private static WorldObject? Outlined() =>
+        World
+            .FindAll<ItemPickandPlace>()
+            .Select(item => item.Owner)
+            .Where(item => item.Get<Outline>() is { Enabled: true } && Vector3.Distance(item.Position, Pointer) < 4)
+            .MinBy(item => Vector3.Distance(item.Position, Pointer));
+
+    private static WorldObject Nearest<T>(Vector3 point)
+        where T : class, IComponent =>
+        World.FindAll<T>().MinBy(thing => Vector3.Distance(thing.Owner.Position.Flat(), point.Flat()))!.Owner;
+}
