@@ -2,7 +2,6 @@ using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Player.Doors;
-using Tessmoor.Level.Frame;
 using Tessmoor.Level.Player;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
@@ -82,7 +81,13 @@ public static class FarmArea
         var doorway = SitePlan.FarmGate;
         var barrier = farm.AddModel("Farm barrier", FarmFence.Barrier, doorway.Outside(0.4f), doorway.InwardYaw);
         barrier.Add(new FarmUnlockCollider());
-        barrier.Add(new BoxCollider { Center = new(0, FarmFence.GuardHeight / 2, 0.1f), Size = new(doorway.Width + 0.6f, FarmFence.GuardHeight, 0.5f) });
+        barrier.Add(
+            new BoxCollider
+            {
+                Center = new(0, FarmFence.GuardHeight / 2, 0.1f),
+                Size = new(doorway.Width + 0.6f, FarmFence.GuardHeight, 0.5f),
+            }
+        );
         var sign = LockSign.Build(barrier, "Farm", new(0, 0, -0.42f));
         return new FarmProperties
         {

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Supply;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
@@ -48,7 +49,14 @@ public static class SeedBoxes
 
         // Lets the player point at the plant, not only at the soil under it, and still walk through the rows.
         float height = plant.Foliage.Bounds.Max.Y;
-        ripe.Add(new BoxCollider { IsTrigger = true, Center = new(0, height / 2 + 0.05f, 0), Size = new(0.6f, height, 0.6f) });
+        ripe.Add(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Center = new(0, height / 2 + 0.05f, 0),
+                Size = new(0.6f, height, 0.6f),
+            }
+        );
         return ripe;
     }
 
@@ -79,14 +87,29 @@ public static class SeedBoxes
     private static void BuildTray(MeshBuilder b, Crop crop)
     {
         b.Block(new(0, SoilLevel / 2, 0), new(Size.X - 0.03f, SoilLevel, Size.Z - 0.03f), Palette.WetSoil);
-        b.MirrorX(() => b.Box(new(Size.X / 2 - 0.012f, Size.Y / 2, 0), new(0.024f, Size.Y, Size.Z), Palette.Wood, 0.006f));
-        b.Around(2, _ =>
-        {
-            float front = -Size.Z / 2;
-            b.Repeat(2, new(0, 0.064f, 0), _ => b.Box(new(0, 0.03f, front + 0.01f), new(Size.X - 0.04f, 0.056f, 0.02f), Palette.PaleWood, 0.005f));
-            b.Box(new(0, 0.066f, front - 0.003f), new(0.15f, 0.115f, 0.008f), Palette.White);
-            b.Picture(new(0, 0.066f, front - 0.009f), 0.11f, 0.11f, crop.Picture.Texture);
-        });
+        b.MirrorX(() =>
+            b.Box(new(Size.X / 2 - 0.012f, Size.Y / 2, 0), new(0.024f, Size.Y, Size.Z), Palette.Wood, 0.006f)
+        );
+        b.Around(
+            2,
+            _ =>
+            {
+                float front = -Size.Z / 2;
+                b.Repeat(
+                    2,
+                    new(0, 0.064f, 0),
+                    _ =>
+                        b.Box(
+                            new(0, 0.03f, front + 0.01f),
+                            new(Size.X - 0.04f, 0.056f, 0.02f),
+                            Palette.PaleWood,
+                            0.005f
+                        )
+                );
+                b.Box(new(0, 0.066f, front - 0.003f), new(0.15f, 0.115f, 0.008f), Palette.White);
+                b.Picture(new(0, 0.066f, front - 0.009f), 0.11f, 0.11f, crop.Picture.Texture);
+            }
+        );
     }
 
     /// <summary>A seed packet: it tells the crops apart in the store and on the delivery box better than a tray could.</summary>

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Level.Farm;
 using Tessmoor.Level.Progression;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
@@ -30,6 +31,7 @@ public static class GameScene
         // Warehouse and production
 
         // Farm
+        FarmArea.Build(scene);
 
         // Retail
 

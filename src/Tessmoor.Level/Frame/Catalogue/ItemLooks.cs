@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Level.Farm;
 using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Level.Supply;
@@ -37,6 +38,7 @@ internal static class ItemLooks
                 break;
 
             case ItemKind.Seeds:
+                SeedBoxes.Dress(item);
                 break;
         }
     }
