@@ -1,6 +1,9 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Level.Farm;
+using Tessmoor.Level.Frame.Screens;
+using Tessmoor.Level.Player;
 using Tessmoor.Level.Progression;
+using Tessmoor.Level.Services;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Supply.Screens;
@@ -20,8 +23,12 @@ public static class GameScene
         FrameManagers.Build(scene);
 
         // The player
+        var player = PlayerRig.Build(scene, screens);
+        FrameManagers.AddController(scene, player.Camera, player.HandHolder, player.ToolHolder);
+        var hoverBoards = PlayerGrounds.Build(scene);
 
         // The interface
+        GameInterface.Build(screens, player.Camera.Owner);
 
         // Supply
         var pc = new PcScreen(screens);
@@ -38,6 +45,8 @@ public static class GameScene
         // Staff
 
         // Services
+        OffersPage.Build(pc.OffersPage, screens);
+        DroneFlights.Build(scene, hoverBoards);
 
         // Last, as the tutorial points at all the rest.
         ObjectiveScreens.Build(scene, screens);

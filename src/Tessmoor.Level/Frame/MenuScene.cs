@@ -4,6 +4,8 @@ using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Level.Frame.Menu;
+using Tessmoor.Level.Services;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
@@ -22,6 +24,10 @@ public static class MenuScene
             .Add("Translations")
             .Add(new LocalizationManager { localizationDataUrl = GameSettings.Current.LocalizationDataUrl });
         AddSound(scene.Add("Sound"));
+        LastingScreens.Build(scene);
+        LastingServices.Build(scene);
+        MenuBackdrop.Build(scene);
+        MenuScreen.Build(scene);
     }
 
     private static void AddSound(WorldObject holder)

@@ -26,8 +26,8 @@ public static class RidePanels
             .WithKey(Key.G);
 
         // Beside the panel of whatever is carried, since a hover-board leaves the hands free.
-        var corner = screens.Display.AddGroup("Ride").At(Anchor.BottomLeft, Theme.Margin, Theme.Margin).Sized(186, 98);
-        var timer = corner.AddPanel("Ride timer", Theme.Glass).AcrossTop(0, 42).Hidden();
+        var corner = screens.Corner;
+        var timer = corner.AddPanel("Ride timer", Theme.Glass).Sized(186, 42).Hidden();
         timer.AddIcon(Icons.Board, 26, Theme.Light).At(Anchor.Left, 12);
         var exit = corner
             .AddButton(
@@ -37,7 +37,7 @@ public static class RidePanels
             )
             .WithIcon(Icons.Exit)
             .WithKey(Key.V)
-            .AcrossBottom(0, Theme.ButtonHeight)
+            .Wide(186)
             .Hidden();
 
         return new RideScreens

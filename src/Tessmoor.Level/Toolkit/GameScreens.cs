@@ -18,10 +18,13 @@ public sealed class GameScreens
         Dialogs = Stack.AddGroup("Dialogs").Fill();
         Notices = Stack.AddGroup("Notices").Fill();
 
+        Walking = Display.AddGroup("Walking").Fill();
         Objective = Display.AddGroup("Objective").At(Anchor.TopLeft, Theme.Margin, 124).Sized(280, 260);
-        HoverPanel = Display.AddGroup("Hover panel").At(Anchor.Right, 92, 0).Sized(290, 340);
-        Tools = Display.AddGroup("Tools").At(Anchor.Bottom, 0, Theme.Margin).Sized(540, 92);
-        Hands = Display.AddGroup("Hands").At(Anchor.BottomRight, Theme.Margin, Theme.Margin).Sized(186, 110);
+        Corner = Walking.AddGroup("Corner").At(Anchor.BottomLeft, Theme.Margin, Theme.Margin).Wide(260);
+        Corner.AsColumn(spacing: 8).Align = Alignment.Start;
+        HoverPanel = Walking.AddGroup("Hover panel").At(Anchor.Right, 92, 0).Sized(290, 340);
+        Tools = Walking.AddGroup("Tools").At(Anchor.Bottom, 0, Theme.Margin).Sized(540, 92);
+        Hands = Walking.AddGroup("Hands").At(Anchor.BottomRight, Theme.Margin, Theme.Margin).Sized(186, 110);
     }
 
     /// <summary>Always active: the place for managers whose routines must outlive their page.</summary>
@@ -32,6 +35,9 @@ public sealed class GameScreens
 
     /// <summary>What is seen during play.</summary>
     public Element Display { get; }
+
+    /// <summary>The part of the display that is put away while the player works a till.</summary>
+    public Element Walking { get; }
 
     /// <summary>Large screens: the PC, the orders, the objective list.</summary>
     public Element Pages { get; }
@@ -47,6 +53,9 @@ public sealed class GameScreens
 
     /// <summary>The left edge, under the clock: the objective panels.</summary>
     public Element Objective { get; }
+
+    /// <summary>The bottom left corner: a column that grows upwards with whatever is shown in it.</summary>
+    public Element Corner { get; }
 
     /// <summary>Right of the crosshair: the one panel that hovering has opened.</summary>
     public Element HoverPanel { get; }

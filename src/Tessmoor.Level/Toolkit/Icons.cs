@@ -136,12 +136,15 @@ public static partial class Icons
         solid: Dot(6.7f, 17.7f, 2.3f) + Dot(17.7f, 15.7f, 2.3f)
     );
     public static readonly Sprite Globe = Lines("M3 12h18M12 3c-5.5 5-5.5 13 0 18 5.5-5 5.5-13 0-18", Dot(12, 12, 9));
-    public static readonly Sprite Mouse = Lines("M12 6.5V10", "M6 8.5a6 6 0 0 1 12 0v7a6 6 0 0 1-12 0z");
+    public static readonly Sprite Mouse = Lines("M12 6.5V10", MouseShape);
+    public static readonly Sprite LeftClick = Lines("M6 11h12", MouseShape, "M12 2.5V11H6V8.5a6 6 0 0 1 6-6z", 1.7f);
+    public static readonly Sprite RightClick = Lines("M6 11h12", MouseShape, "M12 2.5V11h6V8.5a6 6 0 0 0-6-6z", 1.7f);
     public static readonly Sprite Offline = Lines(
         "M2.5 9.5a14 14 0 0 1 19 0M6.5 14a8 8 0 0 1 11 0M4 3.5l16 17",
         solid: Dot(12, 19, 0.6f)
     );
 
+    private const string MouseShape = "M6 8.5a6 6 0 0 1 12 0v7a6 6 0 0 1-12 0z";
     private const string HandShape =
         "M8.2 14V6.3a1.8 1.8 0 0 1 3.6 0V11l5.8 1.1a2.4 2.4 0 0 1 1.9 2.7L18.3 21.5H9.5l-5-5.5a1.7 1.7 0 0 1 2.3-2.5z";
 

@@ -1,3 +1,4 @@
+using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -149,6 +150,23 @@ public static partial class Widgets
         place?.Invoke(pill);
         pill.AsRow().Snug().Padding = new Insets(10, 0);
         return pill.AddText(text, TextStyle.Strong.Sized(13).Light).Snug();
+    }
+
+    /// <summary>A turning ring that says the game is busy.</summary>
+    public static Image AddSpinner(this Component parent, float size)
+    {
+        var look = new BoxSprite
+        {
+            Radius = size,
+            Color = Color.Clear,
+            BorderWidth = size / 10,
+            BorderColor = Theme.Gold,
+        };
+        var ring = parent.AddImage(look).Named("Spinner").Sized(size, size);
+        (ring.FillMode, ring.Fill) = (FillMode.Radial, 0.72f);
+        ring.Owner.Add(new Animator { UsesRealTime = true })
+            .Loop("Turn", 0.9f, turn => ring.Element.Roll = -360 * turn);
+        return ring;
     }
 
     /// <summary>A thin line between the parts of a column.</summary>

@@ -1,0 +1,73 @@
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Level.Frame.Screens;
+
+/// <summary>The buttons along the top and the right edge of the display.</summary>
+public static class DisplayButtons
+{
+    private static UIController Ui => UIController.instance;
+
+    /// <summary>The pause button in its corner. An overlay that must let the player pause adds a copy to itself.</summary>
+    public static Button AddPause(Component layer)
+    {
+        var button = layer
+            .AddIconButton("Pause", Icons.Pause, () => Ui.OnPressPause(), ButtonStyle.Glass)
+            .At(Anchor.TopRight, Theme.Margin, 14);
+        button.AddKeyCap("Esc").At(Anchor.TopRight, -12, -10).Owner.LocalScale = new Vector3(0.8f);
+        return button.OnKeys(Key.Escape);
+    }
+
+    internal static void AddMainButtons(Element layer)
+    {
+        layer.AddSideButton(SideSlot.Store, "Store", Icons.Cart, Key.P, () => Ui.OnPressPC());
+        layer.AddSideButton(
+            SideSlot.Orders,
+            "Orders",
+            Icons.Orders,
+            Key.O,
+            () => OrderManagmentManager.instance.OnPressOrderBtn()
+        );
+        layer.AddSideButton(SideSlot.Tools, "Tools", Icons.Tools, Key.Tab, () => Ui.OnPressToolButton());
+        layer.AddSideButton(SideSlot.Save, "Save", Icons.Save, Key.F5, () => Ui.SaveGameData());
+    }
+
+    /// <summary>An area's toggle; the result is its lamp, which shows whether the area is open.</summary>
+    internal static Image AddToggle(
+        Element layer,
+        SideSlot slot,
+        string caption,
+        Sprite icon,
+        Key key,
+        Action onClick
+    ) =>
+        layer
+            .AddSideButton(slot, caption, icon, key, onClick)
+            .AddImage(Lamps[0])
+            .At(Anchor.TopRight, 4, 4)
+            .Sized(13, 13)
+            .Named("Lamp");
+
+    /// <summary>Closed, then open.</summary>
+    internal static Sprite[] Lamps { get; } =
+    [
+        new BoxSprite
+        {
+            Radius = 99,
+            Color = Theme.Night,
+            BorderWidth = 2.5f,
+            BorderColor = Theme.Bad.Lighter(0.15f),
+        },
+        new BoxSprite
+        {
+            Radius = 99,
+            Color = Palette.Go,
+            BorderWidth = 1.5f,
+        },
+    ];
+}

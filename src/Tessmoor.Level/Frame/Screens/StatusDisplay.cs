@@ -1,0 +1,201 @@
+using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Interface.Drawing;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Level.Frame.Screens;
+
+/// <summary>The counters in the top corners, the quest banner between them, and the passing notices.</summary>
+internal static class StatusDisplay
+{
+    private const float Top = 14;
+    private const float SecondRow = 66;
+    private const float BannerWidth = 440;
+
+    private static readonly Sprite Toast = new BoxSprite
+    {
+        Radius = 16,
+        Color = Theme.Night.WithAlpha(0.94f),
+        BorderWidth = 2,
+        BorderColor = Theme.Accent,
+    };
+    private static readonly Sprite Banner = new BoxSprite
+    {
+        Radius = 16,
+        Color = Theme.Paper,
+        Shadow = 10,
+    };
+
+    public static ShellScreen Build(GameScreens screens)
+    {
+        var (level, xp, bar) = AddLevel(screens.Display);
+        var (day, time) = AddClock(screens.Display);
+        var (saving, savingText, savingPicture) = AddSavingNotice(screens.Notices);
+        var (banner, heading, instruction) = AddQuestBanner(screens.Stack);
+        var popup = AddMessage(screens.Notices, "Popup", Icons.Flag, 190);
+        return new ShellScreen
+        {
+            instructionsText = AddMessage(screens.Notices, "Toast", Icons.Info, 132).Translated(),
+            notificationPopupPanel = popup.Owner.Parent!,
+            notificationText = popup,
+            CashText = AddCash(screens.Display),
+            BlitzText = AddBlitz(screens.Display),
+            CashTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopRight, 232, Top, Theme.CashOnGlass),
+            BlitzTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopRight, 232, SecondRow, Palette.Sky),
+            XPTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopLeft, 254, Top, Theme.Gold),
+            xpBar = bar,
+            XPText = xp,
+            cargoLevelText = level,
+            dayDisplay = day,
+            timeDisplay = time,
+            savingNotification = saving,
+            savingNotificationText = savingText,
+            savingNotificationImg = savingPicture,
+            savingNotificationImgs = [Icons.Save, Icons.Warning, Icons.Done],
+            gameProgressContainer = AddProgressBox(screens.Corner),
+            questInstructionCntnr = banner,
+            questHeadingTxt = heading,
+            questInstructionTxt = instruction,
+            uiButtonSound = Sounds.Click,
+            lock3dBtnImg = LockSign.LockedPlate,
+            lock3dBtnTxtClr = LockSign.LockedInk,
+            unPurchase3dBtnImg = LockSign.ForSalePlate,
+            unPurchasedBtnTxtClr = LockSign.ForSaleInk,
+        };
+    }
+
+    private static (Label Level, Label Xp, Image Bar) AddLevel(Element layer)
+    {
+        var box = layer.AddImage(Theme.Glass).Named("Level").At(Anchor.TopLeft, Theme.Margin, Top).Sized(230, 44);
+        box.AddIcon(Icons.Star, 32).At(Anchor.Left, 7);
+        var level = box.AddLabel("", TextStyle.Heading.Sized(15).Light.Left).At(Anchor.TopLeft, 46, 5).Wide(82);
+        var xp = box.AddLabel("", TextStyle.Small.Sized(13).Light.Right).At(Anchor.TopRight, 12, 7).Wide(90);
+        var bar = box.AddBar(Theme.Gold, track => track.Fill(46, 28, 12, 8), Theme.Light.WithAlpha(0.2f));
+        return (level, xp, bar);
+    }
+
+    private static (Label Day, Label Time) AddClock(Element layer)
+    {
+        var box = layer.AddImage(Theme.Glass).Named("Clock").At(Anchor.TopLeft, Theme.Margin, SecondRow).Sized(230, 38);
+        box.AddIcon(Icons.Clock, 22, Theme.MutedLight).At(Anchor.Left, 12);
+        var style = TextStyle.Strong.Sized(15).Light;
+        return (box.AddText("", style.Left).Fill(46, 0, 92, 0), box.AddLabel("", style.Right).DownRight(12, 78));
+    }
+
+    private static Label AddCash(Element layer)
+    {
+        var box = layer.AddPanel("Cash", Theme.Glass).At(Anchor.TopRight, Theme.Margin + 52, Top).Sized(156, 44);
+        box.OnClick(() => UIController.instance.OnPressCashContainer());
+        box.AddIcon(Icons.Cash, 32).At(Anchor.Left, 9, -1);
+        return box.AddLabel("", TextStyle.Heading.In(Theme.CashOnGlass).Right).Fill(46, 0, 13, 0);
+    }
+
+    private static Label AddBlitz(Element layer)
+    {
+        var box = layer
+            .AddImage(Theme.Glass)
+            .Named("Blitz")
+            .At(Anchor.TopRight, Theme.Margin, SecondRow)
+            .Sized(106, 38);
+        box.AddIcon(Icons.Blitz, 26).At(Anchor.Left, 8);
+        return box.AddLabel("", TextStyle.Heading.Sized(18).Light.Right).Fill(36, 0, 13, 0);
+    }
+
+    /// <summary>A change that drifts towards its counter and fades. It shows over pages and dialogs too.</summary>
+    private static Label AddFloatingAmount(Element layer, Anchor corner, float x, float y, Color color)
+    {
+        var isLeft = corner == Anchor.TopLeft;
+        var style = TextStyle.Title.Sized(26).In(color).Outlined;
+        var amount = layer.AddLabel("", isLeft ? style.Left : style.Right).At(corner, x, y).Sized(160, 44).Hidden();
+        var fader = amount.Owner.Add(new Fader { Alpha = 0 });
+        amount
+            .Owner.Add(new Animator())
+            .Still("Rest", () => fader.Alpha = 0)
+            .Once(
+                "Drift",
+                1,
+                progress =>
+                {
+                    amount.At(corner, x + 26 * (1 - Ease.OutCubic.At(progress)), y);
+                    fader.Alpha = MathF.Min(progress * 10, (1 - progress) * 5);
+                }
+            )
+            .WhenInteger("fade", 1, "Drift")
+            .WhenInteger("fade", 0, "Rest");
+        return amount;
+    }
+
+    /// <summary>A hidden box in the upper middle that is as wide as its text; the result is the text.</summary>
+    private static Label AddMessage(Element layer, string name, Sprite icon, float y)
+    {
+        var row = layer.AddImage(Toast).Named(name).At(Anchor.Top, 0, y).Hidden().PoppingIn().AsRow().Snug();
+        row.Padding = new Insets(14, 12, 18, 12);
+        row.FitsHeight = true;
+        row.AddIcon(icon, 22, Theme.Gold);
+        var text = row.AddLabel("", TextStyle.Strong.Sized(18).Light).Wrapping().Snug(520);
+        text.FitsHeight = true;
+        return text;
+    }
+
+    private static WorldObject AddProgressBox(Element layer)
+    {
+        var box = layer.AddImage(Theme.Glass).Named("Progress").Wide(260).Hidden().AsColumn(padding: 12);
+        box.Padding = box.Padding with { Left = 44 };
+        box.AddParagraph("", TextStyle.Strong.Sized(15).Light.Left);
+        box.AddIcon(Icons.Flag, 22, Theme.Gold).At(Anchor.Left, 12).Floating();
+        return box.Owner;
+    }
+
+    private static (Animator Notice, Label Text, Image Picture) AddSavingNotice(Element layer)
+    {
+        var box = layer.AddImage(Theme.Glass).Named("Saving").Sized(190, 44);
+        var picture = box.AddIcon(Icons.Save, 20).At(Anchor.Left, 14);
+        picture.AddSpinner(34);
+        var text = box.AddText("", TextStyle.Strong.Sized(15).Light.Left).Fill(48, 0, 8, 0);
+
+        var fader = box.Owner.Add(new Fader());
+        void Slide(float shown)
+        {
+            box.At(Anchor.TopRight, float.Lerp(60, 96, shown), 116);
+            fader.Alpha = shown;
+        }
+        Slide(0);
+        var notice = box
+            .Owner.Add(new Animator { UsesRealTime = true })
+            .Still("Away")
+            .Once("In", 0.25f, progress => Slide(Ease.OutCubic.At(progress)))
+            .Once("Out", 0.25f, progress => Slide(1 - progress))
+            .WhenBool("Display", true, "In")
+            .WhenBool("Display", false, "Out", from: "In");
+        return (notice, text, picture);
+    }
+
+    private static (Animator Banner, Label Heading, Label Instruction) AddQuestBanner(Element stack)
+    {
+        var box = stack.AddImage(Banner).Named("Quest").Wide(BannerWidth).Hidden().AsColumn(spacing: 2);
+        box.Owner.SiblingIndex = 0;
+        box.Padding = new Insets(62, 10, 16, 12);
+        box.AddImage(Theme.Rounded, Theme.Accent).At(Anchor.Left, 12).Sized(38, 38).Floating().AddIcon(Icons.Flag, 22);
+        var heading = box.AddText("", TextStyle.Heading.Sized(14).In(Theme.Accent.Darker(0.12f)).Left);
+        var instruction = box.AddParagraph("", TextStyle.Strong.Left);
+
+        var fader = box.Owner.Add(new Fader());
+        void Slide(float shown)
+        {
+            box.At(Anchor.Top, 0, float.Lerp(-70, Top, shown));
+            fader.Alpha = shown;
+        }
+        Slide(0);
+        var banner = box
+            .Owner.Add(new Animator { UsesRealTime = true })
+            .Still("Away")
+            .Once("ComingIn", 0.35f, progress => Slide(Ease.OutBack.At(progress)))
+            .Still("OnScreen", () => Slide(1))
+            .Once("GoingOut", 0.25f, progress => Slide(MathF.Min(fader.Alpha, 1 - progress)));
+        return (banner, heading, instruction);
+    }
+}
