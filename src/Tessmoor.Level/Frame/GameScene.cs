@@ -8,6 +8,7 @@ using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Supply.Screens;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Level.Warehouse;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Frame;
@@ -36,6 +37,7 @@ public static class GameScene
         SupplyArea.Build(scene);
 
         // Warehouse and production
+        WarehouseArea.Build(scene, screens);
 
         // Farm
         FarmArea.Build(scene);

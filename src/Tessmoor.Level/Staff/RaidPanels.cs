@@ -14,10 +14,14 @@ public static class RaidPanels
     public static (RaidScreen Screen, WorldObject RecoverButton) Build(GameScreens screens)
     {
         var intro = screens.Dialogs.AddDialog("Raid intro", "A thief is coming!", Icons.Warning, width: 500);
-        intro.Body.AddRow(170, justify: Alignment.Center).AddIcon(Thief.Portrait, 170);
-        intro.Body.AddParagraph("He is after your cash. Follow his outline and click on him to swing your broom: two hits stop him, and he drops what he took.");
+        intro.Body.AddRow(170, justify: Alignment.Center).AddIcon(Icons.Person, 170);
+        intro.Body.AddParagraph(
+            "He is after your cash. Follow his outline and click on him to swing your broom: two hits stop him, and he drops what he took."
+        );
         intro.Body.AddParagraph("A security guard does the job for you.", TextStyle.Small.Sized(16));
-        intro.Body.AddButton("Got it", () => TheifManager.instance.HideThiefInstructionPanel()).OnKeys(Key.Escape, Key.Enter);
+        intro
+            .Body.AddButton("Got it", () => TheifManager.instance.HideThiefInstructionPanel())
+            .OnKeys(Key.Escape, Key.Enter);
 
         var screen = new RaidScreen
         {

@@ -1,6 +1,8 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Player.Doors;
 using Tessmoor.Game.Warehouse.Vans;
+using Tessmoor.Level.Player;
+using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
@@ -21,10 +23,20 @@ public static class DeliveryVan
 
     private static readonly Look[] Looks =
     [
-        .. VanYard.Paints.Select(paint => new Look(VanModel.Body(paint), VanModel.Door(paint, 1), VanModel.Door(paint, -1))),
+        .. VanYard.Paints.Select(paint => new Look(
+            VanModel.Body(paint),
+            VanModel.Door(paint, 1),
+            VanModel.Door(paint, -1)
+        )),
     ];
 
-    public static VanParcelTrigger Build(Scene scene, int slot, WorldObject[] route, WorldObject helperStand, WorldObject rejectPoint)
+    public static VanParcelTrigger Build(
+        Scene scene,
+        int slot,
+        WorldObject[] route,
+        WorldObject helperStand,
+        WorldObject rejectPoint
+    )
     {
         var look = Looks[slot];
         var body = scene.Add($"Van {slot + 1}");
@@ -38,7 +50,11 @@ public static class DeliveryVan
 
         var hold = body.AddChild("Cargo");
         hold.Layer = Layers.IgnoreRays;
-        AddBox(hold, new(-InnerHalfWidth, VanModel.FloorHeight, HoldStart), new(InnerHalfWidth, VanModel.RoofHeight, VanModel.Bulkhead)).IsTrigger = true;
+        AddBox(
+            hold,
+            new(-InnerHalfWidth, VanModel.FloorHeight, HoldStart),
+            new(InnerHalfWidth, VanModel.RoofHeight, VanModel.Bulkhead)
+        ).IsTrigger = true;
         var dropPoint = body.AddChild("Drop point", new(0, 1.5f, -1.6f));
         var van = hold.Add(
             new VanParcelTrigger
@@ -71,18 +87,10 @@ public static class DeliveryVan
 
     private static DoorOpen AddDoor(WorldObject body, Mesh leaf, int side)
     {
-        var door = body.AddModel("Cargo door", leaf, new(side * VanModel.HalfWidth, VanModel.FloorHeight, VanModel.Rear - 0.04f));
-        AddBox(door, new(0, 0, -0.05f), new(-side * VanModel.HalfWidth, VanModel.DoorHeight, 0.05f));
-        return door.Add(
-            new DoorOpen
-            {
-                doortypes = Doortypes.OthersDoor,
-                isLock = true,
-                interactName = "Cargo Doors",
-                doorOpenAngle = -side * DoorSwing,
-                smooth = 0.8f,
-            }
-        );
+        var hinge = new Vector3(side * VanModel.HalfWidth, VanModel.FloorHeight, VanModel.Rear - 0.04f);
+        var door = DoorKit.Hinged(body, hinge, leaf, -side * DoorSwing, "Cargo Doors");
+        door.isLock = true;
+        return door;
     }
 
     // Filled from the bulkhead back, so the wall that the player aims at stays clear.
@@ -90,7 +98,12 @@ public static class DeliveryVan
         [
             .. Enumerable
                 .Range(0, 9)
-                .Select(slot => body.AddChild("Slot", new((slot % 3 - 1) * 0.66f, VanModel.FloorHeight + 0.16f, -0.15f - slot / 3 * 0.75f))),
+                .Select(slot =>
+                    body.AddChild(
+                        "Slot",
+                        new((slot % 3 - 1) * 0.66f, VanModel.FloorHeight + 0.16f, -0.15f - slot / 3 * 0.75f)
+                    )
+                ),
         ];
 
     // The gate looks for this one collider only, since each tagged one that left its volume would shut it.
@@ -98,7 +111,11 @@ public static class DeliveryVan
     {
         var chassis = body.AddChild("Chassis");
         chassis.Tag = Tags.Truck;
-        AddBox(chassis, new(-VanModel.HalfWidth, 0.1f, VanModel.Rear), new(VanModel.HalfWidth, VanModel.FloorHeight, VanModel.Nose));
+        AddBox(
+            chassis,
+            new(-VanModel.HalfWidth, 0.1f, VanModel.Rear),
+            new(VanModel.HalfWidth, VanModel.FloorHeight, VanModel.Nose)
+        );
         return chassis;
     }
 
@@ -107,9 +124,21 @@ public static class DeliveryVan
         const float outside = VanModel.HalfWidth + 0.1f;
         var hull = body.AddChild("Hull");
         foreach (var side in new[] { -1, 1 })
-            AddBox(hull, new(side * InnerHalfWidth, 0.1f, VanModel.Rear), new(side * outside, VanModel.RoofHeight, VanModel.Bulkhead));
-        AddBox(hull, new(-outside, VanModel.RoofHeight, VanModel.Rear), new(outside, VanModel.RoofHeight + 0.12f, VanModel.Bulkhead));
-        AddBox(hull, new(-outside, 0.1f, VanModel.Bulkhead - VanModel.WallThickness), new(outside, VanModel.RoofHeight, VanModel.Nose));
+            AddBox(
+                hull,
+                new(side * InnerHalfWidth, 0.1f, VanModel.Rear),
+                new(side * outside, VanModel.RoofHeight, VanModel.Bulkhead)
+            );
+        AddBox(
+            hull,
+            new(-outside, VanModel.RoofHeight, VanModel.Rear),
+            new(outside, VanModel.RoofHeight + 0.12f, VanModel.Bulkhead)
+        );
+        AddBox(
+            hull,
+            new(-outside, 0.1f, VanModel.Bulkhead - VanModel.WallThickness),
+            new(outside, VanModel.RoofHeight, VanModel.Nose)
+        );
         return hull;
     }
 

@@ -1,5 +1,7 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Player.Doors;
 using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Level.Player;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
@@ -23,17 +25,29 @@ public sealed record HallEntrances(WorldObject Sensors, HallEntrances.Barrier Fr
         foreach (var doorway in new[] { SitePlan.HallDoor, SitePlan.HallSideDoor })
         {
             var door = DoorKit.Roller(hall, doorway, "Warehouse Door", Palette.Yellow);
-            door.OpenOnApproach(doorway).Owner.SetParent(sensors);
+            door.OpenOnApproach(doorway)
+                .Owner.Parent!.GetInChildren<TriggerDetecter>(includeHidden: true)!
+                .Owner.SetParent(sensors);
         }
         sensors.SetActive(false);
-        return new(sensors, AddBarrier(hall, SitePlan.HallDoor, FrontBoards), AddBarrier(hall, SitePlan.HallSideDoor, SideBoards));
+        return new(
+            sensors,
+            AddBarrier(hall, SitePlan.HallDoor, FrontBoards),
+            AddBarrier(hall, SitePlan.HallSideDoor, SideBoards)
+        );
     }
 
     private static Barrier AddBarrier(WorldObject hall, Doorway doorway, Mesh boards)
     {
         var root = hall.AddModel("Barrier", boards, doorway.Outside(BarrierGap), doorway.InwardYaw);
         root.Layer = Layers.Solid;
-        root.Add(new BoxCollider { Center = new(0, doorway.Height / 2, 0.15f), Size = new(doorway.Width + 0.6f, doorway.Height, 0.5f) });
+        root.Add(
+            new BoxCollider
+            {
+                Center = new(0, doorway.Height / 2, 0.15f),
+                Size = new(doorway.Width + 0.6f, doorway.Height, 0.5f),
+            }
+        );
         var sign = LockSign.Build(root, "Warehouse", new(0, 0, -0.35f));
         sign.Root.Add(new BankUnlockCollider());
         return new(root, sign);
@@ -55,8 +69,16 @@ public sealed record HallEntrances(WorldObject Sensors, HallEntrances.Barrier Fr
 
             const int stripes = 11;
             var stripe = 2 * half / stripes;
-            b.Repeat(stripes, new(stripe, 0, 0), index =>
-                b.Block(new(stripe / 2 - half, 1.1f, -0.05f), new(stripe, 0.26f, 0.05f), index % 2 == 0 ? Palette.Red : Palette.White).Lean(0.6f, 0)
+            b.Repeat(
+                stripes,
+                new(stripe, 0, 0),
+                index =>
+                    b.Block(
+                            new(stripe / 2 - half, 1.1f, -0.05f),
+                            new(stripe, 0.26f, 0.05f),
+                            index % 2 == 0 ? Palette.Red : Palette.White
+                        )
+                        .Lean(0.6f, 0)
             );
         });
 

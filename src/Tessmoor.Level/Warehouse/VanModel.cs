@@ -1,5 +1,4 @@
 using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
 
 namespace Tessmoor.Level.Warehouse;

@@ -1,9 +1,11 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Player.Doors;
 using Tessmoor.Game.Warehouse.Vans;
+using Tessmoor.Level.Player;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Navigation;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
@@ -36,7 +38,17 @@ public static class VanYard
     private static VanParcelTrigger AddBay(Scene scene, WorldObject yard, Doorway dock, int slot)
     {
         var bay = yard.AddChild($"Bay {slot + 1}");
-        bay.AddWorldLabel($"{slot + 1}", dock.Inside(0.3f) with { Y = dock.Height + 0.5f }, 0.7f, 0.7f, Palette.White, dock.OutwardYaw);
+        bay.AddWorldLabel(
+            $"{slot + 1}",
+            dock.Inside(0.3f) with
+            {
+                Y = dock.Height + 0.5f,
+            },
+            0.7f,
+            0.7f,
+            Palette.White,
+            dock.OutwardYaw
+        );
         var stand = Point(bay, LoadingSpot(slot) + new Vector3(0.1f, 0, 0.55f), dock.OutwardYaw);
         var reject = Point(bay, dock.Inside(1.4f) + new Vector3(0, 0.3f, -1.9f), dock.OutwardYaw);
         return DeliveryVan.Build(scene, slot, [.. Route(bay, dock, slot)], stand, reject);
@@ -77,6 +89,7 @@ public static class VanYard
     private static void AddGate(WorldObject yard)
     {
         var gate = DoorKit.Gate(yard, SitePlan.YardGate, "Van Gate");
+        gate.Owner.Require<NotAnObstacle>().Destroy();
         gate.doortypes = Doortypes.FarmDoor;
         gate.smooth = 2;
 
@@ -99,8 +112,21 @@ public static class VanYard
             using var floor = b.At(dock.Center with { Y = 0.03f }, new(0, dock.OutwardYaw, 0));
             b.Floor(new(0, 0, -0.6f), 2.6f, 2.2f, Palette.White);
             b.Floor(new(0, 0.01f, -0.6f), 2.4f, 2, Paints[slot].Lighter(0.3f));
-            b.Repeat(2, new(0, 0, 0.6f), _ =>
-                b.Sheet(new(0, 0.02f, -1.1f), Palette.White, new(-0.6f, -0.15f), new(0, 0.2f), new(0.6f, -0.15f), new(0.6f, 0.1f), new(0, 0.45f), new(-0.6f, 0.1f)).Turn(90, 0, 0)
+            b.Repeat(
+                2,
+                new(0, 0, 0.6f),
+                _ =>
+                    b.Sheet(
+                            new(0, 0.02f, -1.1f),
+                            Palette.White,
+                            new(-0.6f, -0.15f),
+                            new(0, 0.2f),
+                            new(0.6f, -0.15f),
+                            new(0.6f, 0.1f),
+                            new(0, 0.45f),
+                            new(-0.6f, 0.1f)
+                        )
+                        .Turn(90, 0, 0)
             );
             b.MirrorX(() => b.Floor(new(1.9f, 0, 3.8f), 0.14f, 6.4f, Palette.Yellow));
             foreach (var side in new[] { -1, 1 })

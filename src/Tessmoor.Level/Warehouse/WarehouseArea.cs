@@ -1,12 +1,10 @@
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
+using Tessmoor.Level.Production.Goods;
+using Tessmoor.Level.Production.Lanes;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Warehouse;
@@ -23,7 +21,6 @@ public static class WarehouseArea
         var lanes = ProductionLanes.Build(hall);
         HallFurnishing.Build(hall);
         ParcelCorner.Build(hall);
-        AddAreaVolume(hall);
 
         var inside = hall.AddChild("Inside point", SitePlan.HallDoor.Inside(2.5f));
         inside.LocalEulerAngles = new Vector3(0, 50, 0);
@@ -31,7 +28,14 @@ public static class WarehouseArea
         hall.Add(
             new WarehouseManager
             {
-                lines = [.. lanes.Select(lane => new ProductionLine { totalMachines = lane.MachineCount, floor = lane.FloorMarker })],
+                lines =
+                [
+                    .. lanes.Select(lane => new ProductionLine
+                    {
+                        totalMachines = lane.MachineCount,
+                        floor = lane.FloorMarker,
+                    }),
+                ],
                 doorTrigger = entrances.Sensors,
                 warehouseProperties = new WarehouseProperties
                 {
@@ -62,18 +66,16 @@ public static class WarehouseArea
                 orderLists = [.. lanes.Select(lane => Cartons.OrderList(lane.Type))],
                 dataCataLog = Cartons.Catalog,
                 spawnPoints = [.. lanes.Select(lane => lane.DropPoint)],
-                lineSpawnPoints = [.. lanes.Select(lane => new LinesSpawnPoint { machineType = lane.Type, spawnPoint = lane.DropPoint })],
+                lineSpawnPoints =
+                [
+                    .. lanes.Select(lane => new LinesSpawnPoint
+                    {
+                        machineType = lane.Type,
+                        spawnPoint = lane.DropPoint,
+                    }),
+                ],
             }
         );
-    }
-
-    private static void AddAreaVolume(WorldObject hall)
-    {
-        var volume = hall.AddChild("Hall area", SitePlan.Hall.Center with { Y = SitePlan.HallHeight / 2 });
-        volume.Tag = Tags.AreaTrigger;
-        volume.Layer = Layers.IgnoreRays;
-        volume.Add(new BoxCollider { Size = SitePlan.Hall.Size(SitePlan.HallHeight), IsTrigger = true });
-        volume.Add(new TriggerArea { triggerAreaType = TriggerArea.AreaType.Warehouse, relatedTo = ObjectRelavance.Warehouse });
     }
 
     /// <summary>Returns the box that tells how the ad went.</summary>

@@ -146,13 +146,15 @@ public sealed partial class WarehouseManager : Singleton<WarehouseManager>
             UIController.instance.UpdateGameProgressText(false, "");
 
         if (!inside || wareHouseSound is not null)
-            PlayMusic(inside ? wareHouseSound : null);
+            SoundController.instance.PlayAreaMusic(inside ? wareHouseSound : null);
     }
 
     public void UpdateWarehouseLockStatus()
     {
-        UpdateLockSign(warehouseProperties.warehouseLockBtnImg, warehouseProperties.warehouseLockPriceText);
-        UpdateLockSign(warehouseProperties.warehouseLockBtnImg2, warehouseProperties.warehouseLockPriceText2);
+        var hall = warehouseProperties;
+        var (level, price) = (hall.warehouseReqLevel, hall.warehousePrice);
+        UIController.instance.ShowLockSign(hall.warehouseLockBtnImg, hall.warehouseLockPriceText, level, price);
+        UIController.instance.ShowLockSign(hall.warehouseLockBtnImg2, hall.warehouseLockPriceText2, level, price);
     }
 
     public void SetWarehouseName(string name)
@@ -189,25 +191,6 @@ public sealed partial class WarehouseManager : Singleton<WarehouseManager>
     {
         warehouseProperties.warehouseWoodsLockParent.SetActive(shown);
         warehouseProperties.warehouseWoodsLockParent2.SetActive(shown);
-    }
-
-    private void UpdateLockSign(Image picture, Label text)
-    {
-        var ui = UIController.instance;
-        var forSale = HasRequiredLevel;
-        picture.Sprite = forSale ? ui.unPurchase3dBtnImg : ui.lock3dBtnImg;
-        text.Color = forSale ? ui.unPurchasedBtnTxtClr : ui.lock3dBtnTxtClr;
-        text.Text = forSale
-            ? $"${warehouseProperties.warehousePrice}"
-            : $"Level {warehouseProperties.warehouseReqLevel}";
-    }
-
-    private static void PlayMusic(SoundClip? clip)
-    {
-        if (!SoundController.IsPresent || SoundController.instance.bgMusicPlayer is not { } player)
-            return;
-        player.Clip = clip;
-        SoundController.instance.OnMusicChanged(GameManager.instance.musicCounter);
     }
 
     private static void AddOnce(List<WorldObject> list, WorldObject item)
