@@ -1,18 +1,33 @@
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Production;
 using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Production.Lanes;
+using Tessmoor.Level.Production.Machines;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
+using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Playtest.Touring;
 
 /// <summary>The machines, the goods at every stage, and the lanes.</summary>
 public sealed class ProductionTour : ITour
 {
-    public IEnumerable<Stop> Stops => [new("production-goods", ShowGoods), new("production-pads", ShowPads)];
+    public IEnumerable<Stop> Stops =>
+        [
+            new("production-goods", ShowGoods),
+            new("production-machine", ShowMachines),
+            new("production-upkeep", ShowUpkeep),
+            new("production-building", ShowBuilding),
+        ];
 
     private static void ShowGoods(Photographer photo)
     {
@@ -39,18 +54,96 @@ public sealed class ProductionTour : ITour
         return copy;
     }
 
-    private static void ShowPads(Photographer photo)
+    private static void ShowMachines(Photographer photo)
     {
-        photo.Open(scene =>
+        using var pilot = Pilot.Play(QuietSave().WithAllLines(stock: 96).Write);
+        for (var round = 0; round < 5; round++)
         {
-            SiteScenery.Build(scene);
-            var r = scene.Add("x");
-            r.SetActive(true);
-            ProductionLanes.Build(r);
-            r.Child(0).Child(0).SetActive(false);
-        });
-        photo.TakeFrom("a", new(3, 1.7f, 2), new(10, 0, 5));
-        photo.TakeFrom("b", new(10, 1.7f, 2), new(11, 0, 5));
-        photo.TakeFrom("c", new(30, 4, 2), new(5, 1, 15));
+            foreach (var recipe in LineRecipe.All)
+                FillBelts(recipe);
+            pilot.Wait(6);
+        }
+
+        var hall = SitePlan.Hall;
+        photo.TakeFrom("hall", hall.At(2.5f, 2) + Up(3.6f), hall.At(17, 14) + Up(0.6f));
+        photo.TakeFrom("aisle", hall.At(4.5f, 14.5f) + Up(1.7f), hall.At(20, 14.9f) + Up(1.2f));
+        photo.TakeFrom("cartons", hall.At(33.5f, 7) + Up(1.7f), hall.At(25, 15) + Up(0.9f));
+        foreach (var machine in Machine.All)
+        {
+            var line = LineRecipe.All.First(recipe => recipe.Machines.Any(step => step.Kind == machine.Kind)).Line;
+            var slot = Lane.SlotPosition(line, machine.Kind);
+            photo.TakeFrom(
+                machine.Kind.ToString().ToLowerInvariant(),
+                slot + new Vector3(1.7f, 1.75f, -3),
+                slot + Up(1.4f)
+            );
+        }
+    }
+
+    private static void ShowUpkeep(Photographer photo)
+    {
+        const MachinesType Salad = MachinesType.SaladLine;
+        var save = QuietSave()
+            .WithLine(Salad)
+            .Changing(Salad, MachineKind.Packer, packer => packer.machineDamaged = true)
+            .Changing(Salad, MachineKind.Labeller, labeller => labeller.placedItemsCount = 0)
+            .WithBox("Labels")
+            .WithBox("Tomato");
+        using var pilot = Pilot.Play(save.Write);
+        foreach (var (name, kind) in new[] { ("broken", MachineKind.Packer), ("empty", MachineKind.Labeller) })
+        {
+            var slot = Lane.SlotPosition(Salad, kind);
+            pilot.WalkTo(slot + new Vector3(0.8f, 0, -3.2f));
+            pilot.LookAt(slot + Up(1.6f));
+            pilot.Wait(1);
+            photo.Take(name);
+        }
+
+        pilot.Fetch("Labels");
+        pilot.Tap(ProductionMoves.Stocked(Salad, MachineKind.Labeller).Owner);
+        pilot.Wait(2);
+        photo.Take("refilling");
+        pilot.WaitUntil("the box to be empty", () => Hands.AreEmpty, 10);
+        pilot.Fetch("Tomato");
+        pilot.Tap(ProductionMoves.FindMachine(Salad, MachineKind.Starter)!.Owner);
+        pilot.Wait(2);
+        photo.Take("feeding");
+    }
+
+    private static void ShowBuilding(Photographer photo)
+    {
+        const MachinesType Juice = MachinesType.JuiceLine;
+        using var pilot = Pilot.Play(QuietSave().WithLine(Juice, machines: 3).WithBox("Can Packer").Write);
+        pilot.Fetch("Can Packer");
+        var slot = Lane.SlotPosition(Juice, MachineKind.CanPacker);
+        pilot.WalkTo(slot + new Vector3(3, 0, -4));
+        pilot.LookAt(slot + new Vector3(2.5f, 0, 1));
+        pilot.Wait(1);
+        photo.Take("refused");
+        pilot.LookAt(slot);
+        pilot.Wait(0.2f);
+        photo.Take("on-its-slot");
+
+        var (eye, lane) = (slot + new Vector3(5, 1.7f, -7), slot + new Vector3(-4.5f, 2.6f, 0));
+        photo.TakeFrom("padlocks", eye, lane);
+        pilot.RightClick();
+        pilot.Wait(0.5f);
+        photo.TakeFrom("unlocked", eye, lane);
+        pilot.Wait(0.75f);
+        photo.TakeFrom("celebration", eye, lane);
+    }
+
+    private static PreparedSave QuietSave() => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(25);
+
+    private static Vector3 Up(float metres) => Vector3.UnitY * metres;
+
+    /// <summary>Fills the belts faster than one player could.</summary>
+    private static void FillBelts(LineRecipe recipe)
+    {
+        var crops = Crops.All.Where(crop => crop.Kind == recipe.Goods).ToList();
+        var starter = WarehouseManager.instance.GetStarterMachine(recipe.Line)!;
+        var carton = ItemCatalogue.Named(crops[(int)recipe.Line % crops.Count].Name).itemPrefab.Spawn();
+        carton.Require<StoreItemDeliveryRack>().BoxOpenByEmployee(starter.finalPlacedPoint);
+        starter.RefillMachineByEmployee(carton);
     }
 }

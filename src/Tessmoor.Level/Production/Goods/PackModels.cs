@@ -65,8 +65,16 @@ internal static class PackModels
         Mesh.Build(b =>
         {
             b.Cone(new(0, 0.02f, 0), 0.075f, 0.1f, 0.04f, Palette.Cream, 8);
-            b.Ellipsoid(new(0, 0.095f, 0), new(0.045f, 0.028f, 0.032f), bean.Lighter(0.1f), 6).Shiny();
-            b.Around(3, _ => b.Ellipsoid(new(0.045f, 0.06f, 0), new(0.034f, 0.028f, 0.048f), bean, 6).Shiny());
+            b.Cone(new(0, 0.06f, 0), 0.088f, 0.02f, 0.05f, bean.Darker(0.25f), 8);
+            Bean(new(0, 0.1f, 0), tilt: 0);
+            b.Around(5, _ => Bean(new(0.055f, 0.068f, 0), tilt: -35));
+
+            void Bean(Vector3 at, float tilt) =>
+                b.Lathe(at, bean, 5, [new(0, -0.04f), new(0.026f, -0.018f), new(0.026f, 0.018f), new(0, 0.04f)])
+                    .Scale(1, 1, 0.7f)
+                    .AlongZ()
+                    .Turn(0, 20, tilt)
+                    .Shiny();
         });
 
     // Each shape returns the middle of its front, where the label goes, and the label's width.

@@ -60,7 +60,7 @@ internal static class FillingModels
     public static MachineModel Grinder()
     {
         var gears = Mesh.Build(b =>
-            b.MirrorZ(() => b.Add(Mesh.Build(wheel => Gear(wheel, 0.3f, 8, Gold, 0.05f)), new(0, 0, 0.58f)))
+            b.MirrorZ(() => b.Add(Mesh.Build(wheel => Gear(wheel, 0.26f, 8, Gold, 0.05f)), new(0, 0, 0.58f)))
         );
         return new(
             Trestle(Slate),
@@ -93,8 +93,8 @@ internal static class FillingModels
                 {
                     Spin = new(0, 90, 0),
                 },
-                new(new(-0.63f, 1.3f, 0), gears) { Spin = new(0, 0, 70) },
-                new(new(-0.09f, 1.3f, 0), gears) { Spin = new(0, 0, -70) },
+                new(new(-0.6f, 1.53f, 0), gears) { Spin = new(0, 0, 70) },
+                new(new(-0.14f, 1.48f, 0), gears) { Spin = new(0, 0, -70) },
             ],
         };
     }

@@ -30,11 +30,7 @@ public sealed class MachineModel(Mesh stand, Action<MeshBuilder> works)
     public Mesh Dented =>
         field ??= Mesh.Build(b =>
         {
-            Assemble(
-                b,
-                lean: new Vector3(3.5f, 2, -3),
-                paint: color => Color.Lerp(color, Palette.Slate.WithAlpha(color.A), 0.25f)
-            );
+            Assemble(b, lean: new Vector3(3.5f, 2, -3), paint: Grimy);
             b.MirrorZ(() => MachineKit.Wreckage(b));
         });
 
@@ -48,6 +44,12 @@ public sealed class MachineModel(Mesh stand, Action<MeshBuilder> works)
                     b.Add(part.Mesh, part.At);
             })
         );
+
+    /// <summary>Dulls the paint, and turns the lamps and displays red.</summary>
+    private static Color Grimy(Color color) =>
+        color == Palette.Go || color == Palette.Display
+            ? Palette.Red
+            : Color.Lerp(color, Palette.Slate.WithAlpha(color.A), 0.25f);
 
     private void Assemble(MeshBuilder b, Vector3 lean, Func<Color, Color>? paint)
     {

@@ -104,6 +104,7 @@ internal sealed class MachineRig
         var intake = Root.AddChild(new WorldObject("Intake") { Tag = BeltTag, Layer = Layers.IgnoreRays });
         var end = Module.Intake + Module.CaptureLength;
         intake.Add(Box(Module.Intake, end, Module.BeltHeight - 0.1f, Module.BeltHeight + 0.4f, 0.5f)).IsTrigger = true;
+        intake.Add(new BeltHum(conveyor));
         return intake.Add(conveyor);
     }
 

@@ -300,7 +300,7 @@ internal static class PreparingModels
                     new(-0.45f, 2.72f, 0),
                     b =>
                     {
-                        b.Torus(default, 0.52f, 0.05f, Gold, sides: 5).Shiny();
+                        b.Torus(default, 0.52f, 0.05f, Gold, sides: 14).Shiny();
                         b.Around(2, i => b.Block(default, new(1.04f, 0.04f, 0.06f), Gold).Turn(0, i * 90, 0));
                         b.Rod(new(0, 0.08f, 0), new(0, -0.7f, 0), 0.07f, Steel, sides: 6).Faceted().Shiny();
                         b.Cylinder(new(0, -0.7f, 0), 0.31f, 0.1f, Silver, 10).Shiny();

@@ -1,0 +1,43 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Supply;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Saves;
+
+namespace Tessmoor.Tests.Production;
+
+/// <summary>A running game for the tables of cases, which load the machines directly instead of walking to them.</summary>
+internal static class Factory
+{
+    /// <summary>Past the tutorial and the objectives, and too far from the next level for a panel to open.</summary>
+    public static PreparedSave QuietSave() => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(25);
+
+    public static StoreItemDeliveryRack GoodsCarton(string goods, Vector3 at)
+    {
+        var item = ItemCatalogue.Named(goods);
+        var carton = item.itemPrefab.Spawn(at, Quaternion.Identity).Require<StoreItemDeliveryRack>();
+        carton.UpdateItemSavingData(ItemSavingProps.For(item));
+        return carton;
+    }
+
+    /// <summary>Hands a carton of goods to a line's starter, as a supplier does.</summary>
+    public static StoreItemDeliveryRack Deliver(MachinesType line, string goods, string? vanId = null)
+    {
+        var starter = WarehouseManager.instance.GetStarterMachine(line)!;
+        var carton = GoodsCarton(goods, starter.refillingPoint.Position);
+        carton.BoxOpenByEmployee(starter.refillingPoint);
+        starter.vanId = vanId;
+        starter.RefillMachineByEmployee(carton.Owner);
+        return carton;
+    }
+
+    /// <summary>Every unit that has left its carton and not been used up, hidden ones too.</summary>
+    public static List<ProcessingItems> UnitsOnTheLines() =>
+        World
+            .FindAll<ProcessingItems>(includeHidden: true)
+            .FindAll(unit => unit.Owner.GetInParents<StoreItemDeliveryRack>() is null);
+}

@@ -1,0 +1,97 @@
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Supply;
+using Tessmoor.Level.Production.Goods;
+using Tessmoor.Level.Site;
+using Tessmoor.Platform.Navigation;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using static Tessmoor.Game.Production.MachinesType;
+using static Tessmoor.Playtest.Piloting.ProductionMoves;
+
+namespace Tessmoor.Tests.Production;
+
+public sealed class LineSweep
+{
+    private static readonly string[] Vegetables = ["Tomato", "Cucumber", "Carrot", "Beetroot"];
+    private static readonly string[] Fruit = ["Orange", "Apple", "Mango"];
+
+    /// <summary>Each line's goods, the name that it gives their cartons, and the stock that one carton takes.</summary>
+    private static readonly (MachinesType Line, string[] Goods, Func<string, string> Carton, int[] Uses)[] Lines =
+    [
+        (SaladLine, Vegetables, name => name, [12, 1, 1]),
+        (JuiceLine, Fruit, name => name + " Juice", [6, 1]),
+        (DehydrateLine, Vegetables, name => name + " Powder", [6, 1, 1]),
+        (PureDehydratedLine, Vegetables, name => name + " Dehydrated", [1, 1]),
+        (PickledLine, Vegetables, name => name + " Pickled", [6, 1, 1]),
+        (ChipsLine, Vegetables, name => name + " Chips", [1, 1]),
+        (PulpLine, Fruit, name => name + "Pulp", [6, 1, 1]),
+        (CoffeeLine, ["Coffee Beans"], _ => "Roast Coffee", [12, 1, 1]),
+    ];
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void EveryProductGivesOneCartonAndLeavesNothingBehind(int framesPerSecond)
+    {
+        const int Stock = 60;
+        using var pilot = Pilot.Play(Factory.QuietSave().WithAllLines(Stock).Write);
+        pilot.FrameSeconds = 1f / framesPerSecond;
+
+        // Different goods follow each other closely, so that the packers must keep them apart.
+        for (var round = 0; round < Vegetables.Length; round++)
+        {
+            foreach (var line in Lines.Where(line => round < line.Goods.Length))
+                Factory.Deliver(line.Line, line.Goods[round]);
+            pilot.Wait(5);
+        }
+        pilot.Wait(LineSeconds);
+
+        var cartons = FinishedCartons();
+        Assert.Equal(27, cartons.Count);
+        Assert.Empty(Factory.UnitsOnTheLines());
+        Assert.DoesNotContain(
+            World.FindAll<StoreItemDeliveryRack>(true),
+            carton => carton.boxType == BoxType.OrginalBox
+        );
+        foreach (var (line, goods, nameOf, uses) in Lines)
+        {
+            Assert.Equal(
+                uses.Select(units => Stock - units * goods.Length),
+                StockedMachines(line).Select(machine => machine.Stock)
+            );
+            Assert.Equal(goods.Select(nameOf), Cartons.OrderList(line).Select(order => order.finalPrefaborLineName));
+            foreach (var name in goods.Select(nameOf))
+            {
+                var carton = Assert.Single(cartons, found => found.slicedItemName == name);
+                Assert.Equal(carton.slicedItemCountInBox, carton.UnitsLeft);
+                Assert.True(carton.itemPrice > 0);
+                Assert.All(
+                    carton.stickerImages,
+                    label => Assert.Same(Product.All.Single(product => product.CartonName == name).Label, label.Sprite)
+                );
+                Assert.InRange(
+                    Vector3.Distance(carton.Owner.Position.Flat(), carton.dropBoxSpawnPoint!.Position.Flat()),
+                    0,
+                    2
+                );
+            }
+        }
+    }
+
+    [Fact]
+    public void WorkersCanReachEveryMachine()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithAllLines().Write);
+        var machines = World.FindAll<ProcessingMachines>();
+        Assert.Equal(53, machines.Count);
+
+        List<Vector3> corners = [];
+        foreach (var point in machines.SelectMany(machine => new[] { machine.fixingPoint!, machine.refillingPoint }))
+        {
+            Assert.True(Paths.Find(SitePlan.HallDoor.Inside(2), point.Position, corners), $"No way to {point}.");
+            Assert.InRange(Vector3.Distance(corners[^1].Flat(), point.Position.Flat()), 0, 0.1f);
+        }
+    }
+}

@@ -1,0 +1,195 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Production.Conveyors;
+using Tessmoor.Game.Production.Stocked;
+using Tessmoor.Game.Production.SupplyBoxes;
+using Tessmoor.Game.Staff.Roles;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Level.Production.Goods;
+using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using static Tessmoor.Game.Production.MachinesType;
+using static Tessmoor.Playtest.Piloting.ProductionMoves;
+
+namespace Tessmoor.Tests.Production;
+
+public sealed class MachineRuleTests
+{
+    [Theory]
+    [InlineData(2, 2, 1)]
+    [InlineData(2.9f, 2, 1)]
+    [InlineData(1, 1, 1)]
+    [InlineData(0.67f, 1, 1)]
+    [InlineData(0.4f, 1, 2)]
+    [InlineData(0.15f, 1, 7)]
+    public void AFillersBatchFollowsTheCostOfAContainer(float cost, int units, int containers) =>
+        Assert.Equal((units, containers), BatchFiller.BatchSize(cost));
+
+    [Fact]
+    public void OnlyTheJuicerFillsMoreContainersThanItHasInStock()
+    {
+        using var pilot = Pilot.Play(
+            Factory
+                .QuietSave()
+                .WithMachine(JuiceLine, MachineKind.Juicer, 3)
+                .WithMachine(DehydrateLine, MachineKind.Grinder, 3)
+                .Write
+        );
+        var (juicer, grinder) = (Stocked(JuiceLine, MachineKind.Juicer), Stocked(DehydrateLine, MachineKind.Grinder));
+        foreach (var (machine, template) in new[] { (juicer, Units.Raw("Orange")), (grinder, SliceOf("Tomato")) })
+        {
+            var unit = template
+                .Spawn(machine.Owner.ToWorld(Module.OnBelt(Module.Intake)), Quaternion.Identity)
+                .Require<ProcessingItems>();
+            (unit.isBeingProcessed, unit.maxFruitInCan) = (false, 0.25f);
+        }
+
+        pilot.Wait(8);
+        Assert.Equal((4, 0), (CountOf("Orange Juice"), juicer.Stock));
+        Assert.Equal((0, 3), (CountOf("Tomato Powder"), grinder.Stock));
+
+        grinder.itemsSavingProps.placedItemsCount = 4;
+        pilot.Wait(8);
+        Assert.Equal((4, 0), (CountOf("Tomato Powder"), grinder.Stock));
+
+        static int CountOf(string name) => World.FindAll<ItemInteractable>().Count(unit => unit.itemName == name);
+    }
+
+    [Fact]
+    public void StockAndDamageFileAMachineWithTheStaff()
+    {
+        using var pilot = Pilot.Play(
+            Factory.QuietSave().WithMachine(SaladLine, MachineKind.Packer).WithItem("Labeller").Write
+        );
+        var packer = Stocked(SaladLine, MachineKind.Packer);
+        var restockers = MachineRestokerManager.instance;
+        foreach (
+            var (stock, empty, low) in new[] { (0, 1, 0), (1, 0, 1), (49, 0, 1), (50, 0, 0), (3, 0, 1), (-2, 1, 0) }
+        )
+        {
+            packer.itemsSavingProps.placedItemsCount = stock;
+            pilot.Step();
+            Assert.Equal(
+                (Math.Max(stock, 0), empty, low),
+                (packer.Stock, restockers.refillMachines.Count, restockers.allMachines.Count)
+            );
+        }
+
+        packer.itemsSavingProps.machineDamaged = true;
+        pilot.Step(3);
+        Assert.Equal([packer], TechnicianManager.instance.brokenScanners);
+        packer.itemsSavingProps.machineDamaged = false;
+        pilot.Step();
+        Assert.Empty(TechnicianManager.instance.brokenScanners);
+    }
+
+    [Fact]
+    public void TapsOnAnEarlierBreakdownDoNotCount()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithMachine(SaladLine, MachineKind.Packer).Write);
+        var packer = Stocked(SaladLine, MachineKind.Packer);
+        for (var breakdown = 0; breakdown < 2; breakdown++)
+        {
+            packer.itemsSavingProps.machineDamaged = true;
+            packer.OnHoverItems();
+            for (var tap = 0; tap < 4; tap++)
+                packer.OnInteract();
+            Assert.True(packer.IsDamaged);
+
+            packer.itemsSavingProps.machineDamaged = false;
+            pilot.Step();
+        }
+    }
+
+    [Fact]
+    public void ACartonIsRecordedOnlyByTheStarterItUnloadsInto()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine).WithLine(ChipsLine).Write);
+        var (salad, chips) = (
+            WarehouseManager.instance.GetStarterMachine(SaladLine)!,
+            WarehouseManager.instance.GetStarterMachine(ChipsLine)!
+        );
+        var carton = Factory.GoodsCarton("Tomato", default);
+        carton.OnNewSpawnItem();
+        salad.OnInteract();
+        pilot.Wait(0.5f);
+        salad.OnInteract();
+        chips.OnInteract();
+
+        Assert.Equal([carton.Owner], salad.orignalBox);
+        Assert.Empty(chips.orignalBox);
+    }
+
+    [Fact]
+    public void ASuppliersDeliveryBooksItsVanWithTheLinesLastMachine()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine).WithLine(JuiceLine).Write);
+        var labeller = (FinishingMachine)Stocked(SaladLine, MachineKind.Labeller);
+        var canPacker = (FinishingMachine)Stocked(JuiceLine, MachineKind.CanPacker);
+        Assert.False(Factory.Deliver(SaladLine, "Orange", "refused").IsPlacingProducts());
+        Factory.Deliver(SaladLine, "Tomato", "first");
+        Factory.Deliver(JuiceLine, "Orange", "second");
+        Assert.Equal(["first"], labeller.arrayIndex);
+        Assert.Equal(["second"], canPacker.arrayIndex);
+
+        pilot.Wait(LineSeconds);
+        Assert.Empty(labeller.arrayIndex.Concat(canPacker.arrayIndex));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(0)]
+    public void ARestoredSupplyBoxHoldsWhatWasLeftInIt(int left)
+    {
+        var save = Factory
+            .QuietSave()
+            .WithMachine(PickledLine, MachineKind.Pickler)
+            .WithItem("Jars", record => record.itemCount = left);
+        using var pilot = Pilot.Play(save.Write);
+        var pickler = Stocked(PickledLine, MachineKind.Pickler);
+        var box = pickler.GetRefillBox()!;
+        box.Require<SupplyBox>().BoxOpenByEmployee(pickler.refillingPoint);
+        pickler.RefillMachineByEmployee(box);
+
+        pilot.WaitUntil("the box to be used up", () => box.IsNone());
+        Assert.Equal(left, pickler.Stock);
+        Assert.Single(ItemsSavingManager.instance.saveData.savedItems);
+    }
+
+    [Fact]
+    public void OnlyLoosePiecesOfOneKindAreTappedIntoACarton()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine).Write);
+        var carton = Factory.GoodsCarton("Tomato", default);
+        carton.OnNewSpawnItem();
+        Factory.Deliver(SaladLine, "Carrot");
+        pilot.Wait(4);
+        foreach (var travelling in Factory.UnitsOnTheLines())
+            travelling.Owner.Require<ItemInteractable>().OnInteract();
+        Assert.Equal((0, 0), (carton.slicedItemCountInBox, carton.completeItemCountInBox));
+
+        Assert.True(TapIn(SliceOf("Tomato")));
+        Assert.False(TapIn(SliceOf("Carrot")));
+        pilot.Expect("A different item is already placed.");
+        Assert.False(TapIn(Units.Raw("Tomato")));
+        pilot.Expect("There is Already Sliced Item In box");
+        Assert.All(Enumerable.Range(2, 11), _ => Assert.True(TapIn(SliceOf("Tomato"))));
+        Assert.True(carton.isBoxFull);
+        Assert.False(TapIn(SliceOf("Tomato")));
+        pilot.Expect("Box is full");
+
+        bool TapIn(Template template)
+        {
+            var piece = template.Spawn(SitePlan.Hall.At(2, 20), Quaternion.Identity);
+            piece.Require<ItemInteractable>().OnInteract();
+            return piece.Parent == carton.productsContaienr;
+        }
+    }
+
+    private static Template SliceOf(string vegetable) =>
+        Units.Raw(vegetable).Sample.Require<ProcessingItems>().slicedObject!;
+}

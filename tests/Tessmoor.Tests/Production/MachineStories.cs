@@ -1,0 +1,263 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Production.Stations;
+using Tessmoor.Game.Production.Stocked;
+using Tessmoor.Game.Production.SupplyBoxes;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Level.Production.Lanes;
+using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Site;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using static Tessmoor.Game.Production.MachinesType;
+using static Tessmoor.Playtest.Piloting.ProductionMoves;
+
+namespace Tessmoor.Tests.Production;
+
+public sealed class MachineStories
+{
+    private const string RepairCaption = "Tap the machine 5 times with the hammer to repair it.";
+
+    private static int Xp => PlayerDataManager.instance.playerData.playerXP;
+
+    [Fact]
+    public void AMachineIsPlacedOnItsOwnSlotOnlyAndStaysThere()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithBox("Box Packer", 2).Write);
+        pilot.Fetch("Box Packer");
+        var packer = Hands.Holding<PackingMachine>()!;
+        pilot.AimAtSlot(SaladLine, MachineKind.Slicer);
+        pilot.RightClick();
+        pilot.Expect("Selected Place Is Occupied");
+
+        var xp = Xp;
+        pilot.PlaceMachine(SaladLine, MachineKind.Packer);
+        Assert.True(packer.Owner.LocalScale.X < 1);
+        pilot.Wait(1);
+        Assert.Equal(Vector3.One, packer.Owner.LocalScale);
+        Assert.Equal(Lane.SlotPosition(SaladLine, MachineKind.Packer), packer.Owner.Position);
+        Assert.Equal(xp + 233, Xp);
+
+        var cash = PlayerDataManager.instance.playerData.playerCash;
+        pilot.Tap(packer.Owner);
+        pilot.Press(Key.X);
+        packer.SellItem();
+        Assert.True(Hands.AreEmpty);
+        Assert.False(pilot.Sees("Tap To Pick"));
+        Assert.Equal(cash, PlayerDataManager.instance.playerData.playerCash);
+
+        pilot.Fetch("Box Packer");
+        pilot.AimAtSlot(SaladLine, MachineKind.Packer);
+        pilot.RightClick();
+        pilot.Expect("Selected Place Is Occupied");
+        Assert.Single(WarehouseManager.instance.Line(SaladLine).machines);
+    }
+
+    [Fact]
+    public void ALooseMachineIsThrownLiftedAgainAndSold()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithCash(0).WithBox("Slicer").Write);
+        pilot.Fetch("Slicer");
+        var slicer = Hands.Holding<SlicingMachine>()!;
+        for (var round = 0; round < 2; round++)
+        {
+            pilot.WalkTo(SitePlan.PlayerStart);
+            pilot.Look(SitePlan.East);
+            pilot.Throw();
+            pilot.Wait(3);
+            Assert.InRange(slicer.Owner.Position.Y, -0.05f, 1.5f);
+            pilot.Approach(slicer.Owner);
+            pilot.Expect("Tap To Pick Slicer");
+            pilot.Press(round == 0 ? Key.E : Key.X);
+        }
+
+        Assert.Equal(180, PlayerDataManager.instance.playerData.playerCash);
+        Assert.Empty(ItemsSavingManager.instance.saveData.savedItems);
+    }
+
+    [Fact]
+    public void PouchesAreCountedIntoThePouchMachine()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine, stock: 0).WithBox("Pouches").Write);
+        var machine = Stocked(SaladLine, MachineKind.PouchMachine);
+        Assert.True(machine.vfx.IsShown);
+        pilot.Fetch("Pouches");
+        var box = Hands.Holding<StickerDeliveryItem>()!;
+
+        pilot.Tap(Stocked(SaladLine, MachineKind.Packer).Owner);
+        Assert.False(box.IsPlacingProducts());
+        pilot.Approach(machine.Owner);
+        pilot.Expect("Tap To Place Pouches into the machine");
+        Assert.Equal("0", machine.countingTxt.Text);
+
+        var xp = Xp;
+        pilot.Unload(machine.Owner);
+        pilot.Step();
+        Assert.Equal("24", machine.countingTxt.Text);
+        Assert.Equal(xp + 12, Xp);
+        Assert.True(box.IsNone());
+        Assert.False(machine.vfx.IsShown);
+    }
+
+    [Fact]
+    public void TwelveTomatoesBecomeOneLabelledCarton()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine, stock: 24).WithBox("Tomato").Write);
+        pilot.Fetch("Tomato");
+        pilot.Tap(FindMachine(SaladLine, MachineKind.Starter)!.Owner);
+        var start = Time.Now;
+        var carton = pilot.AwaitCarton();
+
+        Assert.InRange(Time.Now - start, 21, 27);
+        Assert.Equal("Tomato", carton.slicedItemName);
+        Assert.All(carton.stickerImages, label => Assert.True(label.Owner.IsShown && label.Sprite is not null));
+        Assert.Equal([12, 23, 23], StockedMachines(SaladLine).Select(machine => machine.Stock));
+
+        pilot.Wait(2);
+        Assert.InRange(carton.Owner.Position.Y, -0.05f, 0.3f);
+        pilot.Tap(carton.Owner);
+        Assert.Same(carton, Hands.Holding<StoreItemDeliveryRack>());
+    }
+
+    [Fact]
+    public void TheLastMachineOfALaneOpensItsPadlock()
+    {
+        var save = Factory.QuietSave().WithLine(JuiceLine, machines: 3).WithBox("Can Packer").WithBox("Orange");
+        using var pilot = Pilot.Play(save.Write);
+        pilot.Fetch("Orange");
+        pilot.Tap(FindMachine(JuiceLine, MachineKind.Starter)!.Owner);
+        pilot.Expect("Please Complete The Juice Line First!");
+        pilot.WaitUntil("the padlock", () => IsInTheWorld("Juices Lane\n3/4 machines"));
+        pilot.Look(SitePlan.West);
+        pilot.Throw();
+
+        pilot.BuildLine(JuiceLine);
+        pilot.WaitUntil("the unlock", () => IsInTheWorld("Unlocked!"), 0.1f);
+        pilot.Wait(0.4f);
+        Assert.False(IsInTheWorld("Juices Lane Complete!"));
+        pilot.WaitUntil("the celebration", () => IsInTheWorld("Juices Lane Complete!"), 0.25f);
+        pilot.Wait(3);
+        Assert.False(IsInTheWorld("Unlocked!") || IsInTheWorld("Juices Lane Complete!"));
+    }
+
+    [Fact]
+    public void EachOtherLineMakesItsOwnProductAndRefusesForeignGoods()
+    {
+        var save = Factory.QuietSave().WithAllLines().WithBox("Tomato", 4).WithBox("Orange", 2).WithBox("Coffee Beans");
+        using var pilot = Pilot.Play(save.Write);
+        pilot.FrameSeconds = 1f / 30;
+        pilot.Fetch("Coffee Beans");
+        pilot.Tap(FindMachine(SaladLine, MachineKind.Starter)!.Owner);
+        pilot.Expect("Place coffee beans in coffee Lane!");
+        pilot.Unload(FindMachine(CoffeeLine, MachineKind.Starter)!.Owner);
+        foreach (var line in new[] { JuiceLine, DehydrateLine, PureDehydratedLine, PickledLine, ChipsLine, PulpLine })
+            pilot.Feed(line, line is JuiceLine or PulpLine ? "Orange" : "Tomato");
+        pilot.Wait(LineSeconds);
+
+        Assert.Equal(
+            [
+                "Orange Juice",
+                "OrangePulp",
+                "Roast Coffee",
+                "Tomato Chips",
+                "Tomato Dehydrated",
+                "Tomato Pickled",
+                "Tomato Powder",
+            ],
+            FinishedCartons().Select(carton => carton.slicedItemName).Order(StringComparer.Ordinal)
+        );
+        var juice = FinishedCartons().Single(carton => carton.slicedItemName == "Orange Juice");
+        Assert.Equal((2, 40), (juice.Owner.LocalScale.X, juice.itemPrice));
+    }
+
+    [Fact]
+    public void AnOrderBreaksAMachineAndFiveTapsMendIt()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine).WithBox("Tomato").Write);
+        pilot.Press(Key.O);
+        pilot.Press("Accept");
+        var broken = StockedMachines(SaladLine).Single(machine => machine.IsDamaged);
+        pilot.Feed(SaladLine, "Tomato");
+        pilot.Wait(LineSeconds);
+        Assert.True(broken.smokeEffect!.IsShown);
+        Assert.Same(broken.damagedMesh, broken.Owner.Require<MeshRenderer>().Mesh);
+        Assert.Empty(FinishedCartons());
+
+        pilot.Approach(broken.Owner);
+        pilot.Expect(RepairCaption);
+        Assert.Equal(ToolNames.Hammer, Hands.ToolName);
+        for (var tap = 0; tap < 5; tap++)
+        {
+            Assert.True(broken.IsDamaged);
+            pilot.Click();
+            pilot.Wait(0.3f);
+        }
+
+        Assert.False(broken.IsDamaged || broken.smokeEffect.IsShown || pilot.Sees(RepairCaption));
+        pilot.AwaitCarton();
+    }
+
+    [Fact]
+    public void AnEmptyLabellerKeepsTheCartonUntilItIsRefilled()
+    {
+        var save = Factory.QuietSave().WithLine(SaladLine).WithBox("Tomato").WithBox("Labels");
+        using var pilot = Pilot.Play(
+            save.Changing(SaladLine, MachineKind.Labeller, record => record.placedItemsCount = 0).Write
+        );
+        var labeller = Stocked(SaladLine, MachineKind.Labeller);
+        pilot.Feed(SaladLine, "Tomato");
+        pilot.Wait(LineSeconds);
+        var carton = World.FindAll<StoreItemDeliveryRack>(true).Single(found => found.boxType == BoxType.PackedBox);
+        Assert.False(carton.Owner.IsShown);
+
+        pilot.Approach(labeller.Owner);
+        pilot.Press(Key.G);
+        pilot.Wait(1);
+        Assert.Equal(
+            (CategoryName.Products, 3),
+            (UIController.instance.currentCategory, UIController.instance.currentSubCatId)
+        );
+
+        pilot.Refill(labeller);
+        Assert.Same(carton, Assert.Single(FinishedCartons()));
+        Assert.Equal(23, labeller.Stock);
+    }
+
+    [Fact]
+    public void ARestartKeepsTheMachinesAndGivesUnfinishedGoodsBack()
+    {
+        var save = Factory.QuietSave().WithLine(SaladLine, stock: 30).WithLine(JuiceLine).WithBox("Tomato");
+        using var pilot = Pilot.Play(
+            save.Changing(SaladLine, MachineKind.Packer, record => record.machineDamaged = true).Write
+        );
+        pilot.Feed(SaladLine, "Tomato");
+        pilot.WaitUntil("a few pouches to be used", () => Stocked(SaladLine, MachineKind.PouchMachine).Stock == 27, 20);
+        var before = StockedMachines(SaladLine)
+            .Select(machine => (machine.Owner.Position, machine.Stock, machine.IsDamaged))
+            .ToList();
+
+        pilot.Restart();
+        Assert.Equal(
+            before,
+            StockedMachines(SaladLine).Select(machine => (machine.Owner.Position, machine.Stock, machine.IsDamaged))
+        );
+        Assert.Empty(Factory.UnitsOnTheLines());
+        var goods = Assert.Single(
+            World.FindAll<StoreItemDeliveryRack>(),
+            carton => carton.boxType == BoxType.OrginalBox
+        );
+        Assert.Equal(12, goods.UnitsLeft);
+        Assert.True(SitePlan.DeliveryPad.Contains(goods.Owner.Position));
+        Assert.False(pilot.TryWaitUntil(() => IsInTheWorld("Juices Lane Complete!"), 8));
+    }
+
+    private static bool IsInTheWorld(string text) => World.FindAll<Label>().Exists(label => label.Text == text);
+}
