@@ -5,6 +5,7 @@ using Tessmoor.Level.Player;
 using Tessmoor.Level.Progression;
 using Tessmoor.Level.Services;
 using Tessmoor.Level.Site;
+using Tessmoor.Level.Staff;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Supply.Screens;
 using Tessmoor.Level.Toolkit;
@@ -45,6 +46,8 @@ public static class GameScene
         // Retail
 
         // Staff
+        StaffArea.Build(scene, screens);
+        ManagementPages.Build(pc.ManagementPage, screens);
 
         // Services
         OffersPage.Build(pc.OffersPage, screens);

@@ -14,7 +14,7 @@ public static class RaidPanels
     public static (RaidScreen Screen, WorldObject RecoverButton) Build(GameScreens screens)
     {
         var intro = screens.Dialogs.AddDialog("Raid intro", "A thief is coming!", Icons.Warning, width: 500);
-        intro.Body.AddRow(170, justify: Alignment.Center).AddIcon(Icons.Person, 170);
+        intro.Body.AddRow(170, justify: Alignment.Center).AddIcon(Thief.Portrait, 170);
         intro.Body.AddParagraph(
             "He is after your cash. Follow his outline and click on him to swing your broom: two hits stop him, and he drops what he took."
         );
@@ -31,13 +31,11 @@ public static class RaidPanels
         return (screen, AddOffer(screens, "Recover Money", RaidScreen.OnPressRecoverMoney));
     }
 
-    // One offer is made during a raid and the other after it, so they share a place.
     private static WorldObject AddOffer(GameScreens screens, string caption, Action onClick) =>
         screens
-            .Display.AddButton(caption, onClick, ButtonStyle.Advert)
+            .Corner.AddButton(caption, onClick, ButtonStyle.Advert)
             .WithIcon(Icons.Video)
-            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin + 54)
-            .Sized(220, 54)
+            .Sized(186, 54)
             .PoppingIn()
             .Hidden()
             .Owner;

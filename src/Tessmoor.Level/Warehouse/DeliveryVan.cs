@@ -101,7 +101,7 @@ public static class DeliveryVan
                 .Select(slot =>
                     body.AddChild(
                         "Slot",
-                        new((slot % 3 - 1) * 0.66f, VanModel.FloorHeight + 0.16f, -0.15f - slot / 3 * 0.75f)
+                        new((slot % 3 - 1) * 0.66f, VanModel.FloorHeight + 0.01f, -0.15f - slot / 3 * 0.75f)
                     )
                 ),
         ];

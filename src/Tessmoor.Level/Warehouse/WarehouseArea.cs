@@ -81,17 +81,11 @@ public static class WarehouseArea
     /// <summary>Returns the box that tells how the ad went.</summary>
     private static WorldObject AddFreeCashButton(GameScreens screens)
     {
+        var response = screens.Corner.AddImage(Theme.Glass).Named("Free cash response").Sized(186, 40).Hidden();
         screens
-            .Display.AddButton("Free Cash", () => WarehouseManager.instance.OnPressRVInGamePlay(), ButtonStyle.Advert)
+            .Corner.AddButton("Free Cash", () => WarehouseManager.instance.OnPressRVInGamePlay(), ButtonStyle.Advert)
             .WithIcon(Icons.Video)
-            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin)
-            .Sized(164, 44);
-        var response = screens
-            .Display.AddImage(Theme.Glass)
-            .Named("Free cash response")
-            .At(Anchor.BottomLeft, Theme.Margin + 172, Theme.Margin + 2)
-            .Sized(170, 40)
-            .Hidden();
+            .Sized(186, 44);
         response.AddText("", TextStyle.Strong.Sized(15).Light).Fill(8, 0, 8, 0);
         return response.Owner;
     }

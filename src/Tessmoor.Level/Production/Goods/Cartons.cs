@@ -161,7 +161,11 @@ public static class Cartons
             isBoxFull = true,
             placeItemSound = Sounds.Pop,
         };
-        return box.Add(carton).Carried(size);
+        box.Add(carton).Carried(size);
+
+        // Hard enough to reach a van's hold from anywhere on its bay.
+        carton.throwForceMul = 3.5f;
+        return carton;
     }
 
     private static void Fill(StoreItemDeliveryRack carton, Product product, IEnumerable<Vector3> places, float scale)
