@@ -1,16 +1,90 @@
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Player.Clearing;
 using Tessmoor.Game.Player.Doors;
+using Tessmoor.Game.Player.Props;
+using Tessmoor.Game.Supply;
 using Tessmoor.Level.Player;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Playtest.Touring;
 
 /// <summary>The player's tools, rides and doors, and the corners of the site that are there for them.</summary>
 public sealed class PlayerTour : ITour
 {
-    public IEnumerable<Stop> Stops => [new("player-models", Models)];
+    public IEnumerable<Stop> Stops =>
+        [
+            new("player-models", Models),
+            new("player-tools", Tools),
+            new("player-rides", Rides),
+            new("player-grounds", Grounds),
+        ];
+
+    private static Pilot Play() => Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().WithBox("Tomato").Write);
+
+    private static void Tools(Photographer photo)
+    {
+        using var pilot = Play();
+        pilot.Approach(World.Find<RemovableDust>()!.Owner);
+        pilot.Press(Key.Tab);
+        photo.Take("panel");
+        pilot.LookAt(SitePlan.LitterCorner.Center);
+        foreach (var tool in HandTools.All)
+        {
+            pilot.TakeTool(tool.Name);
+            pilot.Wait(0.4f);
+            photo.Take(tool.Caption.Replace(' ', '-').ToLowerInvariant());
+        }
+
+        pilot.PutToolAway();
+        pilot.Approach(World.Find<Box>()!.Owner);
+        pilot.Press(Key.X);
+        pilot.Expect("Sell Machine Acquired!");
+        pilot.Wait(0.2f);
+        photo.Take("sale");
+    }
+
+    private static void Rides(Photographer photo)
+    {
+        using var pilot = Play();
+        pilot.Approach(pilot.FindVehicle(VehicleType.Trolly).Owner);
+        photo.Take("offer");
+        pilot.Ride(VehicleType.Trolly);
+        pilot.WalkTo(SitePlan.PlayerStart);
+        pilot.Look(SitePlan.East, 10);
+        pilot.Wait(0.5f);
+        photo.Take("trolley");
+        pilot.LeaveRide();
+
+        pilot.Ride(VehicleType.HoverBoard);
+        pilot.Wait(2);
+        pilot.Look(SitePlan.East, 55);
+        photo.Take("board");
+    }
+
+    private static void Grounds(Photographer photo)
+    {
+        using var pilot = Play();
+        pilot.Wait(1);
+        photo.TakeFrom(
+            "stand",
+            SitePlan.RideStand.At(10, -5) + Vector3.UnitY * 1.8f,
+            SitePlan.RideStand.Center + Vector3.UnitY * 2
+        );
+        photo.TakeFrom("litter", SitePlan.LitterCorner.At(11, 9) + Vector3.UnitY * 2.5f, SitePlan.LitterCorner.Center);
+        photo.TakeFrom(
+            "pond",
+            SitePlan.Garden.Center + new Vector3(8, 2.2f, -3),
+            SitePlan.Garden.Center + Vector3.UnitY
+        );
+        pilot.Approach(World.Find<UpcomingCollider>()!.Owner);
+        photo.Take("gate");
+    }
 
     private static void Models(Photographer photo)
     {

@@ -7,24 +7,14 @@ namespace Tessmoor.Tests.Platform.Physics;
 /// <summary>An empty world with a floor at height 0, and short ways to put things on it.</summary>
 public abstract class Yard : IDisposable
 {
-    private readonly Engine engine = new(new EngineSetup { Scenes = [_ => { }], DataDirectory = Path.GetTempPath() });
-    private readonly List<string> errors = [];
+    private readonly Sandbox sandbox = new();
 
-    protected Yard()
-    {
-        Log.Written += Note;
-        engine.Step(0);
-        Floor = Block("floor", new(0, -0.5f, 0), new(200, 1, 200));
-    }
-
-    protected WorldObject Floor { get; }
+    protected Yard() => Block("floor", new(0, -0.5f, 0), new(200, 1, 200));
 
     public void Dispose()
     {
-        engine.Dispose();
-        Log.Written -= Note;
+        sandbox.Dispose();
         GC.SuppressFinalize(this);
-        Assert.Empty(errors);
     }
 
     protected static WorldObject Block(string name, Vector3 center, Vector3 size, bool isTrigger = false)
@@ -39,18 +29,12 @@ public abstract class Yard : IDisposable
     protected static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.03f) =>
         Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected} but found {actual}.");
 
-    protected void Run(float seconds, Action? eachFrame = null, float frameRate = 60)
+    protected static void Run(float seconds, Action? eachFrame = null, float frameRate = 60)
     {
         for (var frame = 0; frame < seconds * frameRate; frame++)
         {
-            engine.Step(1 / frameRate);
+            Engine.Current.Step(1 / frameRate);
             eachFrame?.Invoke();
         }
-    }
-
-    private void Note(LogLevel level, string message)
-    {
-        if (level == LogLevel.Error)
-            errors.Add(message);
     }
 }

@@ -1,0 +1,122 @@
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Supply;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+
+namespace Tessmoor.Tests.Player;
+
+public sealed class ControlsStories : PlayerStory
+{
+    [Fact]
+    public void ThePlayerWalksWithAlternatingStepsUntilAWallStopsThem()
+    {
+        Assert.Equal(4.5f, MeasureSpeed(), 0.05f);
+        var steps = Heard.Where(clip => clip == Sounds.StepLeft || clip == Sounds.StepRight).Take(4);
+        Assert.Equal([Sounds.StepLeft, Sounds.StepRight, Sounds.StepLeft, Sounds.StepRight], steps);
+
+        var wall = SitePlan.Shop.At(6, SitePlan.Shop.Depth);
+        Pilot.WalkTo(wall + Vector3.UnitZ * 1.6f);
+        Pilot.Look(SitePlan.South);
+        Pilot.Hold(Key.W, 2);
+        Assert.InRange(Pilot.Position.Z - wall.Z, 0.6f, 1.4f);
+
+        var before = Pilot.Position;
+        Pilot.Hold(Key.S, 0.5f);
+        Pilot.Hold(Key.D, 0.5f);
+        Assert.True(Pilot.Position.Z > before.Z + 1 && Pilot.Position.X < before.X - 1);
+    }
+
+    [Fact]
+    public void ResumingNeitherTapsTheWorldNorJerksTheView()
+    {
+        Begin(save => save.WithBox("Tomato"));
+        Pilot.Approach(Find<Box>().Owner);
+        var view = Camera.Main!.Owner.Rotation;
+
+        Pilot.Press(Key.Escape);
+        Assert.False(Mouse.IsCaptured);
+        Assert.Equal(0, Time.Scale);
+        Pilot.Engine.Input.MoveBy(new Vector2(300, 40));
+        Pilot.Press("Resume");
+        Pilot.Engine.Input.MoveBy(new Vector2(-250, 90));
+        Pilot.Step(5);
+
+        Assert.True(Mouse.IsCaptured);
+        Assert.False(Hands.HoldItem);
+        Assert.Equal(view, Camera.Main.Owner.Rotation);
+
+        Pilot.Engine.Input.MoveBy(new Vector2(100, 0));
+        Pilot.Step();
+        Assert.Equal(12, Rotations.Angle(view, Camera.Main.Owner.Rotation), 0.1f);
+    }
+
+    [Fact]
+    public void LosingTheFocusFreesTheCursorAndStopsTheWalk()
+    {
+        Pilot.Engine.Input.KeyDown(Key.W);
+        Pilot.Wait(0.3f);
+        Pilot.Engine.Input.SetFocus(false);
+        Pilot.Wait(1);
+        Assert.False(Mouse.IsCaptured);
+
+        var place = Pilot.Position;
+        Pilot.Engine.Input.SetFocus(true);
+        Pilot.Wait(1);
+        Assert.True(Mouse.IsCaptured);
+        Assert.True(Vector3.Distance(place, Pilot.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void AJumpIsNoFasterThanAWalkAndACrouchLowersTheEyes()
+    {
+        Pilot.Look(SitePlan.East);
+        Pilot.Engine.Input.KeyDown(Key.W);
+        Pilot.Wait(0.5f);
+        var from = Pilot.Position;
+        Pilot.Press(Key.Space);
+        Pilot.Wait(0.2f);
+        Assert.True(Pilot.Position.Y > 0.4f);
+        Pilot.Wait(0.8f);
+        Assert.InRange(Pilot.Position.X - from.X, 4.3f, 4.8f);
+
+        Pilot.Hold(Key.C, 0.5f);
+        Assert.True(Pilot.Eye.Y < 1);
+        Pilot.Wait(0.5f);
+        Assert.Equal(1.8f, Pilot.Eye.Y, 0.01f);
+    }
+
+    [Fact]
+    public void FootstepsObeyTheSoundSwitch()
+    {
+        Begin(save => save.WithPreference(SoundController.SoundKey, 0));
+        Pilot.Hold(Key.W, 1);
+        Assert.DoesNotContain(Sounds.StepLeft, Heard);
+    }
+
+    [Fact]
+    public void ABoxIsOutlinedTakenAndThrown()
+    {
+        Begin(save => save.WithBox("Tomato"));
+        var box = Find<Box>().Owner;
+        Pilot.Approach(box);
+        Assert.True(Pilot.Sees("Tap to Pick Box!"));
+        Assert.True(box.Require<Outline>().Enabled);
+
+        Pilot.Click();
+        Assert.Equal(box, GameController.instance.currentPicketItem);
+        Pilot.WalkTo(SitePlan.PlayerStart);
+        Pilot.Look(SitePlan.East, -30);
+        Pilot.Throw();
+        Pilot.Wait(3);
+        Assert.False(Hands.HoldItem);
+        Assert.False(box.Require<Outline>().Enabled);
+        Assert.InRange(box.Position.X - Pilot.Position.X, 1.5f, 9);
+        Assert.InRange(box.Position.Y, -0.05f, 0.8f);
+    }
+}

@@ -1,0 +1,107 @@
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Player.Doors;
+using Tessmoor.Game.Player.Props;
+using Tessmoor.Level.Player;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+
+namespace Tessmoor.Tests.Player;
+
+public sealed class DoorStories : PlayerStory
+{
+    private static readonly Doorway Opening = new(SitePlan.PlayerStart + Vector3.UnitX * 4, SitePlan.West, 1.6f, 2.4f);
+
+    [Fact]
+    public void TheFarmGateOpensAndShutsAsThePlayerPasses()
+    {
+        var (way, sounds) = (SitePlan.FarmGate, Find<SoundController>());
+        var gate = World.FindAll<DoorOpen>().MinBy(door => Vector3.Distance(door.Owner.Position, way.Center))!;
+        Pilot.WalkTo(way.Outside(5));
+        Assert.False(gate.isOpen);
+        Pilot.WalkTo(way.Center);
+        Assert.True(gate.isOpen);
+        Pilot.WalkTo(way.Outside(5));
+        Assert.False(gate.isOpen);
+        Assert.Equal(
+            [sounds.farmDoorOpen, sounds.farmDoorClose],
+            Heard.Where(clip => clip == sounds.farmDoorOpen || clip == sounds.farmDoorClose)
+        );
+    }
+
+    [Theory]
+    [InlineData("sliding")]
+    [InlineData("roller")]
+    [InlineData("hinged")]
+    public void ADoorBarsTheWayExactlyWhileItIsLocked(string kind)
+    {
+        var door = PutUp(kind);
+        door.isLock = true;
+        door.AddSensor(Vector3.UnitY, new(2, 1.8f, 3));
+        Pilot.Look(SitePlan.East);
+        Pilot.Hold(Key.W, 1.5f);
+        Assert.True(Pilot.Position.X < Opening.Center.X - 0.5f);
+        Pilot.Expect("No in-progress orders. Accept one to open the door.");
+
+        door.isLock = false;
+        Pilot.Wait(1.5f);
+        Pilot.Hold(Key.W, 1);
+        Assert.True(Pilot.Position.X > Opening.Center.X + 2);
+    }
+
+    [Fact]
+    public void ADoorWithAButtonAnswersOnlyToThat()
+    {
+        var door = PutUp("hinged");
+        (door.doortypes, door.isDoorHaveBtn) = (Doortypes.FarmDoor, true);
+        var button = new WorldObject("Button") { LocalPosition = Opening.Outside(0.2f) + new Vector3(0, 1.3f, 1.5f) };
+        button.Add(new BoxCollider { Size = new(0.3f) });
+        button.Add(new DoorOpenBtn { doorOpenScriptObj = door });
+        button.Enter();
+
+        Pilot.Tap(door.Owner);
+        Assert.False(door.isOpen);
+        Pilot.Tap(button);
+        Pilot.Expect("Test door");
+        Assert.True(door.isOpen);
+    }
+
+    [Theory]
+    [InlineData(21, false)]
+    [InlineData(22, true)]
+    public void TheOrchardGateIsLockedAtEveryLevel(int level, bool promisesMore)
+    {
+        Begin(save => save.AtLevel(level));
+        Pilot.Tap(Find<UpcomingCollider>().Owner);
+        Pilot.Expect("Area Locked!");
+        Assert.Equal(promisesMore, Pilot.Sees("Coming Soon!"));
+    }
+
+    [Fact]
+    public void ThePondFlowsAndTheSpinnersTurn()
+    {
+        var (sprinkler, emblem) = (Find<Rotate>().Owner, Find<Rotatereward>().Owner);
+        var (first, second) = (sprinkler.Rotation, emblem.Rotation);
+        Pilot.Wait(1);
+        Assert.Equal(100, Rotations.Angle(first, sprinkler.Rotation), 0.5f);
+        Assert.Equal(50, Rotations.Angle(second, emblem.Rotation), 0.5f);
+        Assert.NotEqual(Vector2.Zero, Find<WaterSpeedController>().waterMaterial.Scroll);
+        Pilot.WalkTo(SitePlan.Garden.Center + Vector3.UnitX * 5.5f);
+    }
+
+    private DoorOpen PutUp(string kind)
+    {
+        Begin(_ => { });
+        Func<WorldObject, Doorway, string, Color, DoorOpen> build = kind switch
+        {
+            "sliding" => DoorKit.Sliding,
+            "roller" => DoorKit.Roller,
+            _ => DoorKit.Hinged,
+        };
+        return build(new WorldObject("Doorway").Enter(), Opening, "Test door", Palette.Teal);
+    }
+}

@@ -1,0 +1,140 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Player.Clearing;
+using Tessmoor.Game.Player.Tools;
+using Tessmoor.Game.Supply;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+
+namespace Tessmoor.Tests.Player;
+
+public sealed class ToolStories : PlayerStory
+{
+    [Theory]
+    [InlineData(
+        typeof(RemovableDust),
+        ToolNames.Mop,
+        "Select Mop To Remove Dust!",
+        "Pick Mop to remove Dust",
+        "Tap To Remove Dust!"
+    )]
+    [InlineData(
+        typeof(MopTrash),
+        ToolNames.Mop,
+        "Select Mop To Remove Dust!",
+        "Pick Mop to remove Stains",
+        "Tap To Remove Dust!"
+    )]
+    [InlineData(
+        typeof(RemovableTrash),
+        ToolNames.DustBin,
+        "Select Dustbin To Remove Trash!",
+        "Use Dustbin To Remove Items!",
+        "Tap To Remove Trash!"
+    )]
+    [InlineData(
+        typeof(DustBinTrash),
+        ToolNames.DustBin,
+        "Select Dustbin To Remove Trash!",
+        "Use Dustbin To Remove Trash Items!",
+        "Tap To Remove Trash!"
+    )]
+    [InlineData(typeof(RemovableWoods), ToolNames.Hammer, "Loose Planks", "Pick hammer to remove wood", "Loose Planks")]
+    [InlineData(typeof(HammerTrash), ToolNames.Hammer, "Broken Crate", "Pick hammer to remove wood", "Broken Crate")]
+    public void LitterGoesOnlyWithItsTool(Type kind, string tool, string hint, string refusal, string offer)
+    {
+        Begin(_ => { });
+        var litter = World.FindAll<Removable>().First(kind.IsInstanceOfType).Owner;
+        Pilot.Approach(litter);
+        Pilot.Expect(hint);
+        Pilot.Click();
+        Pilot.Expect(refusal);
+
+        Pilot.TakeTool(ToolNames.WaterCan);
+        Pilot.Click();
+        Assert.True(litter.IsShown);
+
+        Pilot.TakeTool(tool);
+        Pilot.Expect(offer);
+        Pilot.Click();
+        Assert.False(litter.IsShown);
+        Assert.True(PlayerInteraction.instance.dustParticle.IsPlaying);
+        Assert.Equal("Stroke", Hands.Using<Animator>()!.CurrentState);
+        Assert.Single(GameController.instance.toolParent.Children, held => held.IsShown);
+    }
+
+    [Fact]
+    public void TheFirstSaleTakesAnAdAndTheNextDoesNot()
+    {
+        Begin(save => save.WithBox("Tomato", 2).WithCash(100));
+        var ads = Pilot.AdsWatched;
+        Pilot.Approach(Find<Box>().Owner);
+        Assert.True(Pilot.Sees("$12"));
+        Pilot.Press(Key.X);
+        Pilot.Expect("Sell Machine Acquired!");
+        Pilot.Expect("+$12");
+        Pilot.WaitUntil("the sell machine to leave the hand", () => !Hands.HoldTool, 1);
+
+        Pilot.Approach(Find<Box>().Owner);
+        Pilot.Press(Key.X);
+        var rays = Hands.Using<SellMachineTool>()!.machineRays;
+        Pilot.Wait(0.65f);
+        Assert.True(rays.IsShown);
+        Pilot.Wait(0.15f);
+        Assert.False(rays.IsShown || Hands.HoldTool);
+        Assert.Equal(ads + 1, Pilot.AdsWatched);
+        Assert.Equal(124, PlayerDataManager.instance.playerData.playerCash);
+    }
+
+    [Fact]
+    public void ASellMachinePutAwayEarlyDoesNotBlockLaterSales()
+    {
+        Begin(save => save.WithBox("Tomato", 2).Day.sellmachinePurchased = true);
+        Pilot.Approach(Find<Box>().Owner);
+        Pilot.Press(Key.X);
+        Pilot.TakeTool(ToolNames.Mop);
+
+        Pilot.Approach(Find<Box>().Owner);
+        Pilot.Press(Key.X);
+        Pilot.Expect("Tool Already In Use");
+
+        Pilot.PutToolAway();
+        Pilot.Press(Key.X);
+        Pilot.WaitUntil("the sell machine to leave the hand", () => !Hands.HoldTool, 1);
+        Assert.Empty(World.FindAll<Box>());
+    }
+
+    [Fact]
+    public void FullHandsTakeNoTool()
+    {
+        Begin(save => save.WithBox("Tomato"));
+        Pilot.Tap(Find<Box>().Owner);
+        Pilot.Press(Key.Tab);
+        Pilot.Press(Key.Digit3);
+        Pilot.Expect(" alreay picked");
+        Assert.False(Hands.HoldTool);
+    }
+
+    [Fact]
+    public void TheBrushPaintsOnlyWhileItHasPaint()
+    {
+        Pilot.TakeTool(ToolNames.PaintBrush);
+        Pilot.Click();
+        Pilot.Expect("Paint is empty, buy a new one");
+
+        var (brush, paint) = (Hands.Using<PaintBrushTool>()!, new Material { Color = Palette.Red });
+        brush.SetPaintProperties(paint, 3, CategoryName.Products, 0, 0);
+        Pilot.Click();
+        Assert.Equal("Paint", Hands.Using<Animator>()!.CurrentState);
+        Assert.Same(paint, brush.brushMesh.Materials[1]);
+
+        Pilot.Click();
+        Assert.NotEqual("Paint", Hands.Using<Animator>()!.CurrentState);
+    }
+}
