@@ -1,0 +1,88 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Supply;
+using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Toolkit.Tables;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Tests.Platform;
+
+namespace Tessmoor.Tests.Frame;
+
+public sealed class TableTests
+{
+    [Fact]
+    public void Every_fault_of_a_table_is_reported_at_once_by_entry_and_field()
+    {
+        const string Text = """
+            [
+              { "name": "Tomato", "price": 40 },
+              { "name": "Tomato", "price": -2 },
+              { "name": "Carrot", "price": "dear" },
+              { "name": "Mango", "price": 70, "colour": "gold" },
+              { "name": "Apple" }
+            ]
+            """;
+
+        var failure = Assert.Throws<InvalidDataException>(() =>
+            Table.Parse<Row>(
+                "goods.json",
+                Text,
+                (row, check) =>
+                {
+                    check.Unique(row.Name, "name");
+                    check.Positive(row.Price, "price");
+                }
+            )
+        );
+
+        Assert.Collection(
+            failure.Message.Split('\n'),
+            fault => Assert.Equal("goods.json, entry 1, name: repeats Tomato", fault),
+            fault => Assert.Equal("goods.json, entry 1, price: must be above 0, not -2", fault),
+            fault => Assert.StartsWith("goods.json, entry 2, price:", fault),
+            fault => Assert.StartsWith("goods.json, entry 3, colour:", fault),
+            fault => Assert.Matches("entry 4.*missing.*price", fault)
+        );
+    }
+
+    [Theory]
+    [InlineData(CategoryName.Products, 0, 0, "Tomato")]
+    [InlineData(CategoryName.Products, 3, 0, "Labels")]
+    [InlineData(CategoryName.Racks, 2, 0, "Pouch Machine")]
+    [InlineData(CategoryName.Racks, 6, 0, "Labeller")]
+    [InlineData(CategoryName.Juices, 3, 0, "Pulp Cans")]
+    [InlineData(CategoryName.Farm, 0, 2, "Tomato Seeds")]
+    public void Items_that_the_rules_name_by_id_keep_their_ids(CategoryName category, int page, int id, string name) =>
+        Assert.Equal(name, ItemCatalogue.Find(new ItemAddress(category, page, id))?.itemName);
+
+    [Fact]
+    public void Every_item_has_a_picture_a_box_and_a_form_that_can_be_carried()
+    {
+        using var sandbox = new Sandbox();
+        Assert.All(
+            ItemCatalogue.All,
+            item =>
+            {
+                Assert.NotNull(item.itemSprite);
+                Assert.NotNull(item.itemBoxPrefab.Sample.Get<Box>());
+                var carried = item.itemPrefab.Sample.Require<ItemPickandPlace>();
+                Assert.True(carried is { normalScale: > 0, camChildScale: > 0, throwForceMul: > 0 });
+                Assert.NotNull(carried.Owner.Get<Body>());
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData("""{ "privacyUrl": "https://example.org/privacy" }""", "https://example.org/privacy")]
+    [InlineData("""{ "privacyUrl": null }""", "")]
+    [InlineData("not a settings file", "")]
+    public void The_settings_file_changes_only_what_it_names(string content, string privacyUrl)
+    {
+        using var sandbox = new Sandbox();
+        File.WriteAllText(Path.Combine(sandbox.DataDirectory, GameSettings.FileName), content);
+        Assert.Equal(new GameSettings { PrivacyUrl = privacyUrl }, GameSettings.Read(sandbox.DataDirectory));
+    }
+
+    private sealed record Row(string Name, int Price);
+}
