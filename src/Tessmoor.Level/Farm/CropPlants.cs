@@ -21,7 +21,7 @@ public static class CropPlants
         ["Beetroot"] = new(Sprout(3, 0.1f, new(0.13f, 0.14f), 0.11f, Palette.Leaf, Palette.Wine), Mesh.Build(BeetLeaves), Mesh.Build(Beet)),
         ["Orange"] = new(Sapling(3, 0.1f, Palette.DarkLeaf), Mesh.Build(OrangeTree), Mesh.Build(Oranges)),
         ["Apple"] = new(Sapling(2, 0.13f, Palette.Leaf), Mesh.Build(AppleTree), Mesh.Build(Apples)),
-        ["Mango"] = new(Sprout(5, 0.27f, new(0.2f, -0.08f), 0.06f, Palette.Copper, Bark), Mesh.Build(MangoTree), Mesh.Build(Mangoes)),
+        ["Mango"] = new(Sprout(5, 0.27f, new(0.2f, -0.08f), 0.06f, Color.Lerp(Young, Palette.Copper, 0.3f), Bark), Mesh.Build(MangoTree), Mesh.Build(Mangoes)),
         ["Coffee Beans"] = new(Mesh.Build(CoffeeSeedling), Mesh.Build(CoffeeShrub), Mesh.Build(CoffeeCherries)),
     };
 

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Farm;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Level.Production.Machines;
@@ -28,6 +29,7 @@ public static class NamedSaves
         var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(21).WithCash(50_000);
         save.WithStockedStorageRoom();
         save.WithAllLines(stock: 96);
+        save.WithEveryPlot(CropLandState.Growing);
 
         return save;
     }

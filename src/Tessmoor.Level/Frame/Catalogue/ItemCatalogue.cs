@@ -125,8 +125,10 @@ public static class ItemCatalogue
         check.Positive(row.Units, "units");
         if (row.Kind == ItemKind.Goods)
             check.Positive(row.ShelfPrice, "shelfPrice");
-        if (row.Kind == ItemKind.Seeds)
-            check.That(earlier(row.Crop) is not null, "crop", "must name goods of an earlier category");
+        if (row.Kind != ItemKind.Seeds)
+            return;
+        check.That(earlier(row.Crop) is not null, "crop", "must name goods of an earlier category");
+        check.That(row.Units == Plot.SeedPoints, "units", $"must be {Plot.SeedPoints}, to fill a plot");
     }
 
     private sealed record CategoryRow(CategoryName Category, string Caption, PageRow[] Pages);

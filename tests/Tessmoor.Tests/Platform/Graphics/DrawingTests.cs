@@ -1,0 +1,133 @@
+using Tessmoor.Platform;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Graphics.Drawing;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Tests.Platform.Graphics;
+
+public sealed class DrawingTests : IDisposable
+{
+    private static readonly Mesh Crate = Mesh.Build(b =>
+    {
+        b.Box(default, Vector3.One, Color.White);
+        b.Block(new(0, 0, -0.5f), new(0.04f), Color.Black);
+    });
+
+    private readonly Sandbox game = new();
+    private readonly WorldObject root = new WorldObject("Root").Enter();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void RaysPixelsAndClipSpaceAgree()
+    {
+        var camera = game.Spawn(new Camera());
+        camera.Owner.SetPose(new(1, 2, 3), Rotations.FromEuler(0, 90, 0));
+        Screen.Resize(800, 600);
+        Screen.Resize(0, 0);
+        var upAndToTheRight = new Vector3(11, 4, 0);
+
+        var pixel = camera.ToScreen(upAndToTheRight);
+        var (origin, direction) = camera.RayThrough(new(pixel.X, pixel.Y));
+        var clip = Vector4.Transform(upAndToTheRight, camera.WorldToClip);
+
+        Assert.True(pixel is { X: > 400, Y: < 300 });
+        Assert.Equal(0, Vector3.Distance(origin + direction * (10 / direction.X), upAndToTheRight), 0.001f);
+        Assert.Equal(pixel.X, 400 + 400 * clip.X / clip.W, 0.01f);
+        Assert.Equal(pixel.Y, 300 - 300 * clip.Y / clip.W, 0.01f);
+    }
+
+    [Fact]
+    public void ASecondCameraTakesThePictureWhileTheMainOneStaysMain()
+    {
+        var second = game.Spawn(new Camera());
+        var main = game.Spawn(new Camera { IsMain = true });
+        Assert.Equal((main, second), (Camera.Main, Camera.Shown));
+
+        second.Enabled = false;
+        Assert.Same(main, Camera.Shown);
+        main.Enabled = false;
+        Assert.Null(Camera.Shown);
+    }
+
+    [Fact]
+    public void OnlyWhatCanBeSeenIsDrawnAndCopiesShareABatch()
+    {
+        root.AddModel("Near", Crate, new(-1, 0, 5));
+        root.AddModel("Its twin", Crate, new(1, 0, 5));
+        root.AddModel("Far", Crate, new(0, 0, 50));
+        root.AddModel("Behind", Crate, new(0, 0, -5));
+        root.AddModel("Beyond the far clip", Crate, new(0, 0, 70));
+        root.AddModel("Hidden", Crate, new(0, 0, 5)).SetActive(false);
+        root.AddModel("Switched off", Crate, new(0, 0, 5)).Require<MeshRenderer>().Enabled = false;
+        root.AddModel("Skyline", Crate, new(0, 0, 400)).LocalScale = new(50);
+        root.AddModel("Ghost", Crate, new(0, 0, 3)).Require<MeshRenderer>().Material = Material.Ghost(Color.Red);
+        var (view, list) = (new View(), new DrawList());
+
+        view.LookThrough(game.Spawn(new Camera { FarClip = 60 }));
+        list.Gather(view);
+
+        Assert.Equal(
+            [(Pass.Solid, 2, 56), (Pass.Solid, 1, 12), (Pass.Solid, 1, 24), (Pass.SeeThrough, 1, 56)],
+            list.Batches.Select(batch => (batch.Look.Pass, batch.Instances.Count, batch.Look.IndexCount / 3))
+        );
+    }
+
+    [Fact]
+    public void KeptShadowsGoOutOfDateOnlyWhereSomethingMovesSettlesOrGoes()
+    {
+        root.AddModel("Bystander", Crate, new(-20, 0, 0));
+        var crate = root.AddModel("Crate", Crate);
+        var shadows = Engine.Current.Scenery.Shadows;
+        Assert.Equal([-20, 0], OutOfDate());
+        Assert.Empty(OutOfDate());
+
+        crate.Position = new(5, 0, 0);
+        Assert.Equal([0], OutOfDate());
+        crate.Position = new(9, 0, 0);
+        Assert.Empty(OutOfDate());
+        Assert.Same(crate, Assert.Single(shadows.Moving).Owner);
+
+        game.Wait(3);
+        Assert.Equal([9], OutOfDate());
+        Assert.Empty(shadows.Moving);
+
+        crate.SetActive(false);
+        Assert.Equal([9], OutOfDate());
+
+        List<float> OutOfDate()
+        {
+            List<Bounds> places = [];
+            shadows.Update(places);
+            return places.ConvertAll(place => place.Center.X);
+        }
+    }
+
+    [Fact]
+    public void ABurstDiesAwayAndAStoppedStreamDrains()
+    {
+        var style = new ParticleStyle { Count = 10, Life = 1 };
+        var burst = game.Spawn(new ParticleEffect(style));
+        var stream = game.Spawn(new ParticleEffect(style) { Loops = true, PlayOnShow = true });
+        Assert.Equal(0, InTheAir(burst));
+
+        burst.Play();
+        game.Wait(0.5f);
+        Assert.Equal(10, InTheAir(burst));
+        game.Wait(2);
+        Assert.Equal((false, 0), (burst.IsPlaying, InTheAir(burst)));
+
+        stream.Stop();
+        game.Wait(0.2f);
+        Assert.InRange(InTheAir(stream), 4, 8);
+        game.Wait(1);
+        Assert.Equal((false, 0), (stream.IsPlaying, InTheAir(stream)));
+
+        static int InTheAir(ParticleEffect effect)
+        {
+            List<Particle> particles = [];
+            effect.Collect(particles);
+            return particles.Count;
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Tessmoor.Platform.Graphics;
+
+namespace Tessmoor.Tests.Platform.Graphics;
+
+public sealed class ShapeTests
+{
+    private static readonly Color Paint = Color.Red;
+    private static readonly Vector2[] ElShape = [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)];
+
+    private static readonly Dictionary<string, (Action<MeshBuilder> Build, float Volume)> Solids = new()
+    {
+        ["block"] = (b => b.Block(default, new(1, 2, 3), Paint), 6),
+        ["bevelled box"] = (b => b.Box(default, new(1, 2, 3), Paint), 6),
+        ["pyramid"] = (b => b.Block(default, new(3, 1, 3), Paint).Taper(0, 0), 3),
+        ["upright beam"] = (b => b.Beam(default, new(0, 4, 0), 0.5f, 0.5f, Paint), 1),
+        ["cylinder"] = (b => b.Cylinder(default, 1, 2, Paint, bevel: 0.03f).AlongX(), 2 * MathF.PI),
+        ["cone"] = (b => b.Cone(default, 1, 0, 3, Paint), MathF.PI),
+        ["sphere"] = (b => b.Sphere(default, 1, Paint).Faceted(), 4 * MathF.PI / 3),
+        ["dome"] = (b => b.Dome(default, 1, Paint), 2 * MathF.PI / 3),
+        ["capsule"] = (b => b.Capsule(default, new(0, 0, -2), 1, Paint), 10 * MathF.PI / 3),
+        ["tube"] = (b => b.Tube(1, Paint, default, new(0, 5, 0), new(0, 9, 3)), 10 * MathF.PI),
+        ["clockwise concave extrusion"] = (b => b.Extrude(default, 2, Paint, ElShape), 6),
+        ["mirrored copies"] = (b => b.MirrorXZ(() => b.Extrude(new(1, 0, 5), 1, Paint, ElShape)), 12),
+    };
+
+    public static TheoryData<string> SolidNames => [.. Solids.Keys];
+
+    /// <summary>A hole or a triangle that faces inwards, far from the origin, changes the signed volume greatly.</summary>
+    [Theory]
+    [MemberData(nameof(SolidNames))]
+    public void SolidsAreClosedAndFaceOutwards(string name)
+    {
+        var (build, volume) = Solids[name];
+        var mesh = Mesh.Build(b => b.Add(Mesh.Build(build), new(30, 20, 10), new(20, 40, 60)));
+        var section = Assert.Single(mesh.Sections);
+
+        Assert.InRange(VolumeOf(section.Fine) / volume, 0.94f, 1.01f);
+        Assert.InRange(VolumeOf(section.Coarse) / volume, 0.6f, 1.01f);
+        Assert.All(section.Fine.Vertices, vertex => Assert.True(mesh.Bounds.Expanded(0.001f).Contains(vertex.Position)));
+    }
+
+    [Fact]
+    public void FramesNestAndEnd()
+    {
+        var mesh = Mesh.Build(b =>
+        {
+            using (b.At(new(10, 0, 0), new(0, 90, 0), scale: 2))
+                b.Repeat(2, Vector3.UnitZ, _ => b.Block(new(0, 0, 1), Vector3.One, Paint));
+            b.Block(default, Vector3.One, Paint);
+        });
+
+        Assert.Equal(0, Vector3.Distance(new(-0.5f, -1, -1), mesh.Bounds.Min), 0.001f);
+        Assert.Equal(0, Vector3.Distance(new(15, 1, 1), mesh.Bounds.Max), 0.001f);
+    }
+
+    [Fact]
+    public void APictureShowsTheNearSideUprightOnAClearGround()
+    {
+        var mesh = Mesh.Build(b =>
+        {
+            b.Sphere(new(-1, 1, 0), 0.5f, Color.Red);
+            b.Sphere(new(1, -1, 0), 0.5f, Color.Green);
+            b.Sphere(new(1, -1, 2), 0.5f, Color.Red);
+        });
+        byte[] pixels = ModelPicture.Of(mesh, size: 50, yaw: 0, pitch: 0).Texture.Pixels;
+        byte[] At(int x, int y) => pixels[((y * 50 + x) * 4)..][..4];
+
+        Assert.True(At(10, 10) is [> 150, 0, 0, 255]);
+        Assert.True(At(40, 40) is [0, > 150, 0, 255]);
+        Assert.Equal(0, At(40, 10)[3]);
+        Assert.Contains(pixels.Chunk(4), pixel => pixel[3] is > 0 and < 255);
+    }
+
+    private static float VolumeOf(Geometry geometry) =>
+        geometry
+            .Indices.Select(index => geometry.Vertices[index].Position)
+            .Chunk(3)
+            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 6);
+}
