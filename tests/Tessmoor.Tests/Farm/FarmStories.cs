@@ -1,5 +1,19 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Platform.Input;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Level.Farm;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Farm;
 
@@ -105,7 +119,9 @@ public sealed class FarmStories
     [Fact]
     public void AHarvestIsCelebratedAndHoldsUpTheNext()
     {
-        var save = Farmer.WithPlot(0, TomatoSeeds, CropLandState.Harvested).WithPlot(1, "Coffee Seeds", CropLandState.Harvested);
+        var save = Farmer
+            .WithPlot(0, TomatoSeeds, CropLandState.Harvested)
+            .WithPlot(1, "Coffee Seeds", CropLandState.Harvested);
         using var pilot = Pilot.Play(save.Write);
         var heard = Listen(pilot);
         pilot.WalkTo((pilot.Plot(0).Top + pilot.Plot(1).Top).Flat() / 2);
@@ -115,7 +131,10 @@ public sealed class FarmStories
         float harvestedAt = Time.Now;
         pilot.Step(2);
         Assert.Equal(6, World.FindAll<SpriteRenderer>().Count(sprite => sprite.Owner.Name == "HarvestIcon"));
-        Assert.Contains(World.FindAll<ParticleEffect>(), effect => effect is { Owner.Name: "Harvest burst", IsPlaying: true });
+        Assert.Contains(
+            World.FindAll<ParticleEffect>(),
+            effect => effect is { Owner.Name: "Harvest burst", IsPlaying: true }
+        );
         Assert.Contains(World.FindAll<Label>(), label => label.Text == "Tomato Harvested!");
         Assert.Contains(heard, clip => clip.Name == "HarvestChime");
 
@@ -142,7 +161,10 @@ public sealed class FarmStories
     public void PlotsComeBackAfterARestart()
     {
         var save = Farmer.WithBox("Carrot Seeds").WithPlot(4, "Apple Seeds", CropLandState.Growing);
-        save.WithPlot(2, TomatoSeeds, CropLandState.Growing).Record<FarmSavableData>(FarmManager.SaveKey).savedItems[^1].itemId = 99;
+        save.WithPlot(2, TomatoSeeds, CropLandState.Growing)
+            .Record<FarmSavableData>(FarmManager.SaveKey)
+            .savedItems[^1]
+            .itemId = 99;
         using var pilot = Pilot.Play(save.Write);
         Assert.Equal(CropLandState.EmptyLand, pilot.Plot(2).State);
         pilot.Sow(pilot.Plot(1), "Carrot Seeds");
@@ -164,7 +186,10 @@ public sealed class FarmStories
     [Fact]
     public void ASownPlotRefusesSeedsAndWaterAndIsNotHarvestedWithFullHands()
     {
-        var save = Farmer.WithBox(TomatoSeeds).WithPlot(0, "Mango Seeds", CropLandState.WaterRequired).WithPlot(1, "Beetroot Seeds", CropLandState.Harvested);
+        var save = Farmer
+            .WithBox(TomatoSeeds)
+            .WithPlot(0, "Mango Seeds", CropLandState.WaterRequired)
+            .WithPlot(1, "Beetroot Seeds", CropLandState.Harvested);
         using var pilot = Pilot.Play(save.Write);
         var tray = pilot.Fetch(TomatoSeeds);
 
@@ -228,10 +253,18 @@ public sealed class FarmStories
     }
 
     private static string? LabelOf(Land plot) =>
-        World.Find<FieldProgressIndicators>()!.Owner.Find($"FieldProgress_{plot.Owner.Name}")!.GetInChildren<Label>()?.Text;
+        World
+            .Find<FieldProgressIndicators>()!
+            .Owner.Find($"FieldProgress_{plot.Owner.Name}")!
+            .GetInChildren<Label>()
+            ?.Text;
 
     private static List<WorldObject> GrowthModels(Land plot) =>
-        [.. plot.Owner.SelfAndDescendants().Where(part => part.IsShown && part.Name.EndsWith("(growth stage)", StringComparison.Ordinal))];
+        [
+            .. plot
+                .Owner.SelfAndDescendants()
+                .Where(part => part.IsShown && part.Name.EndsWith("(growth stage)", StringComparison.Ordinal)),
+        ];
 
     private static int PlantsShowing(Land plot, Mesh mesh) =>
         plot.Owner.GetAllInChildren<MeshRenderer>().Count(renderer => renderer.Enabled && renderer.Mesh == mesh);

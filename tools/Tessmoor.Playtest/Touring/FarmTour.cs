@@ -1,19 +1,35 @@
+using Tessmoor.Game.Farm;
 using Tessmoor.Level.Farm;
 using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
+using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Playtest.Touring;
 
 /// <summary>The crops, and a plot from sowing to harvest.</summary>
 public sealed class FarmTour : ITour
 {
-    public IEnumerable<Stop> Stops => [new("farm-crops", ShowCrops), new("farm-locked", ShowLocked), new("farm-plot", ShowCycle), new("farm-ripe", ShowRipe)];
+    public IEnumerable<Stop> Stops =>
+        [
+            new("farm-crops", ShowCrops),
+            new("farm-locked", ShowLocked),
+            new("farm-plot", ShowCycle),
+            new("farm-ripe", ShowRipe),
+        ];
 
     private static void ShowLocked(Photographer photo)
     {
         using var pilot = Pilot.Play(new PreparedSave().WithTutorialDone().WithObjectivesDone().Write);
-        photo.TakeFrom("from-start", SitePlan.PlayerStart + new Vector3(0, 1.7f, 0), SitePlan.FarmGate.Center + new Vector3(0, 2, 0));
+        photo.TakeFrom(
+            "from-start",
+            SitePlan.PlayerStart + new Vector3(0, 1.7f, 0),
+            SitePlan.FarmGate.Center + new Vector3(0, 2, 0)
+        );
         pilot.WalkTo(SitePlan.FarmGate.Outside(4.5f));
         pilot.LookAt(SitePlan.FarmGate.Center + new Vector3(0, 1.8f, 0));
         photo.Take();
@@ -21,7 +37,9 @@ public sealed class FarmTour : ITour
 
     private static void ShowCycle(Photographer photo)
     {
-        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(10).WithBox("Tomato Seeds").Write);
+        using var pilot = Pilot.Play(
+            PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(10).WithBox("Tomato Seeds").Write
+        );
         var plot = pilot.Plot();
         pilot.Fetch("Tomato Seeds");
         StandBack();

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Level.Farm;
 using Tessmoor.Level.Toolkit.Tables;
 using Tessmoor.Platform.Graphics;
 
