@@ -43,7 +43,7 @@ public abstract class QueueWalker : Component
     protected void AppearAt(WorldObject point)
     {
         agent = Owner.Require<Agent>();
-        anim = Owner.Require<Animator>();
+        anim = Owner.GetInChildren<Animator>()!;
         agent.Speed = customerSpeed;
         Stand();
         SnapTo(point);

@@ -3,6 +3,7 @@ using Tessmoor.Level.Farm;
 using Tessmoor.Level.Frame.Screens;
 using Tessmoor.Level.Player;
 using Tessmoor.Level.Progression;
+using Tessmoor.Level.Retail;
 using Tessmoor.Level.Services;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Staff;
@@ -44,6 +45,7 @@ public static class GameScene
         FarmArea.Build(scene);
 
         // Retail
+        RetailArea.Build(scene, screens, pc.UpgradesPage);
 
         // Staff
         StaffArea.Build(scene, screens);

@@ -34,7 +34,6 @@ public static class SupplyArea
         Office.Build(area);
         StorageRoom.Build(area);
 
-        AddVolume(area, SitePlan.Shop, TriggerArea.AreaType.SuperStore, ObjectRelavance.SuperStore);
         AddVolume(area, SitePlan.Hall, TriggerArea.AreaType.Warehouse, ObjectRelavance.Warehouse);
         AddVolume(area, SitePlan.Farm, TriggerArea.AreaType.Farm, ObjectRelavance.Farm);
         AddVolume(area, SitePlan.StorageRoom, TriggerArea.AreaType.StorageRoom, ObjectRelavance.StorageRoom);

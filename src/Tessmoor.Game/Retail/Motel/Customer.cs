@@ -48,7 +48,7 @@ public sealed class Customer : ItemPickandPlace, InteractableObjects
     public void InitilizeCustomer()
     {
         state = CustomerState.Walking;
-        anim = Owner.Require<Animator>();
+        anim = Owner.GetInChildren<Animator>()!;
         agent = Owner.Get<Agent>();
         agent?.Enabled = true;
         MoveCharacter();

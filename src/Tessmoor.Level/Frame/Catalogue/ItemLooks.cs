@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Level.Farm;
 using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Retail.Racks;
 using Tessmoor.Level.Supply;
 
 namespace Tessmoor.Level.Frame.Catalogue;
@@ -35,6 +36,7 @@ internal static class ItemLooks
                 break;
 
             case ItemKind.ShopRack:
+                ShopRacks.Dress(item);
                 break;
 
             case ItemKind.Seeds:

@@ -14,10 +14,31 @@ internal static class HomePage
     {
         page.AddText("What shall we do today?", TextStyle.Title.Sized(32)).AcrossTop(44, 46);
         RowLayout tiles = page.AddRow(330, 18, Alignment.Center).AcrossTop(130, 330, 24);
-        AddTile(tiles, PCTabObjects.Store, "Store", "Goods, supplies, machines, racks and seeds", Icons.Cart, Theme.Accent);
+        AddTile(
+            tiles,
+            PCTabObjects.Store,
+            "Store",
+            "Goods, supplies, machines, racks and seeds",
+            Icons.Cart,
+            Theme.Accent
+        );
         AddTile(tiles, PCTabObjects.Offers, "Offers", "A helping hand when cash runs short", Icons.Tag, Theme.Advert);
-        AddTile(tiles, PCTabObjects.Management, "Manage", "Hire staff to do the work for you", Icons.People, Theme.Info);
-        AddTile(tiles, PCTabObjects.Upgrades, "Upgrades", "More tills for the supermarket", Icons.Upgrade, Theme.Good);
+        AddTile(
+            tiles,
+            PCTabObjects.Management,
+            "Manage",
+            "Hire staff to do the work for you",
+            Icons.People,
+            Theme.Info
+        );
+        AddTile(
+            tiles,
+            PCTabObjects.Upgrades,
+            "Upgrades",
+            "For the motel and the gas station",
+            Icons.Upgrade,
+            Theme.Good
+        );
     }
 
     private static void AddTile(RowLayout tiles, int tabId, string title, string about, Sprite icon, Color color)
