@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Level.Frame.Screens;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
@@ -40,6 +41,7 @@ internal static class TutorialGuidance
         overlay.Hole = cutOut.Element;
         var tapPanel = AddTapPanel(screens.Tutorial);
         var (card, instruction, tapLine) = AddCard(screens.Tutorial);
+        DisplayButtons.AddPause(overlay);
         var handHome = screens.Tutorial.AddGroup("Hand home").Fill();
 
         var holder = scene.Add("Tutorial");

@@ -85,6 +85,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         UIController.instance.OnUpdateLevel();
         WarehouseManager.instance.UpdateWarehouseLockStatus();
         FarmManager.instance.UpdateFarmLockStatus();
-        ShopManager.instance.UpdateShopLockStatus();
+        if (ShopManager.IsPresent)
+            ShopManager.instance.UpdateShopLockStatus();
     }
 }

@@ -1,0 +1,153 @@
+using Tessmoor.Game.Frame.Levels;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
+using Tessmoor.Level.Site;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Interface.Drawing;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using static Tessmoor.Tests.Frame.Readings;
+
+namespace Tessmoor.Tests.Frame;
+
+public sealed class DisplayStories
+{
+    [Fact]
+    public void Reaching_400_xp_opens_the_level_panel_with_its_reward_paid()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        var panel = LevelUpUiManager.instance;
+        Payout.Xp(399);
+        pilot.Wait(1.5f);
+        Assert.False(panel.levelUpPanel.IsShown);
+
+        Payout.Xp(1);
+        pilot.Wait(0.9f);
+        Assert.False(panel.levelUpPanel.IsShown);
+        pilot.Wait(0.2f);
+        pilot.Shows("LEVEL 2", "$100", "2", "400/1000");
+        Assert.Equal((15600, 102, false), (Profile.playerCash, Profile.playerBlitz, panel.noThankxButton.IsShown));
+        pilot.Wait(2);
+        Assert.True(panel.noThankxButton.IsShown);
+
+        pilot.Press(panel.doubleRewardButton);
+        pilot.Expect("2x Reward Has been Added");
+        Assert.Equal((15700, 104, false), (Profile.playerCash, Profile.playerBlitz, panel.levelUpPanel.IsShown));
+    }
+
+    [Fact]
+    public void The_business_can_be_renamed_but_not_to_nothing()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        void Rename(string name)
+        {
+            pilot.Press(Ui.warehouseNameField);
+            while (Ui.warehouseNameField.Text.Length > 0)
+                pilot.Press(Key.Backspace);
+            pilot.Type(name);
+            pilot.Press(Key.Enter);
+        }
+
+        pilot.Press("Profile");
+        Rename("acme");
+        Assert.Contains("ACME", GuiQuery.WorldTexts());
+        Rename("");
+        pilot.Expect("Must Be Given A Name!");
+        Assert.Equal(("ACME", "ACME"), (Day.bankName, Ui.warehouseNameField.Text));
+    }
+
+    [Fact]
+    public void The_warehouse_toggle_waits_for_the_tutorial()
+    {
+        using var pilot = Pilot.Play();
+        pilot.Press(Key.B);
+        pilot.Expect("Follow Tutorial Instructions!");
+    }
+
+    [Fact]
+    public void The_warehouse_toggle_shows_the_hall_open_from_the_start()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        int Picture() => Array.IndexOf(Ui.flowScreen.toggleSprite, Ui.flowScreen.warehouseToggleImage.Sprite);
+        Assert.Equal(1, Picture());
+        pilot.Press(Key.B);
+        pilot.Expect("Warehouse Closed!");
+        Assert.Equal(0, Picture());
+        pilot.Press(Key.B);
+        pilot.Expect("Warehouse Opened!");
+        Assert.Equal(1, Picture());
+    }
+
+    [Fact]
+    public void A_day_without_orders_does_not_silence_later_summaries()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().With(save => save.Day.currentTime = 239).Write);
+        pilot.Shows("Wednesday", "12:00 AM");
+        Assert.False(Ui.summaryPanel.IsShown);
+
+        (Day.dayTotalOrder, Day.dayTotalRevenue, Day.currentTime) = (3, 210, 239);
+        pilot.Shows("Thursday", "3", "$210");
+        Assert.Equal((0, 0), (Day.dayTotalOrder, Day.dayTotalRevenue));
+    }
+
+    [Fact]
+    public void Toasts_popups_and_counters_keep_their_timing()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        Ui.DisplayInstructions("First toast");
+        Ui.EnablePopupNotification("First popup", 2.5f);
+        pilot.Wait(2);
+        Ui.DisplayInstructions("Second toast");
+        Ui.EnablePopupNotification("Second popup", 9);
+        Payout.Cash(100);
+        Payout.Cash(-250);
+        pilot.Shows("Second toast", "First popup", "-$250", "$15500");
+
+        pilot.Wait(1.1f);
+        Assert.DoesNotContain(pilot.Texts, text => text.Contains("toast") || text.Contains("popup"));
+        pilot.Shows("$15350");
+
+        foreach (
+            var (time, day, clock) in new[]
+            {
+                (59.9f, 1, "12:59 AM Tuesday"),
+                (61, 7, "01:01 AM Monday"),
+                (780, 0, "01:00 PM Monday"),
+            }
+        )
+        {
+            Ui.UpdateGameTime(time, day);
+            Assert.Equal(clock, $"{Ui.shellScreen.timeDisplay.Text} {Ui.shellScreen.dayDisplay.Text}");
+        }
+    }
+
+    [Fact]
+    public void A_lifted_rack_is_refused_in_the_air_turns_in_steps_and_stands_on_clear_floor()
+    {
+        using var pilot = Pilot.Play(
+            PreparedSave.TutorialDone().AtLevel(4).WithStorageRoom(0).WithBox("Storage Rack").Write
+        );
+        pilot.Fetch("Storage Rack");
+        var rack = Hands.Holding<ItemPickandPlace>()!;
+        pilot.Look(SitePlan.South, -60);
+        pilot.Wait(0.2f);
+        Assert.Equal(4, Vector3.Distance(PlayerInteraction.instance.Owner.Position, rack.Owner.Position), 0.05f);
+        Assert.Same(GameController.instance.invalidPlacerMaterial, rack.Owner.Require<MeshRenderer>().Material);
+        pilot.RightClick();
+        pilot.Expect("Selected Place Is Occupied");
+
+        var before = rack.currentRotation;
+        pilot.Press(Key.R);
+        pilot.Wait(0.6f);
+        Assert.Equal(45, Maths.DeltaAngle(before, rack.Owner.EulerAngles.Y), 0.1f);
+
+        pilot.PlaceAt(SitePlan.StorageRoom.Center);
+        Assert.Equal((false, true), (Hands.HoldItem, rack.itemsSavingProps.isPlacedRight));
+        Assert.NotSame(GameController.instance.invalidPlacerMaterial, rack.Owner.Require<MeshRenderer>().Material);
+    }
+}

@@ -1,0 +1,170 @@
+using System.Text.Json.Nodes;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Game.Supply.Storage;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using static Tessmoor.Tests.Frame.Readings;
+
+namespace Tessmoor.Tests.Frame;
+
+public sealed class SavingStories
+{
+    public enum Damage
+    {
+        Empty,
+        CutShort,
+        RandomBytes,
+        WrongKind,
+        Nulls,
+        HugeNumbers,
+        NegativeNumbers,
+    }
+
+    [Fact]
+    public void The_save_button_reports_its_progress_even_while_paused()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        var notice = Ui.shellScreen.savingNotification;
+        pilot.Press(Key.F5);
+        pilot.Expect("Saving Progress!");
+        pilot.Press(Key.Escape);
+        pilot.Expect("Progress Saved!");
+        pilot.Wait(1.8f);
+        Assert.True(notice.GetBool("Display"));
+        pilot.Wait(0.4f);
+        Assert.False(notice.GetBool("Display"));
+    }
+
+    [Fact]
+    public void Closing_the_window_unsaved_loses_nothing()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().AtLevel(4).WithStorageRoom(0).Write);
+        pilot.AddStorageRack();
+        GameManager.instance.OnChangeSound();
+        var (cash, clock, place) = (Profile.playerCash, Day.currentTime, World.Find<StorageRack>()!.Owner.Position);
+
+        pilot.Restart();
+        pilot.Wait(1);
+        Assert.Equal((cash, false), (Profile.playerCash, SoundController.instance.isSoundOn));
+        Assert.InRange(Day.currentTime - clock, 1, 2);
+        Assert.InRange(Vector3.Distance(place, World.Find<StorageRack>()!.Owner.Position), 0, 0.02f);
+    }
+
+    [Fact]
+    public void The_autosave_runs_after_three_minutes()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        pilot.FrameSeconds = Time.LongestFrame;
+        pilot.Expect("Progress Saved!", 185);
+        Assert.Equal(180, SerializationManager.LoadFile<GameData>(GameData.SaveKey)!.currentTime, 1f);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_is_reported_and_costs_no_other_file()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        var day = SerializationManager.CurrentPath(GameData.SaveKey);
+        File.Delete(day);
+        Directory.CreateDirectory(day);
+        pilot.ExpectedErrors.Add("Could not save");
+        Payout.Cash(7);
+
+        pilot.Press(Key.F5);
+        pilot.Expect("Progress Not Saved!");
+        pilot.WaitUntil("the cycle to end", () => !GameController.instance.isSavingData);
+        Assert.Equal(15507, SerializationManager.LoadFile<PlayerData>(PlayerData.SaveKey)!.playerCash);
+    }
+
+    [Fact]
+    public void The_game_can_be_played_where_nothing_can_be_written()
+    {
+        using var pilot = Pilot.Launch(directory => File.WriteAllText(Path.Combine(directory, "files"), "in the way"));
+        pilot.ExpectedErrors.Add("Could not save");
+        pilot.StartGame();
+        pilot.Press(Key.F5);
+        pilot.Expect("Progress Not Saved!");
+    }
+
+    [Fact]
+    public void Records_of_unknown_items_stay_in_the_file_and_loose_objects_return_to_the_delivery_spot()
+    {
+        var save = PreparedSave
+            .TutorialDone()
+            .WithItem("Slicer", slicer => slicer.itemPosition = new Vector3(30, 0, 20));
+        save.Items.Add(new ItemSavingProps { itemId = 77 });
+        using var pilot = Pilot.Play(save.Write);
+        pilot.Restart();
+
+        var objects = ItemsSavingManager.instance;
+        Assert.Equal([0, 77], objects.saveData.savedItems.Select(record => record.itemId));
+        var slicer = Assert.Single(objects.spawnedItems);
+        Assert.InRange((slicer.Position - objects.itemsSpawnPoint.Position).Flat().Length(), 0, 2);
+        Assert.Same(slicer, objects.GetItemByIdsSS((int)CategoryName.Racks, 0, 1, enableOutline: false));
+        Assert.Null(objects.GetItemByIdsSS((int)CategoryName.Racks, 0, 1, enableOutline: false));
+    }
+
+    [Theory]
+    [InlineData(Damage.Empty)]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.RandomBytes)]
+    [InlineData(Damage.WrongKind)]
+    [InlineData(Damage.Nulls)]
+    [InlineData(Damage.HugeNumbers)]
+    [InlineData(Damage.NegativeNumbers)]
+    public void Damaged_saves_never_stop_the_game(Damage damage)
+    {
+        using var pilot = Pilot.Play(NamedSaves.Full().Write);
+        var folder = SerializationManager.SaveFolder;
+        pilot.Restart(play: false);
+        foreach (var path in Directory.GetFiles(folder, "*.meta"))
+            File.WriteAllBytes(path, Spoil(File.ReadAllBytes(path), damage));
+        pilot.ExpectedErrors.Add("Failed to load Data");
+
+        pilot.StartGame();
+        pilot.Wait(3);
+        pilot.Restart();
+    }
+
+    private static byte[] Spoil(byte[] file, Damage damage) =>
+        damage switch
+        {
+            Damage.Empty => [],
+            Damage.CutShort => file[..(file.Length / 2)],
+            Damage.RandomBytes => new Random(file.Length).GetItems<byte>([0, 34, 91, 123, 200, 255], 300),
+            Damage.WrongKind => RecordCodec.Encode(new CompletedObjectives()),
+            Damage.Nulls => Rewrite(file, _ => null),
+            Damage.HugeNumbers => Rewrite(file, value => IsNumber(value) ? 1_000_000 : value.DeepClone()),
+            _ => Rewrite(file, value => IsNumber(value) ? -77 : value.DeepClone()),
+        };
+
+    private static bool IsNumber(JsonValue value) => value.TryGetValue(out double _);
+
+    /// <summary>Changes every plain value in a save, but for the marks that would have it discarded whole.</summary>
+    private static byte[] Rewrite(byte[] file, Func<JsonValue, JsonNode?> change)
+    {
+        JsonNode? Changed(JsonNode? node) =>
+            node switch
+            {
+                JsonArray list => new JsonArray([.. list.Select(Changed)]),
+                JsonObject fields => new JsonObject(
+                    fields
+                        .Where(field => field.Key != nameof(PlayerData.playerRewardGivenState))
+                        .Select(field => KeyValuePair.Create(field.Key, Changed(field.Value)))
+                ),
+                JsonValue value => change(value),
+                _ => null,
+            };
+
+        var save = JsonNode.Parse(file)!;
+        save["record"] = Changed(save["record"]);
+        return System.Text.Encoding.UTF8.GetBytes(save.ToJsonString());
+    }
+}

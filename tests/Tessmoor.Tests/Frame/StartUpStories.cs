@@ -1,0 +1,162 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using static Tessmoor.Tests.Frame.Readings;
+
+namespace Tessmoor.Tests.Frame;
+
+public sealed class StartUpStories
+{
+    [Theory]
+    [InlineData(1500, "Low", 45)]
+    [InlineData(3000, "Medium", 55)]
+    [InlineData(4000, "High", 60)]
+    public void The_first_start_recommends_a_quality_and_the_second_does_not(
+        int memory,
+        string advice,
+        float fieldOfView
+    )
+    {
+        using var pilot = Pilot.Launch(adjust: setup => setup with { SystemMemoryMb = memory });
+        pilot.OpenMenu();
+        pilot.Shows("10000$", $"We recommend the {advice} quality settings for your device");
+        Assert.False(GameManager.instance.languageScreen.noInternetPanel.IsShown);
+
+        pilot.Restart(play: false);
+        pilot.OpenMenu();
+        Assert.False(pilot.Sees("We recommend"));
+        pilot.StartGame();
+        Assert.Equal(fieldOfView, GameController.instance.gameMainCamera.FieldOfView);
+    }
+
+    [Fact]
+    public void Play_loads_the_world_in_order_and_pays_the_gift()
+    {
+        using var pilot = Pilot.Launch();
+        pilot.OpenMenu();
+        pilot.Press("Continue");
+        pilot.Wait(1.5f);
+        List<string> messages = [];
+        GameManager.instance.Owner.Add(new LoadingTextRecorder(messages));
+        pilot.Press(MainMenu.instance.playButton.GetInChildren<Button>()!);
+        pilot.WaitUntil("play to begin", () => pilot.IsPlaying, 30);
+
+        Assert.Equal(
+            [
+                "Please Wait...",
+                "Loading Game Data",
+                "Loading Purchased Items Data",
+                "Loading WareHouse Data",
+                "Loading Van Data",
+                "Loading Order Data",
+                "Loading Storage Data",
+                "Loading Employees Data",
+                "Setting Up Game",
+                "Finalizing Data",
+                "Loading Farm Data",
+                "Loading Shop Data",
+            ],
+            messages.Distinct()
+        );
+        pilot.Shows("+$5500", "$15500", "100", "LEVEL 1", "0/400", "Tuesday", "12:00 AM");
+    }
+
+    [Fact]
+    public void Pause_stops_the_clock_and_going_home_saves_without_a_second_gift()
+    {
+        using var pilot = Pilot.Play();
+        pilot.Press(Key.Escape);
+        var stoppedAt = Day.currentTime;
+        pilot.Press("Settings");
+        pilot.Press(GameManager.instance.settingsScreen.soundBtn.Owner.GetInParents<Button>()!);
+        pilot.Press(Key.Escape);
+        pilot.Wait(2);
+        Assert.Equal((stoppedAt, false), (Day.currentTime, SoundController.instance.isSoundOn));
+
+        pilot.Press("Home");
+        pilot.Expect("Saving Progress...");
+        pilot.Wait(1);
+        Day.bankName = "LAST MOMENT";
+        pilot.OpenMenu();
+        pilot.Shows("15500$");
+
+        pilot.StartGame();
+        pilot.Wait(1.5f);
+        pilot.Shows("$15500");
+        Assert.Equal("LAST MOMENT", Day.bankName);
+    }
+
+    [Fact]
+    public void The_menu_pays_free_cash_for_an_ad()
+    {
+        using var pilot = Pilot.Launch(new PreparedSave().Write);
+        pilot.OpenMenu();
+        pilot.Press(MainMenu.instance.rvButton.GetInChildren<Button>()!);
+        pilot.Shows("15540", "Reward Granted");
+    }
+
+    [Fact]
+    public void An_older_profile_is_refunded_once_and_asked_for_its_language()
+    {
+        using var pilot = Pilot.Launch(WriteOlderVersion);
+        pilot.OpenMenu();
+        pilot.WaitUntil("the language panel", () => GameManager.instance.languageScreen.selectLanguagePanel.IsShown);
+        pilot.Press("Continue");
+        pilot.StartGame();
+
+        // Half of a tomato box and a cucumber box, and a loading helper's whole wage.
+        pilot.Shows("$122 REFUNDED");
+        pilot.Press(Key.Escape);
+        pilot.Shows("$7622");
+        Assert.Equal((1, 0), (Profile.playerLevel, Profile.playerXP));
+
+        pilot.Restart();
+        Assert.False(pilot.Sees("REFUNDED"));
+        Assert.Equal(7622, Profile.playerCash);
+    }
+
+    private static void WriteOlderVersion(string directory)
+    {
+        void Write(string key, object record) =>
+            File.WriteAllBytes(Path.Combine(directory, $"files{key}.meta"), RecordCodec.Encode(record));
+
+        Write(
+            PlayerData.SaveKey,
+            new PlayerData
+            {
+                playerRewardGivenState = 0,
+                initialLocalizationSet = false,
+                qualityPnlDisplayed = true,
+                playerCash = 2000,
+                playerLevel = 9,
+                playerXP = 9000,
+            }
+        );
+        Write(
+            PurchasedItemsData.SaveKey,
+            new PurchasedItemsData { savedItems = [new(), new() { itemId = 1 }, new() { itemId = 77 }] }
+        );
+        Write(
+            "EmployeesData",
+            new EmplayeesSaveData { savedEmployees = [new() { employeeId = 0 }, new() { employeeId = 77 }] }
+        );
+    }
+
+    /// <summary>Some messages last a single frame.</summary>
+    private sealed class LoadingTextRecorder(List<string> messages) : Component
+    {
+        protected override void OnLateFrame()
+        {
+            if (GameManager.instance.loadingScreen.loadingIns is { Owner.IsShown: true } message)
+                messages.Add(message.Text);
+        }
+    }
+}

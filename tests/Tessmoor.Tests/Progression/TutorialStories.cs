@@ -1,0 +1,156 @@
+using Tessmoor.Game.Farm;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Supply.Store;
+using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using Tessmoor.Tests.Frame;
+using static Tessmoor.Tests.Frame.Readings;
+
+namespace Tessmoor.Tests.Progression;
+
+public sealed class TutorialStories
+{
+    private static GameTutorialManager Tutorial => GameTutorialManager.instance;
+
+    [Fact]
+    public void A_newcomer_reaches_the_first_paid_order_by_following_the_screen()
+    {
+        using var pilot = Pilot.Play();
+        pilot.Shows("$15500");
+        pilot.PlayTutorial("W8_Unlc_S0");
+        Assert.Equal("TESSMOOR", Day.bankName);
+        Assert.True(Tutorial.targetPointer.IsShown && Tutorial.pathLine.IsShowing);
+        pilot.Tap(World.Find<Laptop>()!.Owner);
+        pilot.Expect("Follow Tutorial Instrucions!");
+
+        pilot.PlayTutorial("S1_StoreOpn_S0");
+        pilot.Wait(0.5f);
+        Assert.Equal(["Pause", "Store"], PressableButtons());
+        pilot.FollowTutorialStep();
+        Assert.Equal(["Pause"], PressableButtons());
+        pilot.Wait(1.2f);
+        Assert.Equal(2, PressableButtons().Length);
+        pilot.PlayTutorial("B1_Farm_0_2");
+        Assert.Equal(15500 - 1500 - 5000 - 60, Profile.playerCash);
+
+        pilot.PlayTutorial("Cart_Btn");
+        Assert.Equal(4, pilot.BoxesOf("Tomato").Count());
+        pilot.Expect("$ 3996");
+        pilot.FollowTutorialStep();
+        pilot.Wait(10);
+        foreach (var outOfTurn in new[] { "Tomato", "Labeller" })
+        {
+            pilot.Tap(pilot.BoxesOf(outOfTurn).First().Owner);
+            pilot.Expect("Follow Tutorial Instructions!");
+            Assert.False(Hands.HoldItem);
+        }
+
+        pilot.PlayTutorial("plc_box");
+        Assert.Equal(3, Profile.playerLevel);
+        Assert.DoesNotContain(World.FindAll<ProcessingMachines>(), machine => machine.itemsSavingProps.machineDamaged);
+        var (cash, xp) = (Profile.playerCash, Profile.playerXP);
+        pilot.FollowTutorialStep();
+        Assert.Equal(xp + 190, Profile.playerXP);
+
+        pilot.ClosesPopups = false;
+        pilot.PlayTutorial();
+        pilot.WaitUntil("the van to pay", () => Profile.playerCash == cash + 140, 40);
+        pilot.Shows("1", "$70");
+        pilot.CloseAllPanels();
+        pilot.Shows("Open for Business", "Deliver orders (1/2)");
+        Assert.Equal((5334, 1628), (Profile.playerCash, Profile.playerXP));
+    }
+
+    [Fact]
+    public void The_tutorial_can_be_finished_after_quitting_at_every_step()
+    {
+        using var pilot = Pilot.Play();
+        HashSet<string> quitAt = [];
+        while (pilot.TutorialStep() is { } step)
+        {
+            var task = Tutorial.NextStep()!.Value.Task;
+            // Filling the cart changes nothing that is saved, so one quit within it stands for all.
+            var isInCart = task.taskId == "Buy_Line" && step is not ("PC_Press2" or "Cart_Btn");
+            if (isInCart || !quitAt.Add(step))
+            {
+                pilot.FollowTutorialStep();
+                continue;
+            }
+            pilot.Restart();
+            Assert.Equal(task.subTasks[0].subTaskId, pilot.TutorialStep());
+        }
+        pilot.WaitUntil("the first order to be paid", () => Day.orderPanelShowCount == 1, 60);
+    }
+
+    [Fact]
+    public void Planting_on_another_plot_and_putting_the_can_away_early_do_no_harm()
+    {
+        using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo("Open_Store").Write);
+        pilot.PlayTutorial("B1PlaceIns_Farm_0_2");
+        var plot = FarmManager.instance.lands[^1].Owner;
+        pilot.Tap(plot);
+        pilot.WaitUntil("the seeds to land", () => pilot.TutorialStep() == "Pick_Tool", 15);
+        pilot.FollowTutorialStep();
+        pilot.Wait(2.5f);
+        pilot.Tap(plot);
+        pilot.Press(Key.Tab);
+        pilot.Press(Key.Digit0);
+        pilot.Wait(5);
+
+        pilot.PlayTutorial("PC_Press2");
+    }
+
+    [Fact]
+    public void Accepting_the_order_of_another_van_does_no_harm()
+    {
+        using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo("Open_Store").Write);
+        pilot.PlayTutorial("B1_accept");
+        pilot.Press(OrderManagmentManager.instance.orderUI.miniOrderPanels[1].acceptBtn.Require<Button>());
+
+        pilot.PlayTutorial();
+        pilot.WaitUntil("the first order to be paid", () => Day.orderPanelShowCount == 1, 60);
+    }
+
+    [Fact]
+    public void A_built_world_whose_tutorial_file_is_lost_skips_the_tutorial()
+    {
+        using var pilot = Pilot.Play(new PreparedSave().WithLand().AtLevel(2).Write);
+        Assert.True(Tutorial.isTutorialComplete);
+        pilot.Restart();
+        pilot.Expect("Open for Business");
+    }
+
+    [Theory]
+    [InlineData(7000, false)]
+    [InlineData(6999, true)]
+    public void A_player_from_before_the_tutorial_is_known_by_having_spent_cash(int cash, bool skips)
+    {
+        using var pilot = Pilot.Play(
+            new PreparedSave().WithCash(cash).WithPreference(GameTutorialManager.MigratedKey, 0).Write
+        );
+        Assert.Equal(skips, Tutorial.isTutorialComplete);
+    }
+
+    [Fact]
+    public void An_older_save_in_the_middle_of_the_tutorial_starts_afresh_once()
+    {
+        var save = new PreparedSave().WithLand().WithTutorialUpTo("Buy_Line").WithCash(12);
+        using var pilot = Pilot.Launch(save.WithPreference(GameTutorialManager.MigratedKey, 0).Write);
+        pilot.StartGame();
+        pilot.WaitUntil("the scene to load again", () => pilot.IsPlaying && !Tutorial.GameDataWasReset, 30);
+        Assert.Equal(("Controls_T0_Swipe", 15500), (pilot.TutorialStep(), Profile.playerCash));
+
+        pilot.PlayTutorial("W8_Unlc_S0");
+        pilot.Restart();
+        Assert.Equal("W8_Unlc_S0", pilot.TutorialStep());
+    }
+
+    private static string[] PressableButtons() =>
+        [.. GuiQuery.Shown<Button>().Where(GuiQuery.CanBePressed).Select(button => button.Owner.Name).Order()];
+}

@@ -1,0 +1,70 @@
+using Tessmoor.Game.Progression.ReturnRewards;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using Tessmoor.Tests.Frame;
+using static Tessmoor.Tests.Frame.Readings;
+
+namespace Tessmoor.Tests.Progression;
+
+public sealed class WelcomeBackStories
+{
+    private static Welcomebackreward Offer => Welcomebackreward.instance;
+
+    [Fact]
+    public void Five_minutes_away_earns_an_offer_that_one_ad_pays()
+    {
+        using var pilot = ReturnAfter(TimeSpan.FromMinutes(5));
+        pilot.Shows("Welcome Back", "$300", "1");
+        Assert.False(Offer.closebutton.IsShown);
+        pilot.Wait(2);
+        Assert.True(Offer.closebutton.IsShown);
+
+        pilot.Press("Watch an ad");
+        pilot.Shows("15800");
+        Assert.False(Offer.welcomeBacPanel.IsShown);
+    }
+
+    [Fact]
+    public void Six_hours_away_earns_more_for_two_ads()
+    {
+        using var pilot = ReturnAfter(TimeSpan.FromHours(6));
+        pilot.Shows("Offline Reward", "$1000", "2");
+        pilot.Press("Watch an ad");
+        pilot.Shows("1", "15500$");
+        pilot.Wait(2);
+        pilot.Press("Watch an ad");
+        pilot.Shows("16500");
+    }
+
+    [Theory]
+    [InlineData(4.5)]
+    [InlineData(-600)]
+    public void A_short_absence_or_a_clock_set_back_earns_nothing(double minutes)
+    {
+        using var pilot = ReturnAfter(TimeSpan.FromMinutes(minutes));
+        Assert.False(Offer.welcomeBacPanel.IsShown);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("yesterday")]
+    [InlineData("4611686018427387903")]
+    public void An_unreadable_time_counts_as_a_first_run(string stored)
+    {
+        using var pilot = Pilot.Launch(
+            new PreparedSave().With(save => save.Profile.utcforwelcomebackreward = stored).Write
+        );
+        pilot.OpenMenu();
+        Assert.False(Offer.welcomeBacPanel.IsShown);
+        Assert.NotEqual(stored, Profile.utcforwelcomebackreward);
+    }
+
+    private static Pilot ReturnAfter(TimeSpan absence)
+    {
+        var pilot = Pilot.Launch(new PreparedSave().Write);
+        pilot.OpenMenu();
+        pilot.Restart(absence, play: false);
+        pilot.OpenMenu();
+        return pilot;
+    }
+}
