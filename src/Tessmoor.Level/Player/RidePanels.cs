@@ -25,12 +25,10 @@ public static class RidePanels
             .WithIcon(Icons.Video)
             .WithKey(Key.G);
 
-        // Beside the panel of whatever is carried, since a hover-board leaves the hands free.
-        var corner = screens.Corner;
-        var timer = corner.AddPanel("Ride timer", Theme.Glass).Sized(186, 42).Hidden();
+        var timer = screens.Corner.AddPanel("Ride timer", Theme.Glass).Sized(186, 42).Hidden();
         timer.AddIcon(Icons.Board, 26, Theme.Light).At(Anchor.Left, 12);
-        var exit = corner
-            .AddButton(
+        var exit = screens
+            .Corner.AddButton(
                 "Get Off",
                 () => Controlsmanager.instance.playervehicleInteraction.OnExitVehicle(),
                 ButtonStyle.Glass
