@@ -88,7 +88,7 @@ public sealed class FarmStories
 
         Assert.Equal(20, SecondsUntil(pilot, () => LabelOf(plot) == "Needs Water"), 0.2f);
         pilot.Expect("Pick the Watering Can from Tools and water the dry land");
-        pilot.TakeWateringCan();
+        pilot.TakeTool(ToolNames.WaterCan);
         pilot.Approach(plot.Owner);
         pilot.Expect("Tap to irrigate the field");
         Assert.Same(plot.DryMud, soil.Material);
@@ -105,7 +105,7 @@ public sealed class FarmStories
         Assert.Equal(3, SecondsUntil(pilot, () => plot.State == CropLandState.Harvested), 0.3f);
         Assert.Empty(GrowthModels(plot));
 
-        pilot.PutCanAway();
+        pilot.PutToolAway();
         pilot.Approach(plot.Owner);
         pilot.Expect("Tap To Harvest the Tomato Crop");
         pilot.Harvest(plot);
@@ -201,7 +201,7 @@ public sealed class FarmStories
         Assert.Equal(12, tray.Require<Seeds>().UnitsLeft);
 
         pilot.Unload(pilot.Plot(2).Owner);
-        pilot.TakeWateringCan();
+        pilot.TakeTool(ToolNames.WaterCan);
         pilot.Tap(pilot.Plot(2).Owner);
         pilot.Expect("This field doesn't need water right now");
         Assert.Equal(CropLandState.SeedAdded, pilot.Plot(2).State);

@@ -30,32 +30,15 @@ public static class FarmMoves
         pilot.WaitFor(plot, CropLandState.SeedAdded);
     }
 
-    public static void TakeWateringCan(this Pilot pilot)
-    {
-        pilot.Press(Key.Tab);
-        pilot.Press(ToolNames.WaterCan);
-        pilot.WaitUntil("the can to be in hand", () => GameController.instance.currentPickedTool.Exists());
-    }
-
     /// <summary>Waits until the plot is thirsty, waters it and puts the can away.</summary>
     public static void Water(this Pilot pilot, Land plot)
     {
         pilot.WaitFor(plot, CropLandState.WaterRequired);
-        pilot.TakeWateringCan();
+        pilot.TakeTool(ToolNames.WaterCan);
         pilot.Tap(plot.Owner);
         pilot.WaitFor(plot, CropLandState.Growing);
         pilot.Wait(2);
-        pilot.PutCanAway();
-    }
-
-    public static void PutCanAway(this Pilot pilot)
-    {
-        if (GameController.instance.currentPickedTool.IsNone())
-            return;
-        if (!pilot.CanPress(ToolNames.WaterCan))
-            pilot.Press(Key.Tab);
-        pilot.Press(Key.Digit0);
-        pilot.WaitUntil("the can to be put away", () => GameController.instance.currentPickedTool.IsNone());
+        pilot.PutToolAway();
     }
 
     /// <summary>Waits until the plot is ripe, harvests it and waits for all its boxes.</summary>

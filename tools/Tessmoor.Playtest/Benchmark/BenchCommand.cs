@@ -1,0 +1,141 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Tessmoor.Playtest.Benchmark;
+
+/// <summary>The verb that measures the game at its busiest and prints one "name value" line for each figure.</summary>
+internal static class BenchCommand
+{
+    private const float WarmUpSeconds = 45;
+    private const int FramesPerView = 90;
+
+    /// <summary>Where the most is in view.</summary>
+    private static readonly (string Name, Vector3 Eye, Vector3 Target)[] Views =
+    [
+        ("start", SitePlan.PlayerStart, SitePlan.Hall.Center),
+        ("hall_door", SitePlan.HallDoor.Inside(1.5f), SitePlan.Hall.Center),
+        ("hall_aisle", SitePlan.Hall.At(4, 18.5f), SitePlan.Hall.At(38, 18.5f)),
+        ("hall_docks", SitePlan.Hall.At(36, 34), SitePlan.Hall.At(10, 10)),
+        ("farm", SitePlan.Farm.At(1, 10.3f), SitePlan.Hall.Center),
+        ("shop", SitePlan.Shop.At(1.5f, 1.5f), SitePlan.Hall.Center),
+        ("whole_site", SitePlan.Grounds.At(3, 11), SitePlan.Hall.Center),
+    ];
+
+    public static Command Create()
+    {
+        var minutes = new Option<float>("--minutes") { Description = "Game minutes for the update figures; 0 skips them.", DefaultValueFactory = _ => 10 };
+        var quality = TourCommand.QualityOption(Quality.Medium);
+        var command = new Command("bench", "Measures updating, drawing, memory and start-up.") { minutes, quality };
+        command.SetAction(given => Run(given.GetValue(minutes), given.GetValue(quality)));
+        return command;
+    }
+
+    private static void Run(float minutes, int quality)
+    {
+        using (var window = new GameWindow(WindowSize.Default, waitsForDisplay: false))
+        {
+            MeasureStart(window);
+            MeasureDrawing(window, quality);
+        }
+        if (minutes <= 0)
+            return;
+
+        var (times, bytesPerFrame) = MeasureUpdates(SitePlan.LaneCount, minutes);
+        Print("update_median_ms", Percentile(times, 50));
+        Print("update_p99_ms", Percentile(times, 99));
+        Print("alloc_bytes_per_frame", bytesPerFrame);
+        Print("update_growth", Percentile(times, 50) / Percentile(MeasureUpdates(1, minutes / 5).Times, 50));
+    }
+
+    private static void MeasureStart(GameWindow window)
+    {
+        long buildBegan = 0;
+        using var pilot = Pilot.Launch(adjust: setup => setup with { Scenes = [setup.Scenes[0], scene => Timed(setup.Scenes[1], scene)] });
+        pilot.Step();
+        window.Present();
+        Print("start_to_window_ms", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+
+        World.SceneLoaded += _ => Print("scene_build_ms", Stopwatch.GetElapsedTime(buildBegan).TotalMilliseconds);
+        pilot.StartGame();
+
+        void Timed(Action<Scene> build, Scene scene)
+        {
+            buildBegan = Stopwatch.GetTimestamp();
+            build(scene);
+        }
+    }
+
+    private static void MeasureDrawing(GameWindow window, int quality)
+    {
+        double empty;
+        using (var engine = new Engine(new EngineSetup { Scenes = [scene => scene.Add("Camera").Add(new Camera())], DataDirectory = Path.GetTempPath() }))
+        {
+            Quality.Level = quality;
+            empty = MedianFrame(window, () => engine.Step(1f / 60));
+        }
+
+        using var pilot = Pilot.Play(NamedSaves.Full().Write);
+        var game = new BusyGame(pilot, SitePlan.LaneCount);
+        game.Run(WarmUpSeconds);
+        Quality.Level = quality;
+        GameController.instance.UpdateGameQualitySettings(quality);
+        var tripod = new WorldObject("Bench camera").Enter();
+        tripod.Add(new Camera { Order = int.MaxValue, FieldOfView = Camera.Main!.FieldOfView, FarClip = Camera.Main.FarClip });
+        double worst = 0;
+        foreach (var (name, eye, target) in Views)
+        {
+            tripod.Position = eye with { Y = pilot.Eye.Y };
+            tripod.LookAt(target with { Y = 1 });
+            double time = MedianFrame(window, () => game.Run(pilot.FrameSeconds / 2));
+            Print($"draw_{name}_ms", time);
+            Print($"draw_{name}_triangles", window.Renderer.TriangleCount);
+            worst = Math.Max(worst, time);
+        }
+
+        Print("draw_empty_ms", empty);
+        Print("draw_worst_ms", worst);
+        Print("draw_ratio", worst / empty);
+        Print("peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
+    }
+
+    private static double MedianFrame(GameWindow window, Action step)
+    {
+        List<double> times = [];
+        for (int frame = 0; frame < FramesPerView; frame++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            step();
+            window.Present();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return Percentile(times, 50);
+    }
+
+    private static (List<double> Times, double BytesPerFrame) MeasureUpdates(int linesFed, float minutes)
+    {
+        using var pilot = Pilot.Play(NamedSaves.Full().Write);
+        var game = new BusyGame(pilot, linesFed);
+        game.Run(WarmUpSeconds);
+        List<double> times = [];
+        long bytes = 0;
+        for (float end = Time.Now + minutes * 60; Time.Now < end; game.Tend())
+        {
+            long frame = Time.FrameCount;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            pilot.Step();
+            var time = Stopwatch.GetElapsedTime(start);
+
+            // A step in which an ad opens lasts until the pilot has closed it.
+            if (Time.FrameCount != frame + 1)
+                continue;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            times.Add(time.TotalMilliseconds);
+        }
+        return (times, (double)bytes / times.Count);
+    }
+
+    private static double Percentile(List<double> values, int percent) => values.Order().ElementAt(values.Count * percent / 100);
+
+    private static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
+}

@@ -1,0 +1,61 @@
+namespace Tessmoor.Playtest.Benchmark;
+
+/// <summary>
+/// Keeps the full save at its busiest for as long as a measurement takes. No single player could, so unlike the pilot
+/// this reaches into the game: it feeds and restocks the lines, clears their cartons away and keeps the crops growing.
+/// </summary>
+internal sealed class BusyGame(Pilot pilot, int linesFed)
+{
+    private const float SecondsBetweenRounds = 8;
+    private const int FullStock = 96;
+    private const int MostLooseCartons = 24;
+
+    private float nextRound;
+
+    /// <summary>Call between frames.</summary>
+    public void Tend()
+    {
+        foreach (var plot in FarmManager.instance.lands)
+        {
+            if (plot.State == CropLandState.CropReady)
+                plot.ChangeLandState(CropLandState.Growing);
+        }
+        if (Time.Scale == 0 || Gui.WantsCursor)
+            pilot.CloseAllPanels();
+        if (Time.Now < nextRound)
+            return;
+
+        nextRound = Time.Now + SecondsBetweenRounds;
+        foreach (var recipe in LineRecipe.All.Take(linesFed))
+            Feed(recipe.Line);
+        foreach (var carton in ProductionMoves.FinishedCartons().Where(carton => carton.Owner.Parent is null).SkipLast(MostLooseCartons))
+            carton.Owner.Destroy();
+    }
+
+    public void Run(float seconds)
+    {
+        for (float end = Time.Now + seconds; Time.Now < end; Tend())
+            pilot.Step();
+    }
+
+    private static void Feed(MachinesType line)
+    {
+        foreach (var machine in ProductionMoves.StockedMachines(line))
+            (machine.itemsSavingProps.placedItemsCount, machine.itemsSavingProps.machineDamaged) = (FullStock, false);
+
+        var goods = ItemCatalogue.Named(
+            line switch
+            {
+                MachinesType.JuiceLine or MachinesType.PulpLine => "Orange",
+                MachinesType.CoffeeLine => "Coffee Beans",
+                _ => "Tomato",
+            }
+        );
+        var starter = ProductionMoves.FindMachine(line, MachineKind.Starter)!;
+        var carton = goods.itemPrefab!.Spawn().Require<ItemPickandPlace>();
+        carton.itemId = goods.itemID;
+        carton.UpdateItemSavingData(ItemSavingProps.For(goods));
+        carton.BoxOpenByEmployee(starter.refillingPoint);
+        starter.RefillMachineByEmployee(carton.Owner);
+    }
+}
