@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tessmoor.Desktop;
+using Tessmoor.Playtest.Benchmark;
 using Tessmoor.Playtest.Saves;
 using Tessmoor.Playtest.Touring;
 
@@ -10,7 +11,12 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
-        var verbs = new RootCommand("Plays, photographs and measures Tessmoor.") { TourCommand.Create(), SaveCommand.Create() };
+        var verbs = new RootCommand("Plays, photographs and measures Tessmoor.")
+        {
+            TourCommand.Create(),
+            BenchCommand.Create(),
+            SaveCommand.Create(),
+        };
         try
         {
             return verbs.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -1,5 +1,15 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Tessmoor.Desktop;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using Tessmoor.Playtest.Touring;
 
 namespace Tessmoor.Playtest.Benchmark;
 
@@ -23,7 +33,11 @@ internal static class BenchCommand
 
     public static Command Create()
     {
-        var minutes = new Option<float>("--minutes") { Description = "Game minutes for the update figures; 0 skips them.", DefaultValueFactory = _ => 10 };
+        var minutes = new Option<float>("--minutes")
+        {
+            Description = "Game minutes for the update figures; 0 skips them.",
+            DefaultValueFactory = _ => 10,
+        };
         var quality = TourCommand.QualityOption(Quality.Medium);
         var command = new Command("bench", "Measures updating, drawing, memory and start-up.") { minutes, quality };
         command.SetAction(given => Run(given.GetValue(minutes), given.GetValue(quality)));
@@ -50,7 +64,12 @@ internal static class BenchCommand
     private static void MeasureStart(GameWindow window)
     {
         long buildBegan = 0;
-        using var pilot = Pilot.Launch(adjust: setup => setup with { Scenes = [setup.Scenes[0], scene => Timed(setup.Scenes[1], scene)] });
+        using var pilot = Pilot.Launch(adjust: setup =>
+            setup with
+            {
+                Scenes = [setup.Scenes[0], scene => Timed(setup.Scenes[1], scene)],
+            }
+        );
         pilot.Step();
         window.Present();
         Print("start_to_window_ms", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
@@ -68,7 +87,15 @@ internal static class BenchCommand
     private static void MeasureDrawing(GameWindow window, int quality)
     {
         double empty;
-        using (var engine = new Engine(new EngineSetup { Scenes = [scene => scene.Add("Camera").Add(new Camera())], DataDirectory = Path.GetTempPath() }))
+        using (
+            var engine = new Engine(
+                new EngineSetup
+                {
+                    Scenes = [scene => scene.Add("Camera").Add(new Camera())],
+                    DataDirectory = Path.GetTempPath(),
+                }
+            )
+        )
         {
             Quality.Level = quality;
             empty = MedianFrame(window, () => engine.Step(1f / 60));
@@ -80,7 +107,14 @@ internal static class BenchCommand
         Quality.Level = quality;
         GameController.instance.UpdateGameQualitySettings(quality);
         var tripod = new WorldObject("Bench camera").Enter();
-        tripod.Add(new Camera { Order = int.MaxValue, FieldOfView = Camera.Main!.FieldOfView, FarClip = Camera.Main.FarClip });
+        tripod.Add(
+            new Camera
+            {
+                Order = int.MaxValue,
+                FieldOfView = Camera.Main!.FieldOfView,
+                FarClip = Camera.Main.FarClip,
+            }
+        );
         double worst = 0;
         foreach (var (name, eye, target) in Views)
         {
@@ -135,7 +169,8 @@ internal static class BenchCommand
         return (times, (double)bytes / times.Count);
     }
 
-    private static double Percentile(List<double> values, int percent) => values.Order().ElementAt(values.Count * percent / 100);
+    private static double Percentile(List<double> values, int percent) =>
+        values.Order().ElementAt(values.Count * percent / 100);
 
     private static void Print(string name, double value) => Console.WriteLine($"{name} {value:0.###}");
 }

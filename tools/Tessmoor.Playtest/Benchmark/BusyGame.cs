@@ -1,3 +1,14 @@
+using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Production;
+using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Production;
+using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+
 namespace Tessmoor.Playtest.Benchmark;
 
 /// <summary>
@@ -28,7 +39,12 @@ internal sealed class BusyGame(Pilot pilot, int linesFed)
         nextRound = Time.Now + SecondsBetweenRounds;
         foreach (var recipe in LineRecipe.All.Take(linesFed))
             Feed(recipe.Line);
-        foreach (var carton in ProductionMoves.FinishedCartons().Where(carton => carton.Owner.Parent is null).SkipLast(MostLooseCartons))
+        foreach (
+            var carton in ProductionMoves
+                .FinishedCartons()
+                .Where(carton => carton.Owner.Parent is null)
+                .SkipLast(MostLooseCartons)
+        )
             carton.Owner.Destroy();
     }
 

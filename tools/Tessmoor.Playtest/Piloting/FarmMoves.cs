@@ -1,7 +1,6 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
-using Tessmoor.Platform.Input;
+using Tessmoor.Level.Farm;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Playtest.Piloting;
@@ -14,7 +13,8 @@ public static class FarmMoves
 
     public static Land Plot(this Pilot _, int index = 0) => FarmManager.instance.lands[index];
 
-    public static WorldObject FarmSign(this Pilot _) => FarmManager.instance.farmProperties.farmLockBtnImg.Owner.GetInParents<FarmUnlockCollider>()!.Owner;
+    public static WorldObject FarmSign(this Pilot _) =>
+        FarmManager.instance.farmProperties.farmLockBtnImg.Owner.GetInParents<FarmUnlockCollider>()!.Owner;
 
     public static void BuyFarm(this Pilot pilot)
     {

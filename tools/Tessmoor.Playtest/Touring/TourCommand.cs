@@ -20,14 +20,26 @@ internal static class TourCommand
             DefaultValueFactory = _ => "*",
         };
         var size = WindowSize.CreateOption();
-        var quality = new Option<int>("--quality") { Description = "The quality level.", DefaultValueFactory = _ => Quality.High };
-        quality.AcceptOnlyFromAmong("1", "2", "3");
-        var command = new Command("tour", "Saves a picture of every place, machine, character and screen.") { folder, only, size, quality };
+        var quality = QualityOption(Quality.High);
+        var command = new Command("tour", "Saves a picture of every place, machine, character and screen.")
+        {
+            folder,
+            only,
+            size,
+            quality,
+        };
         command.SetAction(given =>
             Run(given.GetValue(folder)!, given.GetValue(only)!, given.GetValue(size), given.GetValue(quality))
         );
         return command;
     }
+
+    public static Option<int> QualityOption(int usual) =>
+        new Option<int>("--quality")
+        {
+            Description = "The quality level.",
+            DefaultValueFactory = _ => usual,
+        }.AcceptOnlyFromAmong("1", "2", "3");
 
     private static IEnumerable<Stop> AllStops() =>
         typeof(ITour)
@@ -39,11 +51,15 @@ internal static class TourCommand
     private static int Run(string folder, string pattern, WindowSize size, int quality)
     {
         var stops = AllStops()
-            .Where(stop => pattern.Split(',').Any(start => FileSystemName.MatchesSimpleExpression(start + "*", stop.Name)))
+            .Where(stop =>
+                pattern.Split(',').Any(start => FileSystemName.MatchesSimpleExpression(start + "*", stop.Name))
+            )
             .ToList();
         if (stops.Count == 0)
         {
-            Console.Error.WriteLine($"No stop matches '{pattern}'. There are: {string.Join(", ", AllStops().Select(stop => stop.Name))}.");
+            Console.Error.WriteLine(
+                $"No stop matches '{pattern}'. There are: {string.Join(", ", AllStops().Select(stop => stop.Name))}."
+            );
             return 1;
         }
 
