@@ -155,5 +155,6 @@ public static partial class Widgets
         var caption = button.Caption().Element;
         caption.Size -= new Vector2(left + right, 0);
         caption.Position += new Vector2((left - right) / 2, 0);
+        button.Caption().Nudge = -caption.Position.X;
     }
 }

@@ -153,7 +153,7 @@ public static partial class Widgets
     }
 
     /// <summary>A turning ring that says the game is busy.</summary>
-    public static Image AddSpinner(this Component parent, float size)
+    public static Element AddSpinner(this Component parent, float size)
     {
         var look = new BoxSprite
         {
@@ -162,11 +162,12 @@ public static partial class Widgets
             BorderWidth = size / 10,
             BorderColor = Theme.Gold,
         };
-        var ring = parent.AddImage(look).Named("Spinner").Sized(size, size);
+        var spinner = parent.AddGroup("Spinner").Sized(size, size);
+        var ring = spinner.AddImage(look).Fill();
         (ring.FillMode, ring.Fill) = (FillMode.Radial, 0.72f);
         ring.Owner.Add(new Animator { UsesRealTime = true })
             .Loop("Turn", 0.9f, turn => ring.Element.Roll = -360 * turn);
-        return ring;
+        return spinner;
     }
 
     /// <summary>A thin line between the parts of a column.</summary>

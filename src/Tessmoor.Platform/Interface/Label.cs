@@ -40,6 +40,10 @@ public sealed class Label : ElementComponent, IArranger
     public FontWeight Weight { get; set; } = FontWeight.Medium;
     public Alignment Align { get; set; } = Alignment.Center;
     public Alignment VerticalAlign { get; set; } = Alignment.Center;
+
+    /// <summary>Moves the text sideways as far as its element has room, so it can centre on something wider.</summary>
+    public float Nudge { get; set; }
+
     public bool Wraps { get; set; }
 
     /// <summary>What still does not fit is cut and ends in an ellipsis.</summary>

@@ -50,7 +50,7 @@ internal static class MenuScreen
             .At(Anchor.Left, Left, 70)
             .Sized(ColumnWidth, 54);
         freeCash.AddIcon(Icons.Cash, 32).At(Anchor.Right, 12, -3);
-        freeCash.Caption().Fill(48, 0, 48, 4);
+
         var others = AddOtherButtons(screen);
 
         var cash = screen.AddImage(Theme.Glass).Named("Cash").At(Anchor.TopRight, 24, 24).Sized(190, 52);
@@ -93,9 +93,7 @@ internal static class MenuScreen
         column
             .AddButton("Settings", () => Menu.OnPressSettingBtn(), ButtonStyle.Quiet)
             .WithIcon(Icons.Settings)
-            .Tall(54)
-            .Caption()
-            .Fill(48, 0, 48, 4);
+            .Tall(54);
         if (GameSettings.Current.CommunityUrl.Length > 0)
             column.AddButton("Community", () => Menu.OnCommunityPress(), ButtonStyle.Glass).WithIcon(Icons.People);
         if (GameSettings.Current.OtherGameUrl.Length > 0)
@@ -124,7 +122,7 @@ internal static class MenuScreen
 
     private static (WorldObject Panel, Label Advice, Toggle[] Toggles) AddQualityPanel(Element screen)
     {
-        var (panel, body) = screen.AddDialog("Quality panel", "Graphics quality", Icons.Computer, width: 500);
+        var (panel, body) = screen.AddDialog("Quality panel", "Graphics quality", Icons.Computer, width: 540);
         var advice = body.AddParagraph("", TextStyle.Body.In(Theme.MutedInk));
         var row = body.AddRow(120);
         Toggle[] toggles =

@@ -82,7 +82,7 @@ internal static class PointingDisplay
             .WithIcon(Icons.Place)
             .Sized(170, 52);
         place.AddIcon(Icons.RightClick, 26).At(Anchor.Right, 10, -2);
-        place.Caption().Fill(40, 0, 40, 4);
+
         place.Owner.Add(new Hotkey { Gesture = () => Mouse.WasPressed(MouseButton.Right) });
         AddTurnButton(row, "Turn right", Icons.TurnRight, Key.R, 1);
         return row.Owner;
