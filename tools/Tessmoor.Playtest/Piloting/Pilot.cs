@@ -92,6 +92,8 @@ public sealed partial class Pilot : IDisposable
     {
         Step();
         Hurry("the menu to open", () => IsMenuOpen);
+        // Applying the language lifts the loading screen just before the menu is filled in.
+        Step(3);
     }
 
     /// <summary>From the program's start or the menu: closes what covers Play, presses it and waits for play to begin.</summary>

@@ -59,7 +59,7 @@ public static class TutorialMoves
     {
         if (Tutorial.overlayTapPanel.IsShown)
             pilot.Press("Continue");
-        else if (Tutorial.animHandObj.Owner.IsActive)
+        else if (Tutorial.animHandObj.Owner.IsActive || Tutorial.tutorialOverlayPanel.Owner.IsShown)
             FollowHand(pilot);
         else if (Tutorial.targetPointer.IsShown)
             FollowPointer(pilot, isDone);
@@ -93,14 +93,14 @@ public static class TutorialMoves
         var hand = Tutorial.animHandObj.Owner;
         // The hand is either a child of its button or lies over it.
         Control? Shown() => hand.GetInParents<Control>() ?? GuiQuery.ControlAt(hand.Require<Element>().ScreenCenter);
-        pilot.WaitUntil("the hand to show a button", () => Shown() is not null);
+        pilot.WaitUntil("the hand to show a button", () => hand.IsActive && Shown() is not null);
         var button = Shown()!;
 
         if (!button.Interactable && pilot.Sees("choose another category first"))
             pilot.Press(button.Owner.Parent!.GetAllInChildren<Button>().First(other => other.Interactable));
         pilot.Press(button);
         if (pilot.Sees("take the watering can"))
-            pilot.Press(ToolNames.WaterCan);
+            pilot.TakeTool(ToolNames.WaterCan);
     }
 
     private static void FollowPointer(Pilot pilot, Func<bool> isDone)
@@ -134,7 +134,7 @@ public static class TutorialMoves
         var destination = Tutorial.pathLine.Target?.Position;
         if (!Hands.HoldItem)
         {
-            PutToolAway(pilot);
+            FreeHands(pilot);
             pilot.Tap(Outlined() ?? Nearest<ItemPickandPlace>(Pointer));
             pilot.Wait(0.6f);
         }
@@ -158,7 +158,7 @@ public static class TutorialMoves
     private static void TapAtPointer(Pilot pilot, Func<bool> isDone)
     {
         if (!pilot.Sees("to water it"))
-            PutToolAway(pilot);
+            FreeHands(pilot);
         for (var waited = 0f; waited < LongestWait && !isDone(); waited += Pilot.Patience)
         {
             pilot.Tap(Nearest<InteractableObjects>(Pointer));
@@ -166,12 +166,10 @@ public static class TutorialMoves
         }
     }
 
-    private static void PutToolAway(Pilot pilot)
+    private static void FreeHands(Pilot pilot)
     {
-        if (!Hands.HoldTool)
-            return;
-        pilot.Press(Key.Tab);
-        pilot.Press(Key.Digit0);
+        if (Hands.HoldTool)
+            pilot.PutToolAway();
     }
 
     /// <summary>The box that the tutorial has outlined, among those that lie near the pointer.</summary>

@@ -85,7 +85,6 @@ public sealed class LevelManager : Singleton<LevelManager>
         UIController.instance.OnUpdateLevel();
         WarehouseManager.instance.UpdateWarehouseLockStatus();
         FarmManager.instance.UpdateFarmLockStatus();
-        if (ShopManager.IsPresent)
-            ShopManager.instance.UpdateShopLockStatus();
+        ShopManager.instance.UpdateShopLockStatus();
     }
 }

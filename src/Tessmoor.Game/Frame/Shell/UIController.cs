@@ -2,7 +2,6 @@ using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Objectives.Panels;
-using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Upgrades;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
@@ -45,8 +44,7 @@ public sealed partial class UIController : Singleton<UIController>
         UpdateStoreCartPanelVisibility();
         yield return Wait.For(SetGameStorePanel());
         yield return Wait.For(ManagementTabUIManager.instance.InitializeManagementTabs());
-        if (UpgradesUIManager.IsPresent)
-            yield return Wait.For(UpgradesUIManager.instance.InitializeUpgradePanels());
+        yield return Wait.For(UpgradesUIManager.instance.InitializeUpgradePanels());
         yield return Wait.For(GameObjectiveUIManager.instance.InitializeUI());
         ShowAreaToggles();
         ShowBlitz();
@@ -128,8 +126,6 @@ public sealed partial class UIController : Singleton<UIController>
         summaryPanel.SetActive(false);
         hiringRvPanel.SetActive(false);
         UpdateAdsTimer(-1);
-        if (!ShopManager.IsPresent)
-            return;
         counterModePanel.SetActive(false);
         DisableCustomerServingPanel();
     }

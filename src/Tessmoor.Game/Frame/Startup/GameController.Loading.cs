@@ -82,8 +82,7 @@ public sealed partial class GameController
         Announce("Finalizing Data");
         yield return Wait.Seconds(0.5f);
         yield return Wait.For(Load("Loading Farm Data", FarmManager.instance.InitializeFarmData()));
-        if (ShopManager.IsPresent)
-            yield return Wait.For(Load("Loading Shop Data", ShopManager.instance.InitializeShopData()));
+        yield return Wait.For(Load("Loading Shop Data", ShopManager.instance.InitializeShopData()));
         IAPUiManager.instance.InitializeIAPPanel();
         yield return Wait.Seconds(0.1f);
         UpdateGameQualitySettings(PlayerDataManager.instance.playerData.selectedQualitySettings);

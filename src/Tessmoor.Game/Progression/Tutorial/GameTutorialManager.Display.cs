@@ -68,13 +68,12 @@ public sealed partial class GameTutorialManager
         if (pointsAtBox || (isPointing && !step.delayNavigate))
             ShowPathAndEffect(step);
 
-        if (step.displayUIOverlayScreen)
-            ShowOverlay(step);
-        if (step is { displayHandAnim: true, btnToBeCutOut: { } button })
-        {
-            animHandObj.Owner.SetActive(true);
-            SetHandAnimToTarget(button, step.isTapPressedAnim ? "Tap" : "Point", step.unchildhandAnim);
-        }
+        tutorialOverlayPanel.Color = new Color(0, 0, 0, step.fadeOverlayScreen ? OverlayDimming : 0);
+        StopRoutine(delayedCutout);
+        if (step is { displayUIOverlayScreen: true, delayCutOut: true })
+            delayedCutout = StartRoutine(SetDelayedCutoutTarget(step));
+        else
+            MarkButton(step);
     }
 
     /// <summary>Lays the cut-out beside the target, and takes it home once the layout has settled.</summary>
@@ -228,20 +227,21 @@ public sealed partial class GameTutorialManager
         spawnEffect = null;
     }
 
-    private void ShowOverlay(TutorialSubTask step)
+    private void MarkButton(TutorialSubTask step)
     {
-        tutorialOverlayPanel.Color = new Color(0, 0, 0, step.fadeOverlayScreen ? OverlayDimming : 0);
-        StopRoutine(delayedCutout);
-        if (step.delayCutOut)
-            delayedCutout = StartRoutine(SetDelayedCutoutTarget(step.btnToBeCutOut));
-        else
+        if (step.displayUIOverlayScreen)
             SetCutOutImageToTarget(step.btnToBeCutOut);
+        if (step is not { displayHandAnim: true, btnToBeCutOut: { } button })
+            return;
+        animHandObj.Owner.SetActive(true);
+        SetHandAnimToTarget(button, step.isTapPressedAnim ? "Tap" : "Point", step.unchildhandAnim);
     }
 
-    private IEnumerable<Wait> SetDelayedCutoutTarget(WorldObject? target)
+    // The hand waits too: until the button's page is laid out, it would be left pointing at nothing.
+    private IEnumerable<Wait> SetDelayedCutoutTarget(TutorialSubTask step)
     {
         yield return Wait.Seconds(PlacementDelay);
-        SetCutOutImageToTarget(target);
+        MarkButton(step);
     }
 
     private IEnumerable<Wait> ResetCutOutObject()
