@@ -30,7 +30,9 @@ public static class DeliveryVan
         )),
     ];
 
-    public static VanParcelTrigger Build(
+    public static string IdOf(int slot) => $"Van_{slot + 1}";
+
+public static VanParcelTrigger Build(
         Scene scene,
         int slot,
         WorldObject[] route,
@@ -59,7 +61,7 @@ public static class DeliveryVan
         var van = hold.Add(
             new VanParcelTrigger
             {
-                vanID = $"Van_{slot + 1}",
+                vanID = IdOf(slot),
                 vanObject = body,
                 moveSpeed = 7,
                 rotationSpeed = 900,

@@ -1,0 +1,153 @@
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Production.Stocked;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Game.Warehouse.Vans;
+using Tessmoor.Level.Warehouse;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Playtest.Piloting;
+
+/// <summary>Buying the hall, taking orders and filling them. Vans and orders are known by their slot, 0 to 2.</summary>
+public static class WarehouseMoves
+{
+    /// <summary>Longer than a full van takes to reach the place where it pays, or to come back from it.</summary>
+    public const float TripSeconds = 30;
+
+    private static OrderManagmentManager Board => OrderManagmentManager.instance;
+
+    public static VanParcelTrigger Van(int slot) => VanManager.instance.vans[slot];
+
+    public static OrderPanelUI Card(int slot) => Board.orderUI.miniOrderPanels[slot];
+
+    /// <summary>The product on a slot's card: its line, its goods and its carton name.</summary>
+    public static ItemData Ordered(int slot) =>
+        Board.GetItemData(Board.allVanOrders.vanOrders[slot].itemLists, Board.allVanOrders.vanOrders[slot].itemIndex)!;
+
+    /// <summary>How many more cartons a van wants.</summary>
+    public static int Wanted(int slot) => Van(slot).MaxLimitOfVan - Van(slot).GetParcelCount();
+
+    /// <summary>The loose cartons of a van's product that no helper is coming for.</summary>
+    public static List<StoreItemDeliveryRack> CartonsFor(int slot) =>
+        ProductionMoves.FinishedCartons().FindAll(carton => carton.slicedItemName == Van(slot).currentOrderName);
+
+    public static void BuyWarehouse(this Pilot pilot)
+    {
+        var hall = WarehouseManager.instance;
+        pilot.Tap(hall.warehouseProperties.warehouseWoodsLockParent);
+        pilot.WaitUntil("the warehouse to be bought", () => hall.warehouseSaveableData.isWarehousePurchased, 1);
+    }
+
+    public static void OpenOrders(this Pilot pilot)
+    {
+        if (Board.orderUI.orderPanel.IsShown)
+            return;
+        pilot.CloseAllPanels();
+        pilot.Press(Key.O);
+        pilot.WaitUntil("the order screen to open", () => Board.orderUI.orderPanel.IsShown);
+    }
+
+    /// <summary>Leaves the order screen open.</summary>
+    public static void AcceptOrder(this Pilot pilot, int slot)
+    {
+        pilot.OpenOrders();
+        pilot.WaitUntil("an order to accept", () => Card(slot).acceptBtn.IsShown, Board.rejectWaitTime + 1);
+        pilot.Press(Card(slot).acceptBtn.Require<Button>());
+    }
+
+    /// <summary>Leaves the order screen open.</summary>
+    public static void RejectOrder(this Pilot pilot, int slot)
+    {
+        pilot.OpenOrders();
+        pilot.Press(Card(slot).rejectButton.Require<Button>());
+    }
+
+    /// <summary>Stands on a van's bay and throws whatever is in the hands at its hold.</summary>
+    public static void ThrowIntoVan(this Pilot pilot, int slot)
+    {
+        var van = Van(slot);
+        pilot.WalkTo(VanYard.LoadingSpot(slot), within: 0.5f);
+        pilot.WaitUntil(
+            "the van to stand open at its bay",
+            () => van.vanReached && van.truckDoorLeft is { isOpen: true, isInInteraction: false },
+            2 * TripSeconds
+        );
+        pilot.LookAt(van.pointInVan.Position);
+        pilot.Throw();
+        pilot.WaitUntil("the hands to be free after the throw", () => pilot.Held() is null, 1);
+    }
+
+    /// <summary>Fetches the nearest finished carton of a van's order, unless one is in the hands, and loads it.</summary>
+    public static void LoadVan(this Pilot pilot, int slot)
+    {
+        if (pilot.Held() is null)
+        {
+            pilot.WaitUntil("a carton for the order", () => CartonsFor(slot).Count > 0, ProductionMoves.LineSeconds);
+            var nearest = CartonsFor(slot)
+                .OrderBy(carton => Vector3.Distance(pilot.Eye, carton.Owner.Position))
+                .FirstOrDefault(carton => pilot.TryApproach(carton.Owner));
+            pilot.PickUp(nearest?.Owner ?? throw pilot.Failure("Could not get at any carton for the order."));
+        }
+        var carried = pilot.Held()!.Require<StoreItemDeliveryRack>();
+        pilot.ThrowIntoVan(slot);
+        pilot.WaitUntil("the van to take the carton", () => Van(slot).parcelsInVan.Contains(carried), 2);
+    }
+
+    public static void AwaitPayment(this Pilot pilot, int slot, float seconds = TripSeconds) =>
+        pilot.WaitUntil($"van {slot + 1} to pay", () => !Board.IsOrderAccepted(slot), seconds);
+
+    /// <summary>Buys the goods and supplies that an accepted order still lacks, counting the closed boxes at hand.</summary>
+    public static void BuyForOrder(this Pilot pilot, int slot)
+    {
+        var product = Ordered(slot);
+        var cartons = Wanted(slot) - CartonsFor(slot).Count;
+        var cart = ProductionMoves
+            .StockedMachines(product.lineType)
+            .Select(machine => (Name: ProductionMoves.SupplyOf(machine).itemName, Boxes: BoxesShort(machine, cartons)))
+            .Append((Name: product.itemName, Boxes: cartons))
+            .Select(line => (line.Name, Boxes: line.Boxes - pilot.BoxesOf(line.Name).Count))
+            .Where(line => line.Boxes > 0)
+            .ToArray();
+        if (cart.Length > 0)
+            pilot.Buy(cart);
+    }
+
+    /// <summary>Does a whole order by hand, from accepting it if need be until the van has paid.</summary>
+    public static void FillOrder(this Pilot pilot, int slot)
+    {
+        if (!Board.IsOrderAccepted(slot))
+            pilot.AcceptOrder(slot);
+        pilot.BuyForOrder(slot);
+
+        var product = Ordered(slot);
+        var cartons = Wanted(slot) - CartonsFor(slot).Count;
+        pilot.RepairLine(product.lineType);
+        foreach (var machine in ProductionMoves.StockedMachines(product.lineType))
+        {
+            for (var boxes = BoxesShort(machine, cartons); boxes > 0; boxes--)
+                pilot.Refill(machine);
+        }
+        for (var box = 0; box < cartons; box++)
+            pilot.Feed(product.lineType, product.itemName);
+
+        while (Board.IsOrderAccepted(slot) && Wanted(slot) > 0)
+            pilot.LoadVan(slot);
+        pilot.AwaitPayment(slot);
+    }
+
+    /// <summary>The supply boxes that a machine needs on top of its stock to make so many cartons.</summary>
+    private static int BoxesShort(StockedMachine machine, int cartons)
+    {
+        var usedForOne = machine switch
+        {
+            PouchMachine => 12,
+            JuicerMachine or GrinderMachine or PickleMachine or PulpFillingMachine => 6,
+            _ => 1,
+        };
+        float lacking = usedForOne * cartons - machine.itemsSavingProps.placedItemsCount;
+        return Math.Max(0, Maths.CeilToInt(lacking / ProductionMoves.SupplyOf(machine).itemquantity));
+    }
+}
