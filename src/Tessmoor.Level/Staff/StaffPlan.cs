@@ -1,4 +1,5 @@
 using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Level.Retail;
 using Tessmoor.Level.Site;
 using Tessmoor.Platform.Scenes;
 
@@ -79,7 +80,7 @@ public static class StaffPlan
             EmployeeType.MachineRestoker => new(11.2f + workPlace * 1.3f, -1.3f, SitePlan.South),
             EmployeeType.ProductionSupplier => new(7.6f + workPlace * 1.3f, -1.3f, SitePlan.South),
             EmployeeType.SecurityGuard => PatrolRoutes[workPlace][0],
-            _ => new(-14 - workPlace * 4, -25),
+            _ => new(ShopPlan.CashierPlace(workPlace).X, ShopPlan.CashierPlace(workPlace).Z, ShopPlan.TillYaw),
         };
 
     public static Spot Rest(EmployeeType role, int workPlace) =>
