@@ -1,5 +1,6 @@
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Player;
 
@@ -10,19 +11,28 @@ internal static class LitterModels
 
     public static readonly Mesh DustHeap = Mesh.Build(b =>
     {
-        b.Lathe(Vector3.Zero, Dust, 11, new(0.6f, 0.01f), new(0.35f, 0.07f), new(0.14f, 0.19f), new(0, 0.21f));
-        b.Around(
-            5,
-            lump =>
-                b.Ellipsoid(
-                    new(0.45f + lump % 3 * 0.09f, 0.02f, 0),
-                    new(0.2f, 0.06f, 0.15f),
-                    Dust.Darker(lump * 0.04f),
-                    7
+        void Heap(float x, float z, float radius, float height) =>
+            b.Lathe(
+                    new(x, 0.015f, z),
+                    Dust.Lighter(0.3f),
+                    14,
+                    new(radius, 0),
+                    new(radius * 0.55f, height * 0.3f),
+                    new(radius * 0.2f, height * 0.9f),
+                    new(0, height)
                 )
-        );
-        b.Leaf(new(0.1f, 0.17f, 0.1f), new(0.36f, 0.1f, 0.2f), 0.12f, Palette.Orange, 0.03f);
-        b.Leaf(new(-0.3f, 0.1f, -0.1f), new(-0.5f, 0.08f, -0.3f), 0.12f, Palette.Straw, 0.03f);
+                .FadeTo(Dust.Darker(0.15f));
+
+        Heap(0, 0, 0.5f, 0.22f);
+        Heap(0.42f, -0.22f, 0.34f, 0.11f);
+        Heap(-0.5f, 0.12f, 0.24f, 0.07f);
+        for (var crumb = 0; crumb < 14; crumb++)
+        {
+            var place = Rotations.Yaw(crumb * 137).Rotate(new(0.45f + crumb % 5 * 0.08f, 0.03f, 0));
+            b.Sphere(place, 0.018f + crumb % 3 * 0.009f, Dust.Darker(crumb % 4 * 0.1f), 5).Faceted();
+        }
+        b.Leaf(new(0.14f, 0.14f, 0.12f), new(0.36f, 0.06f, 0.24f), 0.12f, Palette.Orange, 0.03f);
+        b.Leaf(new(-0.3f, 0.07f, -0.14f), new(-0.48f, 0.04f, -0.34f), 0.12f, Palette.Straw, 0.03f);
     });
 
     public static readonly Mesh Stain = Mesh.Build(b =>

@@ -11,15 +11,12 @@ namespace Tessmoor.Level.Player;
 /// <summary>What stands about the site for the player alone: rides, litter, the garden pond and the shut gate.</summary>
 public static class PlayerGrounds
 {
-    /// <summary>At the west end of the plaza.</summary>
-    public static readonly Vector3 GatePlace = new(-32.6f, 0, -11);
-
     /// <summary>Builds it all and returns the rental hover-boards.</summary>
     public static WorldObject[] Build(Scene scene)
     {
         LitterCorner.Build(scene);
         AddPond(scene.Add("Pond", SitePlan.Garden.Center));
-        AddGate(scene.Add("Orchard gate", GatePlace));
+        AddGate(scene.Add("Orchard gate", SitePlan.OrchardGate.Center));
         return RideStand.Build(scene);
     }
 
@@ -53,15 +50,15 @@ public static class PlayerGrounds
         for (var arm = 0; arm < 3; arm++)
         {
             var turn = Rotations.Yaw(arm * 120);
-            sprinkler
-                .AddChild("Jet", turn.Rotate(new(0, 0.14f, 0.42f)))
-                .Add(Effects.Spray(turn.Rotate(new(0, 1.8f, 1.3f)), life: 1.4f));
+            var jet = sprinkler.AddChild("Jet", turn.Rotate(new(0, 0.14f, 0.42f)));
+            jet.LocalScale = new Vector3(2);
+            jet.Add(Effects.Spray(turn.Rotate(new(0, 1.6f, 0.8f)), life: 1.1f, color: Palette.Sky.Lighter(0.5f)));
         }
     }
 
     private static void AddGate(WorldObject gate)
     {
-        gate.LocalEulerAngles = new Vector3(0, SitePlan.West, 0);
+        gate.LocalEulerAngles = new Vector3(0, SitePlan.OrchardGate.OutwardYaw, 0);
         gate.Add(new MeshRenderer(GardenModels.Gate));
         gate.Add(new BoxCollider { Center = new(0, 1.4f, 0), Size = new(5.3f, 2.8f, 0.7f) });
         gate.Add(new UpcomingCollider());

@@ -102,7 +102,7 @@ public static class RideBuilder
     public static WorldObject BoardUnderfoot()
     {
         const float height = 0.25f;
-        var board = new WorldObject("Board underfoot") { LocalPosition = new(0, 0, 0.35f) };
+        var board = new WorldObject("Board underfoot") { LocalPosition = new(0, 0, 0.55f) };
         board.SetActive(false);
         var model = board.AddModel("Model", RideModels.HoverBoard);
         board

@@ -79,6 +79,9 @@ public static class SitePlan
     public static readonly Lot RideStand = new(-28, -9, -17, -3);
     public static readonly Lot LitterCorner = new(-29, -20, -19, -12);
 
+    /// <summary>A gap in the west hedge, for a gate that stays shut.</summary>
+    public static readonly Doorway OrchardGate = new(new(-34.1f, 0, -10), West, 5.3f, 2.8f);
+
     /// <summary>Grass, which the farm fences itself.</summary>
     public static readonly Lot Farm = new(-28, 0, -8, 20);
 

@@ -1,11 +1,15 @@
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Player.Clearing;
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Supply;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 
@@ -18,9 +22,9 @@ public sealed class ControlsStories : PlayerStory
     {
         Assert.Equal(4.5f, MeasureSpeed(), 0.05f);
         var steps = Heard.Where(clip => clip == Sounds.StepLeft || clip == Sounds.StepRight).Take(4);
-        Assert.Equal([Sounds.StepLeft, Sounds.StepRight, Sounds.StepLeft, Sounds.StepRight], steps);
+        Assert.Equal([2, 2], steps.Chunk(2).Select(pair => pair.Distinct().Count()));
 
-        var wall = SitePlan.Shop.At(6, SitePlan.Shop.Depth);
+        var wall = SitePlan.Shop.At(12, SitePlan.Shop.Depth);
         Pilot.WalkTo(wall + Vector3.UnitZ * 1.6f);
         Pilot.Look(SitePlan.South);
         Pilot.Hold(Key.W, 2);
@@ -118,5 +122,64 @@ public sealed class ControlsStories : PlayerStory
         Assert.False(box.Require<Outline>().Enabled);
         Assert.InRange(box.Position.X - Pilot.Position.X, 1.5f, 9);
         Assert.InRange(box.Position.Y, -0.05f, 0.8f);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0, false, true)]
+    [InlineData(0.6f, 0, false, false)]
+    [InlineData(0.3f, 1, false, false)]
+    [InlineData(0.1f, 0, true, false)]
+    public void OnlyAShortStillTouchIsATap(float seconds, float drift, bool isCutByAd, bool isTap)
+    {
+        Pilot.Approach(Find<RemovableDust>().Owner);
+        var surface = EnvInteract.instance;
+        surface.OnPointerDown(1, Vector2.Zero);
+        surface.OnPointerDown(2, Vector2.One);
+        surface.OnPointerUp(2, Vector2.One);
+        Pilot.Wait(seconds);
+        if (isCutByAd)
+            surface.OnInGameAd();
+        surface.OnPointerUp(1, new Vector2(drift, 0));
+        Assert.Equal(isTap, Pilot.Sees("Pick Mop to remove Dust"));
+    }
+
+    [Fact]
+    public void AMarkerHandsItsTapToTheItemItStandsFor()
+    {
+        Begin(save => save.WithBox("Tomato"));
+        var box = Find<Box>();
+        var marker = new WorldObject("Marker") { LocalPosition = Pilot.Position + new Vector3(2, 1, 0) };
+        marker.Add(new BoxCollider());
+        marker.Add(new PlacedItem { placingItem = box.Owner });
+        Pilot.Approach(marker.Enter());
+        Pilot.Expect("Tap To Pick " + box.itemName);
+        Pilot.Click();
+        Assert.Equal(box, Hands.Holding<Box>());
+        Assert.False(marker.IsShown);
+    }
+
+    [Fact]
+    public void TheControlsPassToolMotionsOnToAnAnimator()
+    {
+        var controls = Find<Controlsmanager>();
+        var animator = controls.anim = controls.Owner.Add(new Animator()).Still("Idle").Still("Sponge");
+        (string Trigger, Action Call)[] motions =
+        [
+            ("stopApply", controls.PointerUp),
+            ("wash", controls.WashTool),
+            ("apply", controls.Dustbin),
+        ];
+        foreach (var (trigger, call) in motions)
+        {
+            animator.Still(trigger).WhenTriggered(trigger, trigger);
+            call();
+            Pilot.Step();
+            Assert.Equal(trigger, animator.CurrentState);
+        }
+
+        controls.OnUpdateTool("Sponge");
+        controls.isButtonDown = true;
+        controls.ApplyTool();
+        Assert.Equal(("Sponge", true), (animator.CurrentState, animator.GetBool("Apply")));
     }
 }

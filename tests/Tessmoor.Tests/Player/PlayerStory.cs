@@ -8,7 +8,7 @@ using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Player;
 
-/// <summary>A game just after the tutorial, with no objective to interrupt it, and an ear on its sounds.</summary>
+/// <summary>The open plaza just after the tutorial, with no objective to interrupt it, and an ear on its sounds.</summary>
 public abstract class PlayerStory : IDisposable
 {
     private Pilot? pilot;
@@ -27,6 +27,7 @@ public abstract class PlayerStory : IDisposable
     protected Pilot Begin(Action<PreparedSave> change)
     {
         pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().With(change).Write);
+        pilot.WalkTo(SitePlan.PlayerStart, within: 0.1f);
         pilot.Engine.Mixer.Played += Heard.Add;
         return pilot;
     }

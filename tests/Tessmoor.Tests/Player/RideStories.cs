@@ -78,6 +78,22 @@ public sealed class RideStories : PlayerStory
     }
 
     [Fact]
+    public void AWeakPlayerIsOfferedNoRentalUnaskedAndFullHandsTakeNoTrolley()
+    {
+        Begin(save => save.WithBox("Tomato").WithPreference("HealthSystemInitialized", 1).Profile.playerHealth = 30);
+        Pilot.Tap(Find<Box>().Owner);
+        var trolley = Pilot.FindVehicle(VehicleType.Trolly);
+        Pilot.Approach(trolley.Owner);
+        Assert.False(Pilot.Sees("ACQUIRE A"));
+
+        Pilot.Click();
+        Pilot.WatchRentalAd(trolley);
+        Pilot.WatchRentalAd(trolley);
+        Pilot.Expect("Already picked item!");
+        Assert.False(Rider.IsRiding() || Pilot.CanPress("Get Off"));
+    }
+
+    [Fact]
     public void ARampTiltsThePushedTrolleyUntilItIsPast()
     {
         Pilot.Ride(VehicleType.Trolly);

@@ -62,8 +62,8 @@ public sealed class PlayerTour : ITour
         pilot.LeaveRide();
 
         pilot.Ride(VehicleType.HoverBoard);
+        pilot.Look(SitePlan.East, 45);
         pilot.Wait(2);
-        pilot.Look(SitePlan.East, 55);
         photo.Take("board");
     }
 
@@ -82,6 +82,7 @@ public sealed class PlayerTour : ITour
             SitePlan.Garden.Center + new Vector3(8, 2.2f, -3),
             SitePlan.Garden.Center + Vector3.UnitY
         );
+        pilot.WalkTo(SitePlan.OrchardGate.Inside(3.5f));
         pilot.Approach(World.Find<UpcomingCollider>()!.Owner);
         photo.Take("gate");
     }

@@ -44,8 +44,10 @@ public static class Greenery
         var (b, site) = (lawns.Body, Grounds.Grown(0.5f));
         Hedge(lawns, site.At(0, 0), site.At(site.Width, 0), dice);
         Hedge(lawns, site.At(0, site.Depth), site.At(site.Width, site.Depth), dice);
-        foreach (var x in new[] { site.West, site.East })
-            Hedge(lawns, new(x, 0, Pavement.North), new(x, 0, site.North), dice);
+        Hedge(lawns, new(site.East, 0, Pavement.North), new(site.East, 0, site.North), dice);
+        var (gate, gap) = (OrchardGate.Center.Z, OrchardGate.Width / 2);
+        Hedge(lawns, new(site.West, 0, Pavement.North), new(site.West, 0, gate - gap), dice);
+        Hedge(lawns, new(site.West, 0, site.North), new(site.West, 0, gate + gap), dice);
 
         foreach (var tree in Trees)
         {
