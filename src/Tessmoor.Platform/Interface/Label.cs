@@ -82,6 +82,10 @@ public sealed class Label : ElementComponent, IArranger
     /// <summary>The room that the text takes as it is set now, in canvas units.</summary>
     public Vector2 TextSize => BlockFor(Element.ResolvedSize).Size;
 
+    /// <summary>The lines as they are set, each with its words from left to right.</summary>
+    public IEnumerable<string> Lines =>
+        BlockFor(Element.ResolvedSize).Lines.Select(line => string.Concat(line.Select(run => run.Text)));
+
     /// <summary>The text spills out of its element or was cut.</summary>
     public bool Overflows => BlockFor(Element.ResolvedSize).Overflows;
 

@@ -1,0 +1,147 @@
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Tests.Platform.Interface;
+
+public sealed class ControlTests : Desk
+{
+    private int clicks;
+
+    [Theory]
+    [InlineData("free", 2)]
+    [InlineData("hidden", 0)]
+    [InlineData("unusable", 0)]
+    [InlineData("faded out", 0)]
+    [InlineData("canvas off", 0)]
+    [InlineData("off the screen", 0)]
+    [InlineData("under a panel", 0)]
+    [InlineData("under a higher canvas", 0)]
+    [InlineData("under a picture", 2)]
+    [InlineData("under an overlay's hole", 2)]
+    public void A_key_presses_a_button_exactly_when_a_click_does(string state, int expected)
+    {
+        var button = Root.AddButton("Go", () => clicks++).WithKey(Key.G);
+        Action arrange = state switch
+        {
+            "hidden" => () => button.Hidden(),
+            "unusable" => () => button.Interactable = false,
+            "faded out" => () => Root.Owner.Add(new Fader { Alpha = 0 }),
+            "canvas off" => () => Root.Owner.Require<Canvas>().Enabled = false,
+            "off the screen" => () => button.At(Anchor.Left, -500),
+            "under a panel" => () => Root.AddPanel("Cover").Fill(),
+            "under a higher canvas" => () => Widgets.Screen("Cover", 1).AsPanel().Owner.Enter(),
+            "under a picture" => () => Root.AddImage(Theme.Card).Fill(),
+            "under an overlay's hole" => () => Root.AddBackdrop("Overlay").Hole = Root.AddGroup("Hole").Sized(180, 48),
+            _ => () => { },
+        };
+        arrange();
+
+        Press(Key.G);
+        if (state != "off the screen")
+            Click(button);
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void One_press_of_escape_closes_one_dialog_and_the_cursor_is_free_until_the_last()
+    {
+        var dialogs = new WorldObject[2];
+        foreach (var index in (int[])[0, 1])
+            dialogs[index] = Root.AddDialog("Dialog", "Title", onClose: () => dialogs[index].SetActive(false)).Root;
+        dialogs[1].SetActive(true);
+        dialogs[0].SetActive(true);
+        Sandbox.Step();
+
+        Press(Key.Escape);
+        Assert.Equal((true, false, true), (dialogs[0].IsShown, dialogs[1].IsShown, Gui.WantsCursor));
+        Press(Key.Escape);
+        Assert.False(Gui.WantsCursor);
+    }
+
+    [Fact]
+    public void A_click_needs_the_free_cursor_and_must_end_on_its_button()
+    {
+        var button = Root.AddButton("Go", () => clicks++);
+        Drag(button.Element.ScreenCenter, new Vector2(0, 200));
+        Mouse.IsCaptured = true;
+        Click(button);
+
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void A_failing_handler_is_logged_and_the_frame_goes_on()
+    {
+        Click(Root.AddButton("Go", () => throw new InvalidOperationException("Broken")));
+
+        Assert.Contains("Broken", Assert.Single(Sandbox.TakeErrors()));
+    }
+
+    [Fact]
+    public void A_list_scrolls_by_drag_and_wheel_without_pressing_its_rows()
+    {
+        var list = Root.AddScrollView("List").Sized(200, 200);
+        var column = list.Content.AsColumn(spacing: 0);
+        var rows = Enumerable.Range(0, 10).Select(_ => column.AddButton("Row", () => clicks++).Tall(50)).ToList();
+        Sandbox.Step();
+        Assert.False(GuiQuery.CanBePressed(rows[9]));
+
+        Drag(rows[3].Element.ScreenCenter, new Vector2(0, -20));
+        Sandbox.Wait(2);
+        Assert.Equal(0, clicks);
+        Assert.InRange(list.VerticalPosition, 0.1f, 0.9f);
+        Assert.Equal(Vector2.Zero, list.Velocity);
+
+        Input.TurnWheel(-10);
+        Sandbox.Wait(1);
+        Assert.Equal(1, list.VerticalPosition);
+        Click(rows[9]);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Controls_report_the_players_changes_but_not_the_games()
+    {
+        var heard = new List<string>();
+        var column = Root.AddColumn().Wide(200);
+        var toggle = column.AddSwitch("Switch");
+        var slider = column.AddSlider("Slider", 10, 20);
+        var dropdown = column.AddDropdown("Choice", "Red", "Green", "Blue");
+        toggle.Changed += isOn => heard.Add($"{isOn}");
+        slider.Changed += value => heard.Add($"{value}");
+        dropdown.Changed += index => heard.Add(dropdown.Options[index]);
+        (toggle.IsOn, slider.Value, dropdown.Value) = (true, 12, 1);
+        Sandbox.Step();
+
+        Click(toggle);
+        Drag(slider.Element.ScreenCenter, new Vector2(500, 0));
+        Click(dropdown);
+        Click(GuiQuery.FindButton("Blue")!);
+
+        Assert.Equal(["False", "15", "20", "Blue"], heard);
+        Assert.Equal(("Blue", false), (dropdown.Caption.Text, dropdown.Popup.IsShown));
+    }
+
+    [Fact]
+    public void While_typing_no_key_is_a_button()
+    {
+        var field = Root.AddTextField("Name", "Type", maxLength: 4).At(Anchor.Top);
+        Root.AddButton("Go", () => clicks++).WithKey(Key.G, Key.Enter);
+        var submitted = "";
+        field.Submitted += () => submitted = field.Text;
+
+        Click(field);
+        Press(Key.G);
+        Input.Type("g\té😀xyz");
+        Sandbox.Step();
+        Press(Key.Backspace);
+        Press(Key.Enter);
+
+        Assert.Equal(("gé", 0), (submitted, clicks));
+        Press(Key.G);
+        Assert.Equal(1, clicks);
+    }
+}

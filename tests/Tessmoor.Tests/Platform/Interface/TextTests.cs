@@ -1,0 +1,70 @@
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Interface.Drawing;
+using Tessmoor.Platform.Interface.Text;
+
+namespace Tessmoor.Tests.Platform.Interface;
+
+public sealed class TextTests : Desk
+{
+    [Theory]
+    [InlineData("<b>Two</b> <color=#84481c>(2/5)</color>", "Two (2/5)")]
+    [InlineData("1 < 2 <i>and</i> <color=#zz>", "1 < 2 <i>and</i> <color=#zz>")]
+    [InlineData("</color></b>unopened<", "unopened<")]
+    public void Only_bold_and_colour_are_markup(string text, string read) => Assert.Equal(read, Markup.Strip(text));
+
+    [Theory]
+    [InlineData("مَرْحَبًا 12", true, true, "\u200Fمَرْحَبًا ١٢")]
+    [InlineData("مَرْحَبًا 12", false, false, "\u200Fمرحبا 12")]
+    [InlineData("<color=#112233>5</color>", true, true, "<color=#112233>٥</color>")]
+    public void Right_to_left_text_takes_its_options_once(string text, bool marks, bool digits, string expected)
+    {
+        var shaped = RightToLeft.Shape(text, marks, digits);
+
+        Assert.Equal(expected, shaped);
+        Assert.Equal(expected, RightToLeft.Shape(shaped, marks, digits));
+    }
+
+    [Theory]
+    [InlineData("باب 125 نور", "نور 125 باب")]
+    [InlineData("باب Big Box $5.50!", "!Big Box $5.50 باب")]
+    [InlineData("Open باب نور now", "Open نور باب now")]
+    public void Mixed_directions_stand_in_reading_order(string text, string leftToRight)
+    {
+        Assert.Equal([leftToRight], Root.AddLabel(text).Wide(1000).Lines);
+    }
+
+    [Fact]
+    public void A_text_shrinks_before_it_is_cut()
+    {
+        var label = Root.AddLabel("Tomato Salad Carton").Wide(1000);
+        var natural = label.TextSize.X;
+
+        label.Wide(natural * 0.8f);
+        Assert.False(label.Overflows);
+        Assert.InRange(label.TextSize.X, natural * 0.7f, natural * 0.8f + 1);
+
+        label.Wide(natural * 0.4f);
+        Assert.True(label.Overflows);
+        Assert.True(label.TextSize.X <= natural * 0.4f + 1);
+        Assert.EndsWith("…", label.Lines.Single());
+    }
+
+    [Fact]
+    public void A_text_is_painted_again_only_when_its_pixels_change()
+    {
+        var painter = new CanvasPainter();
+        var label = Root.AddLabel("Cash");
+        Picture Painted() => painter.PaintScreen().Batches[0].State.Picture!;
+        var first = Painted();
+        Assert.Contains(first.Pixels, value => value > 0);
+
+        label.At(Anchor.TopLeft).Text = "Cash";
+        label.Color = label.Color.WithAlpha(0.5f);
+        Assert.Same(first, Painted());
+
+        Screen.Resize(2560, 1440);
+        Assert.InRange(Painted().Width, 2 * first.Width - 4, 2 * first.Width + 4);
+    }
+}

@@ -1,0 +1,185 @@
+using Tessmoor.Game.Services.Ads;
+using Tessmoor.Platform.Kits;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+
+namespace Tessmoor.Tests.Services;
+
+/// <summary>What the ad facade and its two networks do when a kit misbehaves.</summary>
+public sealed class AdNetworkTests
+{
+    private readonly List<string> answers = [];
+
+    private static AdsMediationManager Ads => AdsMediationManager.instance;
+
+    [Theory]
+    [InlineData("Displayed RewardEarned Hidden", "paid: Reward Received!")]
+    [InlineData("Displayed Hidden RewardEarned", "paid: Reward Received!")]
+    [InlineData("Displayed Hidden", "")]
+    [InlineData("DisplayFailed", "failed: Failed To display Rewarded Ad!")]
+    public void The_first_network_answers_by_what_the_kit_reports(string reports, string expected)
+    {
+        var kit = new ScriptedKit();
+        using var pilot = OnFirstNetwork(kit);
+
+        AskForReward();
+        foreach (var report in reports.Split(' '))
+            kit.Rewarded.Report(Enum.Parse<AdEvent>(report));
+        pilot.Wait(1);
+
+        Assert.Equal(expected, string.Concat(answers));
+        Assert.Equal(2, kit.Rewarded.Loads);
+    }
+
+    [Fact]
+    public void Failed_loads_are_retried_ever_more_slowly_until_one_succeeds()
+    {
+        var kit = new ScriptedKit();
+        using var pilot = OnFirstNetwork(kit);
+        pilot.FrameSeconds = 0.1f;
+
+        int SecondsToRetry()
+        {
+            var (loads, start) = (kit.Rewarded.Loads, Time.Now);
+            kit.Rewarded.Report(AdEvent.LoadFailed);
+            pilot.WaitUntil("another load", () => kit.Rewarded.Loads > loads, 200);
+            return (int)Math.Round(Time.Now - start);
+        }
+
+        Assert.Equal([2, 4, 8, 16, 32, 64, 128, 128], Enumerable.Range(0, 8).Select(_ => SecondsToRetry()).ToList());
+        kit.Rewarded.Report(AdEvent.Loaded);
+        Assert.Equal(2, SecondsToRetry());
+    }
+
+    [Fact]
+    public void The_second_network_serves_every_kind_of_ad()
+    {
+        using var pilot = OnSecondNetwork();
+        var network = Ads.Owner.Require<PelagoController>();
+
+        AskForReward();
+        pilot.Wait(1);
+        Assert.Equal(["paid: Reward Earned!"], answers);
+
+        var (watched, wasContinued) = (pilot.AdsWatched, false);
+        Ads.InterstitialClosed = () => wasContinued = true;
+        Ads.ShowTestInterstitial();
+        pilot.Wait(1);
+        Assert.Equal((watched + 1, false), (pilot.AdsWatched, wasContinued));
+
+        (Ads.displayPelagoBanner, network.loadBannerMust) = (true, true);
+        Ads.DisplayBanner();
+        pilot.Expect("Tessmoor Juice");
+        Ads.RemoveBannerAd();
+        Assert.False(pilot.Sees("Tessmoor Juice"));
+    }
+
+    [Fact]
+    public void The_second_network_reports_a_failed_display_and_then_an_empty_shelf()
+    {
+        using var pilot = OnSecondNetwork();
+        pilot.Engine.Kits.Presenter = null;
+        pilot.Engine.Kits.SetFill(AdKind.Rewarded, false);
+
+        AskForReward();
+        pilot.Wait(1);
+        AskForReward();
+        pilot.Engine.Kits.SetFill(AdKind.Rewarded, true);
+        pilot.Wait(2);
+
+        Assert.Equal(["failed: Failed To Show Ad!", "failed: Ad Not Available!"], answers);
+        Assert.True(Ads.Owner.Require<PelagoController>().CanShowRewaredVideo());
+    }
+
+    [Fact]
+    public void The_first_networks_banner_comes_and_goes()
+    {
+        using var pilot = ServiceMoves.AtMenu();
+        var network = Ads.Owner.Require<VondraAdsManager>();
+
+        network.InitializeBannerAds();
+        pilot.Expect("Tessmoor Juice");
+        network.HideBanner();
+        network.HideBanner();
+
+        Assert.False(pilot.Sees("Tessmoor Juice"));
+    }
+
+    [Fact]
+    public void After_a_consent_error_no_ad_loads_until_the_retry_succeeds()
+    {
+        using var pilot = Pilot.Launch();
+        pilot.Engine.Kits.Consent = new ConsentAtSecondTry();
+        pilot.ExpectedErrors.Add("Failed to gather consent");
+
+        pilot.OpenMenu();
+        Assert.Equal(AdsMediationManager.ConsentFetchStatus.Fetched, Ads.consentStatus);
+        Assert.False(Ads.IsAdsInitialized());
+
+        pilot.WaitUntil("ads to start", Ads.IsAdsInitialized, 6);
+    }
+
+    private static Pilot OnFirstNetwork(ScriptedKit kit)
+    {
+        var pilot = Pilot.Launch();
+        pilot.Engine.Kits.Mediation = kit;
+        pilot.OpenMenu();
+        return pilot;
+    }
+
+    private static Pilot OnSecondNetwork()
+    {
+        var pilot = ServiceMoves.AtMenu();
+        Ads.consentStatus = AdsMediationManager.ConsentFetchStatus.Waiting;
+        Ads.InitializeMediationAds(1);
+        pilot.Wait(1);
+        return pilot;
+    }
+
+    private void AskForReward() =>
+        Ads.ShowRewardedVideo(message => answers.Add($"paid: {message}"), message => answers.Add($"failed: {message}"));
+
+    private sealed class ConsentAtSecondTry : IConsentKit
+    {
+        private int tries;
+
+        public bool CanRequestAds => tries > 1;
+
+        public void GatherConsent(Action<string?> answered) => answered(++tries > 1 ? null : "The form did not load.");
+    }
+
+    /// <summary>Always has an ad ready, and reports only what the test tells it to.</summary>
+    private sealed class ScriptedKit : IMediationKit
+    {
+        public event Action? Initialized;
+
+        public ScriptedAds Rewarded { get; } = new();
+        public string CountryCode => "ZZ";
+        public IMediatedAds Interstitials { get; } = new ScriptedAds();
+        public IMediatedAds RewardedAds => Rewarded;
+        public IMediatedBanner Banner => throw new NotSupportedException();
+
+        public void Initialize() => Initialized?.Invoke();
+
+        public void SetKey(string key) { }
+
+        public void SetUserConsent(bool isGiven) { }
+
+        public void ShowDebugger() { }
+    }
+
+    private sealed class ScriptedAds : IMediatedAds
+    {
+        public event Action<AdNotice>? Reported;
+
+        public int Loads { get; private set; }
+
+        public void Report(AdEvent what) => Reported?.Invoke(new AdNotice(what, "unit"));
+
+        public void Load(string unitId) => Loads++;
+
+        public bool IsReady(string unitId) => true;
+
+        public void Show(string unitId) { }
+    }
+}

@@ -1,0 +1,203 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Services;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+
+namespace Tessmoor.Tests.Services;
+
+/// <summary>Ads and what they pay, played on a machine whose network refuses everything.</summary>
+public sealed class AdStories
+{
+    private static int Cash => PlayerDataManager.instance.playerData.playerCash;
+
+    [Fact]
+    public void The_first_run_asks_for_consent_once_and_nothing_leaves_the_machine()
+    {
+        var network = new DeadNetwork();
+        using var pilot = Pilot.Launch(adjust: setup => setup with { Network = network });
+        pilot.ClosesAds = false;
+
+        pilot.Expect("Loading Game Ads..");
+        pilot.Expect("About ads");
+        pilot.Wait(5);
+        Assert.False(pilot.Sees("Connecting With Remote.."));
+        pilot.Press("Got it");
+        pilot.Expect("Connecting With Remote..");
+        pilot.OpenMenu();
+        pilot.Wait(1);
+        Assert.False(pilot.Sees("No internet"));
+
+        pilot.ClosesAds = true;
+        pilot.Restart();
+        Assert.Equal((0, 0), (pilot.AdsWatched, network.Requests));
+        Assert.True(InternetConnectivity.instance.InterNetAvailable);
+    }
+
+    [Fact]
+    public void Free_cash_pays_after_an_ad_that_cannot_be_cut_short()
+    {
+        using var pilot = ServiceMoves.AtMenu();
+        pilot.Expect("10000$");
+        pilot.ClosesAds = false;
+
+        pilot.Press("Free cash");
+        pilot.Expect("Advertisement");
+        pilot.Wait(2.5f);
+        pilot.Press(Key.Escape);
+        Assert.True(pilot.Sees("Advertisement"));
+        pilot.Press("Close ad");
+
+        pilot.Expect("Reward Granted", 0.5f);
+        Assert.Contains("10040", pilot.Texts);
+        pilot.Wait(1.8f);
+        Assert.True(pilot.Sees("Reward Granted"));
+        pilot.Wait(0.3f);
+        Assert.False(pilot.Sees("Reward Granted"));
+        Assert.Contains("ad_impression", ServiceMoves.Events);
+    }
+
+    [Fact]
+    public void Without_rewarded_fill_free_cash_pays_nothing()
+    {
+        using var pilot = ServiceMoves.AtMenu(WithoutRewardedAds);
+
+        pilot.Press("Free cash");
+
+        pilot.Expect("Ad Not Available!");
+        Assert.Equal(10000, Cash);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_minute_Play_leads_through_an_ad_even_one_that_fails(bool adDisplays)
+    {
+        using var pilot = ServiceMoves.AtMenu();
+        pilot.Wait(60);
+        pilot.ClosesAds = false;
+        if (!adDisplays)
+            pilot.Engine.Kits.Presenter = null;
+
+        pilot.Press(Key.Enter);
+        if (adDisplays)
+        {
+            pilot.Expect("Advertisement");
+            Assert.False(pilot.Sees("Please Wait..."));
+            pilot.Press("Close ad");
+        }
+
+        pilot.WaitUntil("the game to load", () => pilot.IsPlaying, 30);
+    }
+
+    [Fact]
+    public void An_ad_in_play_is_counted_down_and_the_world_waits_for_it()
+    {
+        using var pilot = Pilot.Play(Settled().Write);
+        pilot.ClosesAds = false;
+        pilot.Wait(98);
+        Assert.False(pilot.Sees("Displaying Ad In"));
+        foreach (var seconds in (int[])[5, 4, 3, 2, 1])
+            pilot.Expect($"Displaying Ad In: {seconds} Seconds", 3);
+        pilot.Expect("Advertisement");
+        var before = (GameController.instance.gameData.currentTime, pilot.Position, Camera.Main!.Owner.Forward);
+
+        pilot.Engine.Input.MoveBy(new Vector2(400, 0));
+        pilot.Hold(Key.W, 20);
+        pilot.Press("Close ad");
+
+        Assert.Equal(before.currentTime, GameController.instance.gameData.currentTime, 0.1f);
+        Assert.Equal(0, Vector3.Distance(before.Position, pilot.Position), 0.001f);
+        Assert.Equal(before.Forward, Camera.Main.Owner.Forward);
+        Assert.False(pilot.Sees("Displaying Ad In"));
+    }
+
+    [Fact]
+    public void The_cash_display_opens_the_offers_and_an_offer_pays()
+    {
+        using var pilot = Pilot.Play(Settled().WithCash(1000).Write);
+
+        pilot.Press("Cash");
+        pilot.Press("Get 40 Cash");
+
+        pilot.Expect("40Cash received Successfully");
+        Assert.Contains("+$40", pilot.Texts);
+        Assert.Equal(1040, Cash);
+        Assert.Contains("IAPBtn_1", ServiceMoves.Events);
+        pilot.CloseAllPanels();
+    }
+
+    [Fact]
+    public void A_failed_offer_says_so_again_after_the_computer_was_closed_on_it()
+    {
+        using var pilot = Pilot.Play(directory =>
+        {
+            Settled().Write(directory);
+            WithoutRewardedAds(directory);
+        });
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            pilot.Press("Cash");
+            Assert.False(pilot.Sees("Ad Not Available!"));
+            pilot.Press("Get 40 Cash");
+            pilot.Expect("Ad Not Available!");
+            pilot.CloseAllPanels();
+            pilot.Wait(2.1f);
+        }
+    }
+
+    [Fact]
+    public void During_the_tutorial_the_offers_stay_shut()
+    {
+        using var pilot = Pilot.Play(new PreparedSave().Write);
+
+        pilot.Press("Cash");
+
+        pilot.Expect("Follow Tutorial Instrucions!");
+        Assert.False(UIController.instance.pcClickPanel.IsShown);
+    }
+
+    [Fact]
+    public void The_drone_flies_three_loads_in_on_three_paths_and_leaves_empty()
+    {
+        using var pilot = Pilot.Play(Settled().Write);
+        pilot.FrameSeconds = 0.1f;
+        var drone = MonetizationManager.instance.deliveryDrone.Require<Drone>();
+        var paths = new HashSet<WorldObject>();
+
+        for (var flight = 0; flight < 3; flight++)
+        {
+            pilot.WaitUntil("the drone to set out", () => drone.Owner.IsShown, flight == 0 ? 185 : 45);
+            Assert.True(drone.briefcase.IsShown != drone.Safe.IsShown);
+            paths.Add(drone.waypoints[0]);
+            pilot.WaitUntil("the drone to turn", () => drone.isReversing, 30);
+            Assert.False(drone.briefcase.IsShown || drone.Safe.IsShown);
+            pilot.WaitUntil("the drone to be gone", () => !drone.Owner.IsShown, 30);
+        }
+
+        Assert.Equal(3, paths.Count);
+        Assert.False(pilot.TryWaitUntil(() => drone.Owner.IsShown, 200));
+    }
+
+    private static PreparedSave Settled() => PreparedSave.TutorialDone().WithObjectivesDone();
+
+    private static void WithoutRewardedAds(string directory) =>
+        File.WriteAllText(Path.Combine(directory, GameSettings.FileName), """{ "rewardedFill": false }""");
+
+    private sealed class DeadNetwork : HttpMessageHandler
+    {
+        public int Requests { get; private set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            Requests++;
+            throw new HttpRequestException("There is no network.");
+        }
+    }
+}
