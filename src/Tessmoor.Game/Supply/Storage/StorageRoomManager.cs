@@ -16,6 +16,7 @@ public sealed partial class StorageRoomManager : Singleton<StorageRoomManager>
     private const string UnlockTask = "1_Unlockstorage";
     private const int UnitsInRecordedCarton = 12;
     private const float PopupSeconds = 2;
+private const float VisibilityInterval = 0.5f;
 
     public required int storageRoomPrice;
 
@@ -30,7 +31,11 @@ public sealed partial class StorageRoomManager : Singleton<StorageRoomManager>
     /// <summary>Pieces of trash to clear before the room counts as usable.</summary>
     public int removavbleTrashCount;
 
-    public readonly List<StorageRack> storageRacks = [];
+    /// <summary>Metres within which racks count as near at the lowest quality.</summary>
+public float defaultDisableDistance = 15;
+
+public float disableDistance = 15;
+public readonly List<StorageRack> storageRacks = [];
     public StorageRoomSavableData storageData = new();
     public RackProcessedBoxData processedBoxData = new();
     public bool isAroundStorage;
@@ -147,7 +152,17 @@ public sealed partial class StorageRoomManager : Singleton<StorageRoomManager>
         GameManager.instance.CallQuasel($"StorageTrashRmv{storageData.trashCount}");
     }
 
-    public void DisableAllRacksAndProducts() => ShowRacks(false);
+    public void OptimizeStorageRacks() => CallRepeating(CheckVisibilityForRacks, 0, VisibilityInterval);
+
+/// <summary>Keeps the distance in step with the quality. It hides no rack: the renderer culls them itself.</summary>
+public void CheckVisibilityForRacks()
+{
+if (IsStorageRacksAvailable()) CheckDisableDistance(); else CancelCalls(CheckVisibilityForRacks);
+}
+
+public void CheckDisableDistance() => disableDistance = defaultDisableDistance + PlayerDataManager.instance.playerData.selectedQualitySettings switch { 3 => 20, 2 => 10, _ => 0 };
+
+public void DisableAllRacksAndProducts() => ShowRacks(false);
 
     public void EnableAllRacks() => ShowRacks(true);
 

@@ -1,0 +1,151 @@
+using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player.Tools;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Storage;
+using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Supply;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using static Tessmoor.Tests.Supply.SupplyGames;
+
+namespace Tessmoor.Tests.Supply;
+
+public sealed class GoodsTests
+{
+    [Fact]
+    public void ATomatoBoxIsOpenedAndEmptiedIntoTheSaladStarter()
+    {
+        using var pilot = Pilot.Play(Save.WithLine(MachinesType.SaladLine).WithBox("Tomato").Write);
+        pilot.Approach(pilot.BoxesOf("Tomato")[0].Owner);
+        pilot.Expect("Tap to Pick Box!");
+        var carton = pilot.Fetch("Tomato").Require<StoreItemDeliveryRack>();
+        Assert.Empty(pilot.BoxesOf("Tomato"));
+        Assert.Equal(12, carton.UnitsLeft);
+
+        int xp = Profile.playerXP;
+        pilot.Tap(World.Find<StarterMachine>()!.Owner);
+        pilot.WaitUntil("the first unit", () => carton.UnitsLeft < 12);
+        float start = Time.Now;
+        pilot.Throw();
+        Assert.Same(carton.Owner, pilot.Held());
+        pilot.WaitUntil("the last unit", () => carton.UnitsLeft == 0);
+        Assert.InRange((Time.Now - start) / 11, 0.19, 0.25);
+
+        pilot.WaitUntil("empty hands", () => pilot.Held() is null);
+        pilot.Expect("+20");
+        Assert.Equal(xp + 20, Profile.playerXP);
+        Assert.DoesNotContain(carton.Owner.GetAllInChildren<Renderer>(), renderer => renderer.Enabled);
+
+        // What was on the belts is lost in a restart, so the carton comes back full.
+        pilot.Restart();
+        StoreItemDeliveryRack refund = Assert.Single(CartonsInWorld);
+        Assert.Equal((12, 12), (refund.UnitsLeft, refund.itemsSavingProps.itemCount));
+    }
+
+    [Fact]
+    public void ABoxThatFallsOutOfTheWorldIsHeldForASecondAndPutBack()
+    {
+        using var pilot = Pilot.Play(Save.WithBox("Tomato").WithItem("Apple").Write);
+        WorldObject ownPoint = StorageRoomManager.instance.spawnPoints;
+        StoreItemDeliveryRack carton = Assert.Single(CartonsInWorld);
+        carton.dropBoxSpawnPoint = ownPoint;
+        WorldObject box = pilot.BoxesOf("Tomato")[0].Owner;
+        box.Position = new Vector3(0, -3, -15);
+        carton.Owner.Position = new Vector3(5, -3, -15);
+
+        pilot.WaitUntil("the catch", () => box.Require<Body>().IsKinematic);
+        float caught = Time.Now;
+        pilot.WaitUntil("the box to be back", () => box.Position.Y > 0);
+        Assert.Equal(1, Time.Now - caught, 0.05);
+        Assert.True(Vector3.Distance(box.Position, SupplyArea.DeliverySpot) < 0.1f);
+
+        pilot.Wait(1);
+        Assert.True(Vector3.Distance(carton.Owner.Position, ownPoint.Position) < 0.3f);
+        pilot.PickUp(box);
+    }
+
+    [Fact]
+    public void AReservedBoxIsTheWorkersUntilHeTossesIt()
+    {
+        using var pilot = Pilot.Play(Save.WithBox("Carrot", 2).WithStorageRoom(1).WithStoredGoods(0, "Carrot").Write);
+        WorldObject? Reserve() => BoxManager.instance.GetBoxByIdsSS((int)CategoryName.Products, 2, 0, true);
+
+        Box held = pilot.PickUpBox("Carrot");
+        var reserved = Reserve()!.Require<Box>();
+        Assert.NotSame(held, reserved);
+        Assert.Null(Reserve());
+        pilot.Throw();
+
+        ToolsManager.instance.UpdateSellMachineStatus(true);
+        pilot.Tap(reserved.Owner);
+        pilot.Expect("Employee is comming to pick");
+        pilot.Press(Key.X);
+        pilot.Expect("Cannot Sell This Box");
+        pilot.Look(0, -60);
+        Assert.True(reserved.Owner.Require<Outline>().Enabled);
+        Assert.False(UIController.instance.hoverDisplay.sellItemBtn.IsShown);
+
+        reserved.BoxThrowByEmployee(Vector3.Zero);
+        pilot.Wait(0.5f);
+        Assert.Equal(Vector3.One, reserved.Owner.LocalScale);
+        pilot.PickUp(reserved.Owner);
+    }
+
+    [Theory]
+    [InlineData("B1Place_Farm_0_2", "Starter", "Tomato Seeds")]
+    [InlineData("B1Place_Racks_1_0", "Washer", "Slicer")]
+    [InlineData("B1Place_Products_1_0", "Tomato", "Pouches")]
+    public void DuringTheTutorialOnlyTheBoxWhoseTurnItIsCanBeLifted(string task, string tooEarly, string due)
+    {
+        using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo(task).WithBox(tooEarly).WithBox(due).Write);
+        pilot.Tap(pilot.BoxesOf(tooEarly)[0].Owner);
+        pilot.Expect("Follow Tutorial Instructions!");
+        Assert.Null(pilot.Held());
+        pilot.Fetch(due);
+    }
+
+    [Fact]
+    public void AHarvestArrivesAtItsFieldAndReturnsThereAfterARestart()
+    {
+        using var pilot = Pilot.Play(Save.Write);
+        WorldObject field = ItemsSavingManager.instance.farmSpawnPoints[0];
+        FarmManager.instance.isPlayerHarvesting = true;
+        float start = Time.Now;
+        BoxManager.instance.StartSpawnBoxesForLAnd([new() { item = ItemCatalogue.Named("Tomato"), count = 4 }], field, 1);
+        pilot.WaitUntil("the harvest to end", () => !FarmManager.instance.isPlayerHarvesting, 7);
+        Assert.Equal(6, Time.Now - start, 0.1);
+
+        Vector3 point = field.Position;
+        pilot.Restart();
+        Assert.Equal(4, pilot.BoxesOf("Tomato").Count(box => Vector3.Distance(box.Owner.Position, point) < 4));
+    }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(30, 12)]
+    [InlineData(0, 0)]
+    public void SlicesCloseTheCartonAtTheirCountOrAtItsLastSlot(int piecesPerCarton, int taken)
+    {
+        using var pilot = Pilot.Play(Save.WithItem("Tomato").Write);
+        StoreItemDeliveryRack carton = Assert.Single(CartonsInWorld);
+        for (int piece = 0; piece < taken; piece++)
+        {
+            Assert.False(carton.isBoxFull);
+            Assert.NotNull(carton.GetFreeSlicedItemPickedPointAndOccupy(piecesPerCarton));
+        }
+        Assert.Null(carton.GetFreeSlicedItemPickedPointAndOccupy(piecesPerCarton));
+
+        pilot.Wait(1.1f);
+        Assert.Equal(taken > 0, carton.isBoxFull);
+        Assert.Equal(taken > 0, carton.Owner.Require<ParcelOpenAndClose>().leftDoor.LocalRotation.IsIdentity);
+    }
+}

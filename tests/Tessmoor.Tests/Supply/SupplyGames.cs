@@ -1,0 +1,28 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Storage;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Saves;
+
+namespace Tessmoor.Tests.Supply;
+
+/// <summary>What the supply tests share: where they start, and how they read the saves.</summary>
+internal static class SupplyGames
+{
+    public const int StartingCash = 5000;
+
+    /// <summary>Past the tutorial, with no objective panel to interrupt.</summary>
+    public static PreparedSave Save => PreparedSave.TutorialDone().WithObjectivesDone().WithCash(StartingCash);
+
+    public static PlayerData Profile => PlayerDataManager.instance.playerData;
+
+    public static StorageRoomManager Room => StorageRoomManager.instance;
+
+    public static List<ItemSavingProps> SavedItems => ItemsSavingManager.instance.saveData.savedItems;
+
+    public static List<StoreItemDeliveryRack> CartonsInWorld => World.FindAll<StoreItemDeliveryRack>();
+
+    public static List<WorldObject> GoodsOn(StorageRack rack) =>
+        [.. rack.shelves.SelectMany(shelf => shelf.rackItemPlacers).Select(slot => slot.placedItemRef).OfType<WorldObject>()];
+}
