@@ -75,6 +75,9 @@ public static class SeedBoxes
 
         var seeds = new Seeds
         {
+            mainCat = item.mainCatID,
+            SubCatId = item.subCatID,
+            itemId = item.itemID,
             itemName = item.itemName,
             itemData = item,
             productsContaienr = seedlings,

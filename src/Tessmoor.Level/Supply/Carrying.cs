@@ -19,7 +19,7 @@ public static class Carrying
         goods.Owner.Add(new Outline { Enabled = false });
 
         goods.camChildScale = MathF.Min(1, 0.5f / MathF.Max(size.X, size.Z));
-        goods.pickedPosition = new(0, -0.36f - size.Y * goods.camChildScale, 0.95f);
+        goods.pickedPosition = new(0, -0.3f - size.Y * goods.camChildScale, 1.02f);
         goods.pickedAngle = new(-10, 0, 0);
         goods.throwForceMul = 2;
         goods.itemPickSound = Sounds.Pick;

@@ -65,11 +65,40 @@ public static class StorageRoom
         })
     );
 
+    /// <summary>What hangs on the east wall, seen from -Z: a clock, a stock chart and an extinguisher.</summary>
+    private static readonly Mesh WallFittings = Mesh.Build(b =>
+    {
+        b.Cylinder(new(0, 3.15f, -0.03f), 0.34f, 0.06f, Palette.Navy).AlongZ();
+        b.Disc(new(0, 3.15f, -0.066f), 0.29f, Palette.White);
+        b.Panel(new(0, 3.15f, -0.072f), 0.03f, 0.22f, Palette.Charcoal).Shift(0, 0.1f, 0).Turn(0, 0, -60);
+        b.Panel(new(0, 3.15f, -0.072f), 0.04f, 0.16f, Palette.Charcoal).Shift(0, 0.07f, 0).Turn(0, 0, 55);
+
+        b.Box(new(0, 1.95f, -0.02f), new(2.5f, 1.3f, 0.05f), Palette.Steel);
+        b.Panel(new(0, 1.95f, -0.052f), 2.38f, 1.18f, Palette.White);
+        foreach ((int index, Crop crop) in Crops.All.Index())
+            b.Picture(
+                new((index % 4 - 1.5f) * 0.56f, 2.22f - index / 4 * 0.54f, -0.06f),
+                0.44f,
+                0.44f,
+                crop.Picture.Texture
+            );
+
+        b.Capsule(new(2.2f, 1.05f, -0.11f), new(2.2f, 1.4f, -0.11f), 0.1f, Palette.Red).Shiny();
+        b.Box(new(2.2f, 1.55f, -0.11f), new(0.14f, 0.09f, 0.05f), Palette.Charcoal);
+        b.Tube(0.015f, Palette.Rubber, new(2.26f, 1.54f, -0.11f), new(2.35f, 1.45f, -0.11f), new(2.33f, 1.1f, -0.11f));
+    });
+
     internal static void Build(WorldObject area)
     {
         WorldObject room = area.AddChild("Storage room");
         room.AddModel("Markings", Markings, Room.Center, castsShadow: false);
         room.AddModel("Lamps", Lamps, Room.Center, castsShadow: false);
+        room.AddModel(
+            "Wall fittings",
+            WallFittings,
+            new(Room.East - SitePlan.WallThickness / 2, 0, Door.Center.Z),
+            SitePlan.East
+        );
         room.AddModel("Name board", NameBoard, Door.Outside(0.24f) with { Y = Door.Height + 0.58f }, Door.InwardYaw)
             .AddWorldLabel("Storage", new(0, 0, -0.056f), 2.4f, 0.44f, Palette.White)
             .Translated();

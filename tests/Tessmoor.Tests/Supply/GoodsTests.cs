@@ -7,6 +7,7 @@ using Tessmoor.Game.Production;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
@@ -74,6 +75,20 @@ public sealed class GoodsTests
     }
 
     [Fact]
+    public void ABoxThrownWithOnesNoseToAWallStaysOnThisSideOfIt()
+    {
+        using var pilot = Pilot.Play(Save.WithBox("Tomato").Write);
+        Box box = pilot.PickUpBox("Tomato");
+        pilot.WalkTo(SitePlan.StorageRoom.At(-1.5f, 8));
+        pilot.Look(SitePlan.East);
+        pilot.Hold(Key.W, 1);
+        pilot.Click();
+        pilot.Wait(2);
+        Assert.Null(pilot.Held());
+        Assert.True(box.Owner.Position.X < SitePlan.StorageRoom.West);
+    }
+
+    [Fact]
     public void AReservedBoxIsTheWorkersUntilHeTossesIt()
     {
         using var pilot = Pilot.Play(Save.WithBox("Carrot", 2).WithStorageRoom(1).WithStoredGoods(0, "Carrot").Write);
@@ -106,7 +121,9 @@ public sealed class GoodsTests
     [InlineData("B1Place_Products_1_0", "Tomato", "Pouches")]
     public void DuringTheTutorialOnlyTheBoxWhoseTurnItIsCanBeLifted(string task, string tooEarly, string due)
     {
-        using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo(task).WithBox(tooEarly).WithBox(due).Write);
+        using var pilot = Pilot.Play(
+            new PreparedSave().WithLand().WithTutorialUpTo(task).WithBox(tooEarly).WithBox(due).Write
+        );
         pilot.Tap(pilot.BoxesOf(tooEarly)[0].Owner);
         pilot.Expect("Follow Tutorial Instructions!");
         Assert.Null(pilot.Held());
@@ -120,7 +137,11 @@ public sealed class GoodsTests
         WorldObject field = ItemsSavingManager.instance.farmSpawnPoints[0];
         FarmManager.instance.isPlayerHarvesting = true;
         float start = Time.Now;
-        BoxManager.instance.StartSpawnBoxesForLAnd([new() { item = ItemCatalogue.Named("Tomato"), count = 4 }], field, 1);
+        BoxManager.instance.StartSpawnBoxesForLAnd(
+            [new() { item = ItemCatalogue.Named("Tomato"), count = 4 }],
+            field,
+            1
+        );
         pilot.WaitUntil("the harvest to end", () => !FarmManager.instance.isPlayerHarvesting, 7);
         Assert.Equal(6, Time.Now - start, 0.1);
 

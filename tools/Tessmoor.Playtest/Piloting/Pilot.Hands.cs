@@ -23,6 +23,11 @@ public sealed partial class Pilot
         new(0, 0.5f, 0.7f),
         new(0, 0.5f, -0.7f),
         new(0, -0.7f, 0),
+        // The very edges, which are all that shows of a full shelf.
+        new(0, 0, -0.98f),
+        new(0, 0, 0.98f),
+        new(-0.98f, 0, 0),
+        new(0.98f, 0, 0),
     ];
 
     /// <summary>The object that the crosshair is on, if it can be used.</summary>

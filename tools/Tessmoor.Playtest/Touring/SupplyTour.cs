@@ -1,4 +1,6 @@
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Site;
@@ -21,6 +23,7 @@ public sealed class SupplyTour : ITour
             new("supply-store", ShowStore),
             new("supply-delivery", ShowDelivery),
             new("supply-storage", ShowStorage),
+            new("supply-shortcut", ShowShortcut),
         ];
 
     private static PreparedSave Save => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(4).WithCash(5300);
@@ -61,7 +64,8 @@ public sealed class SupplyTour : ITour
     {
         using var pilot = Pilot.Play(Save.Write);
         pilot.Buy(("Tomato", 2), ("Orange", 1), ("Slicer", 1), ("Labels", 1));
-        pilot.Face(SitePlan.DeliveryPad.Center + Vector3.UnitY, 5.5f);
+        pilot.WalkTo(SitePlan.DeliveryPad.At(-1.5f, -2));
+        pilot.LookAt(SitePlan.DeliveryPad.Center + Vector3.UnitY);
         photo.Take("pad");
         pilot.Approach(pilot.BoxesOf("Tomato")[0].Owner);
         photo.Take("box");
@@ -72,6 +76,13 @@ public sealed class SupplyTour : ITour
         photo.Take("carton-in-hand");
     }
 
+    private static void ShowShortcut(Photographer photo)
+    {
+        using var pilot = Pilot.Play(Save.WithLine(MachinesType.SaladLine, stock: 0).Write);
+        pilot.Approach(World.Find<PouchMachine>()!.Owner);
+        photo.Take();
+    }
+
     private static void ShowStorage(Photographer photo)
     {
         using var pilot = Pilot.Play(Save.WithStockedStorageRoom().WithBox(SupplySteps.RackName).Write);
@@ -80,7 +91,7 @@ public sealed class SupplyTour : ITour
         pilot.WalkTo(SitePlan.StorageDoor.Inside(1.5f));
         pilot.LookAt(middle + new Vector3(0.5f, 0, -2));
         photo.Take("placing");
-        photo.TakeFrom("room", middle + new Vector3(-5, 1.8f, -1.5f), middle + new Vector3(0, 1.2f, 4));
+        photo.TakeFrom("room", middle + new Vector3(-5, 1.8f, -1.5f), middle + new Vector3(3, 1.4f, 2.5f));
         photo.TakeFrom(
             "rack",
             StorageRoom.Bays[0] + new Vector3(1.6f, 1.8f, -3),

@@ -282,12 +282,27 @@ public partial class ItemPickandPlace : Component
 
     private void Toss()
     {
+        KeepOnPlayersSideOfWalls();
         Owner.Get<Body>()?.AddForce(PlayerController.instance.Owner.Forward * (ThrowForce * throwForceMul));
         targetScale = new Vector3(normalScale);
         itemCondition = ItemState.throwing;
         GameController.instance.currentPicketItem = null;
         UIController.instance.OnChangeInteraction(0, true);
         SoundController.instance.OnPlayInteractionSound(itemThrowSound);
+    }
+
+    /// <summary>The hands reach further than the player's body, so close to a wall they are in it, or beyond it.</summary>
+    private void KeepOnPlayersSideOfWalls()
+    {
+        const float Clearance = 0.35f;
+        var body = PlayerController.instance.Owner.Position with { Y = Owner.Position.Y };
+        var reach = Owner.Position - body;
+        foreach (var hit in Rays.CastAll(body, reach, reach.Length() + Clearance, Layers.HoverMask, hitTriggers: false))
+        {
+            if (hit.Collider.Body is not { IsKinematic: false })
+                reach = reach.ClampLength(MathF.Max(0, hit.Distance - Clearance));
+        }
+        Owner.Position = body + reach;
     }
 
     private void SetKinematic()

@@ -47,7 +47,20 @@ internal static class StoreTemplates
         GridLayout grid = page.AddScrollView("Cards").Fill().Content.AsGrid(ItemCard.Width, ItemCard.Height);
         grid.Padding = new Insets(10, 10, 0, 0);
         grid.FitsHeight = false;
+
+        Element note = page.AddGroup("Note").AcrossBottom(56, 130, 24);
+        note.AddIcon(Icons.Van, 64, Theme.Line.Darker(0.12f)).At(Anchor.Top);
+        note.AddText("Everything you order arrives in boxes on the delivery pad.", TextStyle.Small.Sized(16))
+            .Wrapping()
+            .AcrossTop(70, 48);
+        page.Owner.Add(new SpareRoom(note.Owner, grid.Owner));
         return page.Owner;
+    }
+
+    /// <summary>Shows a note in the lower half of a page whose one card leaves it empty.</summary>
+    private sealed class SpareRoom(WorldObject note, WorldObject grid) : Component
+    {
+        protected override void OnShow() => note.SetActive(grid.ChildCount == 1);
     }
 
     /// <summary>The store marks the chosen button by making it unusable.</summary>
