@@ -23,11 +23,26 @@ internal static class FarmFence
         Mesh.Build(b =>
         {
             float reach = SitePlan.FarmGate.Width / 2;
-            b.MirrorX(() => b.MirrorZ(() => b.Beam(new(reach - 0.25f, 0, 0.2f), new(reach - 0.25f, 1.25f, 0), 0.1f, 0.08f, Palette.DarkWood, null)));
+            b.MirrorX(() =>
+                b.MirrorZ(() =>
+                    b.Beam(
+                        new(reach - 0.25f, 0, 0.2f),
+                        new(reach - 0.25f, 1.25f, 0),
+                        0.1f,
+                        0.08f,
+                        Palette.DarkWood,
+                        null
+                    )
+                )
+            );
             foreach (float y in (ReadOnlySpan<float>)[0.5f, 1f])
             {
                 b.Box(new(0, y, -0.15f), new(reach * 2, 0.24f, 0.05f), Palette.White);
-                b.Repeat(6, new(0.56f, 0, 0), _ => b.Panel(new(0.4f - reach, y, -0.181f), 0.26f, 0.22f, Palette.Red).Lean(0.6f, 0));
+                b.Repeat(
+                    6,
+                    new(0.56f, 0, 0),
+                    _ => b.Panel(new(0.4f - reach, y, -0.181f), 0.26f, 0.22f, Palette.Red).Lean(0.6f, 0)
+                );
             }
         });
 
@@ -76,10 +91,15 @@ internal static class FarmFence
         });
         b.Box(new(0, BoardHeight, 0), new(reach * 2, 0.85f, 0.14f), Palette.DarkLeaf);
         b.MirrorZ(() => b.Box(new(0, 4f, 0.27f), new(reach * 2 + 0.9f, 0.08f, 0.68f), Palette.Red).Turn(30, 0, 0));
-        b.Around(2, _ =>
-        {
-            b.Add(Crops.Named("Tomato").Whole, new(-1.4f, BoardHeight - 0.28f, -0.08f), scale: 4);
-            b.Add(Crops.Named("Carrot").Whole, new(1.4f, BoardHeight, -0.02f), new(-90, 0, 0), scale: 3.6f);
-        });
+        b.Around(
+            2,
+            _ =>
+            {
+                using var onBoard = b.At(new(0, BoardHeight, -0.1f));
+                using var flattened = b.Stretched(1, 1, 0.3f);
+                b.Add(Crops.Named("Tomato").Whole, new(-1.4f, -0.24f, 0.1f), new(-20, 0, 0), scale: 4);
+                b.Add(Crops.Named("Carrot").Whole, new(1.4f, 0, 0.08f), new(-90, 0, 0), scale: 3.6f);
+            }
+        );
     }
 }

@@ -12,7 +12,7 @@ namespace Tessmoor.Level.Farm;
 /// <summary>The templates of the catalogue's seeds: the tray of seedlings that is carried, one seedling, and the ripe plant.</summary>
 public static class SeedBoxes
 {
-    private const float ScaleInTray = 0.4f;
+    private const float ScaleInTray = 0.3f;
     private const float SoilLevel = 0.1f;
 
     private static readonly Vector3 Size = new(0.54f, 0.14f, 0.42f);
@@ -79,6 +79,9 @@ public static class SeedBoxes
             SubCatId = item.subCatID,
             itemId = item.itemID,
             itemName = item.itemName,
+            mainCat = item.mainCatID,
+            SubCatId = item.subCatID,
+            itemId = item.itemID,
             itemData = item,
             productsContaienr = seedlings,
             placeItemSound = Sounds.Pop,
@@ -123,6 +126,6 @@ public static class SeedBoxes
         b.Disc(new(0, 0.235f, -0.023f), 0.168f, Palette.Cream, sides: 24).Glow(0.7f);
         b.Picture(new(0, 0.235f, -0.026f), 0.28f, 0.28f, crop.Picture.Texture).Glow();
         b.Dome(new(0.19f, 0, -0.1f), 0.1f, Palette.WetSoil).Scale(1, 0.5f, 0.8f);
-        b.Add(plant.Seedling, new(0.19f, 0.04f, -0.1f), new(0, 70, 0), 0.6f);
+        b.Add(plant.Seedling, new(0.19f, 0.04f, -0.1f), new(0, 70, 0), 0.45f);
     }
 }

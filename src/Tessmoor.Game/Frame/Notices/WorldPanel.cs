@@ -50,6 +50,7 @@ internal static class WorldPanel
                     MinFontSize = MathF.Min(minFontSize, fontSize),
                     Weight = FontWeight.Bold,
                     Ellipsis = true,
+                    Outline = Color.Black.WithAlpha(0.75f),
                 }
             );
 
