@@ -43,6 +43,9 @@ public abstract class Collider : Component
     internal int LastVisit { get; set; }
     internal bool AwaitsTouchTest { get; set; }
     internal List<Touch>? Touches { get; set; }
+
+    /// <summary>The components beside it that listen, and what they want to hear between them.</summary>
+    internal List<(Component Component, Hearing Hearing)>? Listeners { get; private set; }
     internal Hearing Hearing { get; private set; }
 
     /// <summary>Counts the checks for rest that must still pass without a move; 0 at rest.</summary>
@@ -73,11 +76,15 @@ public abstract class Collider : Component
         IsLoose = false;
         for (var body = KnownBody; body is not null; body = body.Owner.Parent?.GetInParents<Body>())
             IsLoose |= !body.IsKinematic;
-        Hearing =
-            Hears<ITriggerListener>(Hearing.Triggers)
-            | Hears<ITriggerStayListener>(Hearing.Triggers | Hearing.TriggerStays)
-            | Hears<IContactListener>(Hearing.Contacts)
-            | Hears<IContactStayListener>(Hearing.Contacts | Hearing.ContactStays);
+        Hearing = Hearing.None;
+        Listeners?.Clear();
+        for (var i = 0; i < Owner.Components.Count; i++)
+        {
+            var hearing = HearingOf(Owner.Components[i]);
+            if (hearing != Hearing.None)
+                (Listeners ??= []).Add((Owner.Components[i], hearing));
+            Hearing |= hearing;
+        }
     }
 
     internal void NoteChange() => world?.Note(this, Changes.Makeup);
@@ -107,8 +114,11 @@ public abstract class Collider : Component
         NoteChange();
     }
 
-    private Hearing Hears<T>(Hearing what)
-        where T : class => Owner.Get<T>() is null ? Hearing.None : what;
+    private static Hearing HearingOf(Component component) =>
+        (component is ITriggerListener ? Hearing.Triggers : Hearing.None)
+        | (component is ITriggerStayListener ? Hearing.TriggerStays : Hearing.None)
+        | (component is IContactListener ? Hearing.Contacts : Hearing.None)
+        | (component is IContactStayListener ? Hearing.ContactStays : Hearing.None);
 
     [Flags]
     internal enum Changes

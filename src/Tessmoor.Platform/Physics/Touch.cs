@@ -9,6 +9,8 @@ internal enum Hearing
     TriggerStays = 2,
     Contacts = 4,
     ContactStays = 8,
+    AnyTrigger = Triggers | TriggerStays,
+    AnyContact = Contacts | ContactStays,
 }
 
 /// <summary>Two colliders that overlap or touch, and that somebody listens to. Reused once it has ended.</summary>

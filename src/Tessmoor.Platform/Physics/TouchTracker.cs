@@ -99,7 +99,7 @@ internal sealed class TouchTracker(ColliderGrid grid)
     {
         var isContact = !collider.IsTrigger && !other.IsTrigger;
         var hearing = collider.Hearing | other.Hearing;
-        if ((hearing & (isContact ? Hearing.Contacts : Hearing.Triggers)) == 0 || collider.Owner == other.Owner)
+        if ((hearing & (isContact ? Hearing.AnyContact : Hearing.AnyTrigger)) == 0 || collider.Owner == other.Owner)
             return;
 
         // Parts of one body never meet, and scenery makes no contact with scenery.
@@ -154,22 +154,26 @@ internal sealed class TouchTracker(ColliderGrid grid)
 
     private static void Tell(Touch touch, Phase phase)
     {
-        if (touch.First.Owner.IsDestroyed || touch.Second.Owner.IsDestroyed)
-            return;
-        if (touch.Second.Hearing != Hearing.None)
-            Tell(touch.Second.Owner, touch.First, touch.IsContact, phase);
-        if (touch.First.Hearing != Hearing.None)
-            Tell(touch.First.Owner, touch.Second, touch.IsContact, phase);
+        var news =
+            phase == Phase.Stay
+                ? (touch.IsContact ? Hearing.ContactStays : Hearing.TriggerStays)
+                : (touch.IsContact ? Hearing.Contacts : Hearing.Triggers);
+        Tell(touch.Second, touch.First, news, phase);
+        Tell(touch.First, touch.Second, news, phase);
     }
 
-    private static void Tell(WorldObject hearer, Collider other, bool isContact, Phase phase)
+    private static void Tell(Collider hearer, Collider other, Hearing news, Phase phase)
     {
-        for (var i = 0; i < hearer.Components.Count && hearer.IsShown; i++)
+        if ((hearer.Hearing & news) == 0 || other.Owner.IsDestroyed)
+            return;
+        for (var i = 0; i < hearer.Listeners!.Count && hearer.Owner.IsShown; i++)
         {
-            var component = hearer.Components[i];
+            var (component, hearing) = hearer.Listeners[i];
+            if ((hearing & news) == 0 || component.IsDestroyed)
+                continue;
             try
             {
-                Call(component, other, isContact, phase);
+                Call(component, other, news, phase);
             }
             catch (Exception exception)
             {
@@ -178,17 +182,17 @@ internal sealed class TouchTracker(ColliderGrid grid)
         }
     }
 
-    private static void Call(Component component, Collider other, bool isContact, Phase phase)
+    private static void Call(Component component, Collider other, Hearing news, Phase phase)
     {
         // csharpier-ignore
-        switch (isContact, phase)
+        switch (news, phase)
         {
-            case (false, Phase.Enter): (component as ITriggerListener)?.OnTriggerEnter(other); break;
-            case (false, Phase.Stay): (component as ITriggerStayListener)?.OnTriggerStay(other); break;
-            case (false, Phase.Exit): (component as ITriggerListener)?.OnTriggerExit(other); break;
-            case (true, Phase.Enter): (component as IContactListener)?.OnContactEnter(other); break;
-            case (true, Phase.Stay): (component as IContactStayListener)?.OnContactStay(other); break;
-            case (true, Phase.Exit): (component as IContactListener)?.OnContactExit(other); break;
+            case (Hearing.TriggerStays, _): ((ITriggerStayListener)component).OnTriggerStay(other); break;
+            case (Hearing.ContactStays, _): ((IContactStayListener)component).OnContactStay(other); break;
+            case (Hearing.Triggers, Phase.Enter): ((ITriggerListener)component).OnTriggerEnter(other); break;
+            case (Hearing.Triggers, Phase.Exit): ((ITriggerListener)component).OnTriggerExit(other); break;
+            case (Hearing.Contacts, Phase.Enter): ((IContactListener)component).OnContactEnter(other); break;
+            case (Hearing.Contacts, Phase.Exit): ((IContactListener)component).OnContactExit(other); break;
         }
     }
 }

@@ -194,7 +194,8 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
 
     public virtual void OnTriggerStay(Collider other)
     {
-        if (TracksContacts)
+        // Only a ghost reads the lists, and it starts with them empty.
+        if (isObjectInteracting && TracksContacts)
             NoteContact(other);
     }
 
