@@ -13,6 +13,9 @@ public sealed class FieldGrowthStages : Component
     /// <summary>A model's first size, as a share of its last.</summary>
     public float startScale = 0.35f;
 
+    /// <summary>Maps the growth since the models appeared to the share of their remaining size, both from 0 to 1.</summary>
+    public Func<float, float> growthCurve = share => Maths.SmoothStep(0, 1, share);
+
     /// <summary>Models made in one frame, over all plots.</summary>
     public int maxCreatesPerFrame = 4;
 
@@ -75,7 +78,7 @@ public sealed class FieldGrowthStages : Component
         }
 
         if (isStepDue)
-            track.Resize(Maths.SmoothStep(startScale, 1, Maths.InverseLerp(startAt, 1, progress)));
+            track.Resize(Maths.Lerp(startScale, 1, growthCurve(Maths.InverseLerp(startAt, 1, progress))));
     }
 
     private sealed class Track(Land plot)

@@ -94,16 +94,16 @@ public sealed class StarterMachine : LoadableMachine
     private static CategoryName CategoryOf(MachinesType line) =>
         line is JuiceLine or PulpLine ? CategoryName.Juices : CategoryName.Products;
 
-    private static string NameInRefusal(MachinesType line) =>
+    private static string UnfinishedLineText(MachinesType line) =>
         line switch
         {
-            JuiceLine => "Juice",
-            DehydrateLine => "Dehydrate(Powder)",
-            PureDehydratedLine => "Dehydrate",
-            PickledLine => "Pickled",
-            ChipsLine => "Chips",
-            PulpLine => "Pulp",
-            _ => "Coffee",
+            JuiceLine => "Please Complete The Juice Line First!",
+            DehydrateLine => "Please Complete The Dehydrate(Powder) Line First!",
+            PureDehydratedLine => "Please Complete The Dehydrate Line First!",
+            PickledLine => "Please Complete The Pickled Line First!",
+            ChipsLine => "Please Complete The Chips Line First!",
+            PulpLine => "Please Complete The Pulp Line First!",
+            _ => "Please Complete The Coffee Line First!",
         };
 
     private void Offer(StoreItemDeliveryRack carton)
@@ -126,7 +126,7 @@ public sealed class StarterMachine : LoadableMachine
         else if (WarehouseManager.instance.Line(Line).isComplete)
             Load(carton);
         else
-            UIController.instance.DisplayInstructions($"Please Complete The {NameInRefusal(Line)} Line First!");
+            UIController.instance.DisplayInstructions(UnfinishedLineText(Line));
     }
 
     private void Load(StoreItemDeliveryRack carton)

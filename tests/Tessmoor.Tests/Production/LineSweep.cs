@@ -80,6 +80,29 @@ public sealed class LineSweep
         }
     }
 
+    [Theory]
+    [InlineData(SaladLine, "Tomato")]
+    [InlineData(JuiceLine, "Orange")]
+    public void TheLargestOrdersCartonsPileUpWithinReachOfTheLinesEnd(MachinesType line, string goods)
+    {
+        const int LargestOrder = 9;
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(line, stock: 120).Write);
+        pilot.FrameSeconds = 1f / 30;
+        for (var carton = 0; carton < LargestOrder; carton++)
+        {
+            Factory.Deliver(line, goods);
+            pilot.Wait(6);
+        }
+        pilot.Wait(LineSeconds);
+
+        Assert.Equal(LargestOrder, FinishedCartons().Count);
+        foreach (var carton in FinishedCartons())
+        {
+            Assert.InRange(Vector3.Distance(carton.Owner.Position, carton.dropBoxSpawnPoint!.Position), 0, 3.5f);
+            Assert.InRange(carton.Owner.Position.Y, -0.05f, 2);
+        }
+    }
+
     [Fact]
     public void WorkersCanReachEveryMachine()
     {

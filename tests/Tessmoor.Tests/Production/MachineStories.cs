@@ -182,8 +182,7 @@ public sealed class MachineStories
     public void AnOrderBreaksAMachineAndFiveTapsMendIt()
     {
         using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine).WithBox("Tomato").Write);
-        pilot.Press(Key.O);
-        pilot.Press("Accept");
+        pilot.AcceptOrder(0);
         var broken = StockedMachines(SaladLine).Single(machine => machine.IsDamaged);
         pilot.Feed(SaladLine, "Tomato");
         pilot.Wait(LineSeconds);

@@ -67,7 +67,7 @@ public sealed class ProductionTour : ITour
         var hall = SitePlan.Hall;
         photo.TakeFrom("hall", hall.At(2.5f, 2) + Up(3.6f), hall.At(17, 14) + Up(0.6f));
         photo.TakeFrom("aisle", hall.At(4.5f, 14.5f) + Up(1.7f), hall.At(20, 14.9f) + Up(1.2f));
-        photo.TakeFrom("cartons", hall.At(33.5f, 7) + Up(1.7f), hall.At(25, 15) + Up(0.9f));
+        photo.TakeFrom("cartons", hall.At(32, 1.8f) + Up(1.7f), hall.At(25, 6) + Up(0.9f));
         foreach (var machine in Machine.All)
         {
             var line = LineRecipe.All.First(recipe => recipe.Machines.Any(step => step.Kind == machine.Kind)).Line;
@@ -124,13 +124,15 @@ public sealed class ProductionTour : ITour
         pilot.Wait(0.2f);
         photo.Take("on-its-slot");
 
-        var (eye, lane) = (slot + new Vector3(5, 1.7f, -7), slot + new Vector3(-4.5f, 2.6f, 0));
-        photo.TakeFrom("padlocks", eye, lane);
         pilot.RightClick();
-        pilot.Wait(0.5f);
-        photo.TakeFrom("unlocked", eye, lane);
-        pilot.Wait(0.75f);
-        photo.TakeFrom("celebration", eye, lane);
+        pilot.LookAt(slot + new Vector3(-4.5f, 2.4f, 0));
+        photo.Take("unlocked");
+        pilot.Wait(0.8f);
+        photo.Take("celebration");
+        pilot.WalkTo(SitePlan.Hall.At(2.5f, 10));
+        pilot.LookAt(SitePlan.Hall.Center + Up(2));
+        pilot.Wait(1);
+        photo.Take("padlocks");
     }
 
     private static PreparedSave QuietSave() => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(25);

@@ -113,7 +113,18 @@ public sealed partial class LaneCompleteCelebration : Component
         var isNeeded = lanes[lane].enabled && line.floor.IsShown && !line.isComplete;
         if (isNeeded)
             watch.padlock ??= new LockVisual(this, lanes[lane].displayName, watch.area, lane);
-        watch.padlock?.Update(isNeeded, line.machines.Count, line.totalMachines);
+        watch.padlock?.Update(isNeeded, isNeeded && IsCovered(watch.padlock), line.machines.Count, line.totalMachines);
+    }
+
+    private bool IsCovered(LockVisual padlock)
+    {
+        foreach (var watch in watches)
+        {
+            if (watch.padlock?.Covers(padlock) == true)
+                return true;
+        }
+
+        return false;
     }
 
     private sealed class LaneWatch(LaneArea floor)

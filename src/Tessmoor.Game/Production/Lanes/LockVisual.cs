@@ -13,6 +13,7 @@ internal sealed class LockVisual
     private const float BodyY = 1.8f;
     private const float ShackleBaseY = 0.5f;
     private const float LabelY = 0.55f;
+    private const float LabelWidth = 3.6f;
     private const float FadePerSecond = 2.5f;
 
     // The unlock shakes the padlock, springs its shackle, and lets it float away; these shares of it part the three.
@@ -34,6 +35,7 @@ internal sealed class LockVisual
 
     private Mode mode;
     private float vis;
+    private float prominence = 1;
     private float animStart;
     private (int Placed, int Total)? shownProgress;
 
@@ -51,13 +53,13 @@ internal sealed class LockVisual
 
         // The pill is half as high as it is wide, so it takes twice the scale to lie behind both lines of text.
         labelPlate = NewSprite(root.AddChild("LabelPlate", new Vector3(0, LabelY, 0)), PillSprite, 19);
-        labelPlate.Owner.LocalScale = new Vector3(3.6f, 2.1f, 1);
+        labelPlate.Owner.LocalScale = new Vector3(LabelWidth, 2.1f, 1);
         var sign = root.AddChild(WorldPanel.Create("Sign", new Vector2(340, 95), order: 22, facesCamera: false));
         (sign.LocalPosition, sign.LocalScale) = (new Vector3(0, LabelY, 0), new Vector3(0.01f));
         label = sign.AddText(fontSize: 36, minFontSize: 8);
 
         dim = NewSprite(settings.Owner.AddChild("LaneDim_" + laneName), SoftRectSprite, 1);
-        dim.Owner.SetPose(area.AboveSurface(0.012f), area.FloorRotation);
+        dim.Owner.SetPose(area.AboveFloor(0.012f), area.FloorRotation);
         dim.Owner.LocalScale = new Vector3(area.length + 1, area.width * settings.dimWidthMultiplier, 1);
         Hide();
     }
@@ -71,6 +73,19 @@ internal sealed class LockVisual
     }
 
     public bool IsLocked => mode == Mode.Locked;
+
+    /// <summary>Whether this padlock hangs in front of the other as seen from the camera, so that their labels would mix.</summary>
+    public bool Covers(LockVisual other)
+    {
+        if (!root.IsActive || Camera.Main?.Owner.Position is not { } eye)
+            return false;
+        var (near, far) = ((basePos - eye).Flat(), (other.basePos - eye).Flat());
+        if (near.LengthSquared() >= far.LengthSquared())
+            return false;
+
+        var apart = MathF.Acos(Math.Clamp(Vector3.Dot(near.Normalized(), far.Normalized()), -1, 1));
+        return apart < HalfAngle(near.Length()) + other.HalfAngle(far.Length());
+    }
 
     public void BeginUnlock()
     {
@@ -92,8 +107,9 @@ internal sealed class LockVisual
         dim.Owner.Destroy();
     }
 
-    public void Update(bool isNeeded, int placed, int total)
+    public void Update(bool isNeeded, bool isCovered, int placed, int total)
     {
+        prominence = Maths.MoveTowards(prominence, isCovered ? 0 : 1, FadePerSecond * Time.Delta);
         if (isNeeded)
             mode = Mode.Locked;
         else if (IsLocked)
@@ -107,6 +123,17 @@ internal sealed class LockVisual
 
     private static float EaseOut(float share) => 1 - MathF.Pow(1 - Maths.Clamp01(share), 2);
 
+    private float HalfAngle(float distance) => MathF.Atan2(LabelWidth / 2 * ScaleAt(distance), distance);
+
+    /// <summary>It grows with distance, up to a bound, so that it can be read from across the hall.</summary>
+    private float ScaleAt(float distance) =>
+        settings.lockSize
+        * Math.Clamp(
+            distance / MathF.Max(settings.lockDistanceReference, 0.1f),
+            1,
+            MathF.Max(settings.lockMaxDistanceScale, 1)
+        );
+
     private void ShowLocked(int placed, int total)
     {
         vis = Maths.MoveTowards(vis, IsLocked ? 1 : 0, FadePerSecond * Time.Delta);
@@ -118,7 +145,7 @@ internal sealed class LockVisual
 
         var bob = IsLocked ? 0.06f * MathF.Sin(2 * Time.Now + bobPhase) : 0;
         ShowDim(vis);
-        ShowPadlock(alpha: vis, size: 0.75f + 0.25f * vis, rise: bob, roll: 0, openness: 0);
+        ShowPadlock(alpha: vis * prominence, size: 0.75f + 0.25f * vis, rise: bob, roll: 0, openness: 0);
         if (shownProgress == (placed, total))
             return;
         shownProgress = (placed, total);
@@ -151,15 +178,12 @@ internal sealed class LockVisual
     {
         var eye = Camera.Main?.Owner;
         var distance = eye is null ? float.MaxValue : Vector3.Distance(eye.Position, basePos);
-        root.SetActive(settings.usePadlock && distance <= settings.lockShowDistance);
+        root.SetActive(settings.usePadlock && distance <= settings.lockShowDistance && alpha > 0);
         if (eye is null || !root.IsActive)
             return;
 
-        // It grows with distance, up to a bound, so that it can be read from across the hall.
-        var growth = distance / MathF.Max(settings.lockDistanceReference, 0.1f);
-        growth = Math.Clamp(growth, 1, MathF.Max(settings.lockMaxDistanceScale, 1));
         root.SetPose(basePos + Vector3.UnitY * rise, eye.Rotation);
-        root.LocalScale = new Vector3(size * growth * settings.lockSize);
+        root.LocalScale = new Vector3(size * ScaleAt(distance));
         pivot.LocalRotation = Rotations.FromEuler(0, 0, roll);
         shackle.Owner.LocalPosition = new Vector3(0, ShackleBaseY + 0.22f * openness, 0);
         shackle.Owner.LocalRotation = Rotations.FromEuler(0, 0, -28 * openness);

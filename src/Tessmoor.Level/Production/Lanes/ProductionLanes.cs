@@ -39,6 +39,14 @@ public static class ProductionLanes
                 new LaneCompleteCelebration
                 {
                     useLockedLook = true,
+
+                    // Clear of the tallest machine, and small enough for neighbouring lanes to be read side by side.
+                    lockHeight = 3.1f,
+                    lockSize = 0.62f,
+                    lockMaxDistanceScale = 1.5f,
+                    dimAlpha = 0.25f,
+                    dimWidthMultiplier = 1.7f,
+
                     useFloorGlow = true,
                     useSweep = true,
                     useLight = true,
@@ -162,7 +170,7 @@ public static class ProductionLanes
         label.Localize(text);
         var sign = label.Owner.Parent!.Require<Canvas>();
         sign.Owner.LocalRotation = Rotations.FromEuler(90, yaw, 0);
-        sign.ViewDistance = 16;
+        sign.ViewDistance = 10 * size.X;
     }
 
     private static void Chevron(MeshBuilder b, Vector3 at, float reach, Color color) =>

@@ -63,10 +63,11 @@ internal static class CookingModels
             b =>
             {
                 Hood(b, -0.6f, 0.6f, 1.45f, Copper.Darker(0.25f));
+                Windows(b, 0, 1.07f, 0.8f, 0.2f, Water, glow: 0.5f);
                 b.Lathe(
                         new(0, 1.42f, 0),
                         Copper,
-                        12,
+                        16,
                         [
                             new(0.45f, 0),
                             new(0.64f, 0.16f),
@@ -78,7 +79,7 @@ internal static class CookingModels
                         ]
                     )
                     .Shiny();
-                b.Cylinder(new(0, 1.82f, 0), 0.705f, 0.09f, Gold, 12).Shiny();
+                b.Cylinder(new(0, 1.82f, 0), 0.705f, 0.09f, Gold, 16).Shiny();
                 b.Tube(
                         0.13f,
                         0.06f,
@@ -113,7 +114,7 @@ internal static class CookingModels
                     new(0, 2.3f, 0),
                     b =>
                     {
-                        b.Lathe(default, Gold, 12, [new(0, 0), new(0.45f, 0), new(0.3f, 0.12f), new(0, 0.17f)]).Shiny();
+                        b.Lathe(default, Gold, 16, [new(0, 0), new(0.45f, 0), new(0.3f, 0.12f), new(0, 0.17f)]).Shiny();
                         b.Sphere(new(0, 0.22f, 0), 0.08f, Charcoal, 6);
                     }
                 )
@@ -190,9 +191,10 @@ internal static class CookingModels
             b =>
             {
                 Hood(b, -0.7f, 0.6f, 1.44f, Charcoal);
+                Windows(b, -0.05f, 1.07f, 0.86f, 0.2f, Orange, glow: 0.9f);
                 foreach (var x in (float[])[-0.72f, 0.62f])
                 {
-                    b.Cylinder(new(x, 1.92f, 0), 0.56f, 0.16f, Wine, 12, bevel: 0.04f).AlongX();
+                    b.Cylinder(new(x, 1.92f, 0), 0.56f, 0.16f, Wine, 16, bevel: 0.04f).AlongX();
                     b.Cylinder(new(x, 1.92f, 0), 0.2f, 0.24f, Gold, 8).AlongX().Shiny();
                 }
 
@@ -210,7 +212,7 @@ internal static class CookingModels
                     new(-0.05f, 1.92f, 0),
                     b =>
                     {
-                        b.Cylinder(default, 0.45f, 1.2f, Charcoal, 12).AlongX().Shiny();
+                        b.Cylinder(default, 0.45f, 1.2f, Charcoal, 16).AlongX().Shiny();
                         b.Around(
                             6,
                             _ => b.Block(new(0, 0.45f, 0), new(1.18f, 0.05f, 0.06f), Gold).Shiny(),

@@ -18,9 +18,9 @@ internal static class FillingModels
             b =>
             {
                 Hood(b, -1, HoodEnd, 1.5f, Lime);
-                b.Cone(new(Middle, 1.72f, 0), 0.36f, 0.42f, 0.44f, Orange, 12).Shiny().Glow(0.25f);
-                b.Cone(new(Middle, 1.99f, 0), 0.42f, 0.44f, 0.1f, Window, 12).Shiny();
-                b.Cone(new(Middle, 2.09f, 0), 0.46f, 0.6f, 0.11f, White, 12);
+                b.Cone(new(Middle, 1.72f, 0), 0.36f, 0.42f, 0.44f, Orange, 16).Shiny().Glow(0.25f);
+                b.Cone(new(Middle, 1.99f, 0), 0.42f, 0.44f, 0.1f, Window, 16).Shiny();
+                b.Cone(new(Middle, 2.09f, 0), 0.46f, 0.6f, 0.11f, White, 16);
                 b.Cone(new(Middle, 2.3f, 0), 0.34f, 0.05f, 0.34f, Yellow, 8).Faceted();
                 b.Tube(
                     0.045f,
@@ -42,8 +42,8 @@ internal static class FillingModels
                     new(Middle, 2.32f, 0),
                     b =>
                     {
-                        b.Dome(default, 0.46f, Orange, 12).Shiny(0.6f);
-                        b.Cylinder(default, 0.465f, 0.04f, Cream, 12);
+                        b.Dome(default, 0.46f, Orange, 16).Shiny(0.6f);
+                        b.Cylinder(default, 0.465f, 0.04f, Cream, 16);
                         b.Rod(new(0, 0.44f, 0), new(0.02f, 0.56f, 0), 0.025f, DarkWood, sides: 4);
                         b.Leaf(new(0, 0.52f, 0), new(0.42f, 0.66f, 0), 0.22f, Leaf, 0.06f);
                     }
@@ -67,7 +67,7 @@ internal static class FillingModels
             b =>
             {
                 Hood(b, -1, HoodEnd, 1.6f, Slate.Lighter(0.15f));
-                b.Cylinder(new(Middle, 1.69f, 0), 0.54f, 0.2f, Concrete.Darker(0.12f), 12, bevel: 0.03f);
+                b.Cylinder(new(Middle, 1.69f, 0), 0.54f, 0.2f, Concrete.Darker(0.12f), 16, bevel: 0.03f);
                 b.Block(new(Middle, 2.42f, 0), new(0.24f, 0.56f, 0.24f), Wood).Taper(3.8f, 3.8f);
                 b.Box(new(Middle, 2.72f, 0), new(1, 0.09f, 1), DarkWood, 0.02f);
                 b.Cone(new(Middle, 2.83f, 0), 0.42f, 0.05f, 0.14f, Coral, 8);
@@ -86,7 +86,7 @@ internal static class FillingModels
                     new(Middle, 1.93f, 0),
                     b =>
                     {
-                        b.Cylinder(default, 0.5f, 0.26f, Concrete, 12, bevel: 0.04f);
+                        b.Cylinder(default, 0.5f, 0.26f, Concrete, 16, bevel: 0.04f);
                         b.Around(6, _ => b.Block(new(0.49f, 0, 0), new(0.04f, 0.2f, 0.05f), Slate).Turn(25, 0, 0));
                     }
                 )
@@ -167,14 +167,14 @@ internal static class FillingModels
                     b.Lathe(
                             default,
                             Silver,
-                            12,
+                            16,
                             [new(0.08f, 0), new(0.42f, 0.45f), new(0.42f, 1.25f), new(0.12f, 1.48f), new(0, 1.48f)]
                         )
                         .Shiny();
                     b.Repeat(
                         2,
                         new(0, 0.64f, 0),
-                        _ => b.Cylinder(new(0, 0.53f, 0), 0.435f, 0.1f, Mint.Darker(0.15f), 12)
+                        _ => b.Cylinder(new(0, 0.53f, 0), 0.435f, 0.1f, Mint.Darker(0.15f), 16)
                     );
                     b.MirrorXZ(() => b.Block(new(0.3f, 0.26f, 0.3f), new(0.05f, 0.52f, 0.05f), Slate));
                     b.MirrorZ(() => b.Block(new(0, 0.85f, 0.42f), new(0.12f, 0.46f, 0.04f), Orange).Glow(0.5f));

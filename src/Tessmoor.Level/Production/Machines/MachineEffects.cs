@@ -22,8 +22,8 @@ internal static class MachineEffects
             (x, y) =>
             {
                 var (u, v) = (MathF.Tau * x / 64, MathF.Tau * y / 64);
-                var smear = MathF.Sin(u + 1.4f * MathF.Sin(2 * v)) * MathF.Sin(v + 1.1f * MathF.Cos(3 * u));
-                return Color.Lerp(Color.White, Palette.Charcoal, 0.08f + 0.5f * Maths.InverseLerp(0.3f, 0.95f, smear));
+                var smear = MathF.Sin(u + 0.5f * MathF.Sin(v)) * (0.6f + 0.4f * MathF.Sin(v + MathF.Cos(2 * u)));
+                return Color.Lerp(Color.White, Palette.Charcoal, Maths.SmoothStep(0.06f, 0.3f, smear));
             }
         );
 
@@ -42,6 +42,24 @@ internal static class MachineEffects
                 Velocity = new Vector3(0, 0.9f, 0),
                 Scatter = 0.2f,
                 Gravity = 3.5f,
+            }
+        );
+
+    /// <summary>The water from one shower head.</summary>
+    public static ParticleEffect Shower() =>
+        Stream(
+            new ParticleStyle
+            {
+                Shape = ParticleShape.Drop,
+                Colors = [Palette.Water, Palette.Water.Lighter(0.7f)],
+                Count = 26,
+                Life = 0.42f,
+                StartSize = 0.04f,
+                EndSize = 0.075f,
+                Area = new Vector3(0.16f, 0, 0.16f),
+                Velocity = new Vector3(0, -1, 0),
+                Scatter = 0.35f,
+                Gravity = 4,
             }
         );
 

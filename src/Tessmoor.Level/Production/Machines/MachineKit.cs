@@ -189,13 +189,13 @@ internal static class MachineKit
     /// <summary>A reel round the Z axis, with holes in its cheeks so that its turning shows.</summary>
     public static void Reel(MeshBuilder b, float radius, float width, Color wound, Color cheek)
     {
-        b.Cylinder(default, radius * 0.8f, width, wound, 12).AlongZ();
+        b.Cylinder(default, radius * 0.8f, width, wound, 16).AlongZ();
         b.MirrorZ(() =>
         {
-            b.Cylinder(new(0, 0, -width / 2), radius, 0.03f, cheek, 12).AlongZ();
+            b.Cylinder(new(0, 0, -width / 2), radius, 0.03f, cheek, 18).AlongZ();
             b.Around(
                 4,
-                _ => b.Disc(new(radius * 0.55f, 0, -width / 2 - 0.021f), radius * 0.2f, wound, 6),
+                _ => b.Disc(new(radius * 0.55f, 0, -width / 2 - 0.021f), radius * 0.2f, wound, 10),
                 Vector3.UnitZ
             );
         });
@@ -250,7 +250,7 @@ internal static class MachineKit
         b.Repeat(
             3,
             new(0.105f, 0, 0),
-            i => b.Disc(at + new Vector3(-0.105f, -0.11f, -0.006f), 0.036f, buttons[i], 6).Glow(0.5f)
+            i => b.Disc(at + new Vector3(-0.105f, -0.11f, -0.006f), 0.036f, buttons[i], 8).Glow(0.5f)
         );
     }
 

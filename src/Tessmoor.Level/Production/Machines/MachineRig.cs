@@ -8,6 +8,7 @@ using Tessmoor.Game.Supply;
 using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
@@ -22,6 +23,7 @@ internal sealed class MachineRig
     /// <summary>Where the starter's hopper stands.</summary>
     private const float Hopper = Module.Intake + 0.3f;
 
+    private static readonly BoxSprite NamePlate = new() { Radius = 10, Color = Palette.White };
     private static readonly Mesh BeltSurface = RunningSurface(-Module.Pitch / 2);
     private static readonly Mesh StarterBeltSurface = RunningSurface(Hopper);
 
@@ -35,6 +37,8 @@ internal sealed class MachineRig
         Root.Add(new Body { Mass = 80 });
         Root.Add(Box(-Module.BodyLength / 2, Module.BodyLength / 2, 0, Model.Height, Module.BodyWidth));
         Root.Add(new Outline { Enabled = false });
+
+        AddNamePlates();
 
         // Closes the gap between two bodies, so that nobody walks through the belt.
         var belt = Root.AddChild(new WorldObject("Belt") { Tag = BeltTag });
@@ -155,6 +159,18 @@ internal sealed class MachineRig
         );
         MachineMotion.AddTo(Root, Model.Parts);
         return machine;
+    }
+
+    private void AddNamePlates()
+    {
+        foreach (var yaw in (float[])[0, 180])
+        {
+            var at = Rotations.Yaw(yaw).Rotate(new Vector3(0, 0.77f, -0.6f));
+            var plate = Root.AddWorldCanvas("Name plate", at, new Vector2(200, 36), metresWide: 0.72f, yaw);
+            plate.ViewDistance = 7;
+            plate.AddImage(NamePlate).Fill();
+            plate.AddText(kind.Name, TextStyle.Title.Sized(24).In(Palette.Charcoal)).Fill(8, 0, 8, 0).MinFontSize = 10;
+        }
     }
 
     private WorldObject RunningEffects()

@@ -195,9 +195,9 @@ internal static class PackingModels
                     new(-0.28f, 1.62f, 0),
                     b =>
                     {
-                        b.Cylinder(default, 0.66f, 0.06f, White, 12);
-                        b.Cone(new(0, 0.82f, 0), 0.7f, 0.06f, 0.3f, Blue, 12).Faceted();
-                        b.Cylinder(new(0, 0.64f, 0), 0.7f, 0.08f, White, 12);
+                        b.Cylinder(default, 0.66f, 0.06f, White, 16);
+                        b.Cone(new(0, 0.82f, 0), 0.7f, 0.06f, 0.3f, Blue, 16).Faceted();
+                        b.Cylinder(new(0, 0.64f, 0), 0.7f, 0.08f, White, 16);
                         b.Around(
                             6,
                             i =>

@@ -19,14 +19,14 @@ internal static class PreparingModels
                 b.Lathe(
                         new(-0.42f, 1.25f, 0),
                         Silver,
-                        12,
+                        16,
                         [new(0.3f, 0), new(0.7f, 0.42f), new(0.64f, 0.42f), new(0, 0.04f)]
                     )
                     .Shiny(0.6f);
                 b.Lathe(
                     new(-0.42f, 1.64f, 0),
                     Green,
-                    12,
+                    16,
                     [new(0.68f, 0), new(0.75f, 0.02f), new(0.75f, 0.13f), new(0.66f, 0.13f), new(0.63f, 0)]
                 );
                 b.MirrorZ(() =>
@@ -51,7 +51,7 @@ internal static class PreparingModels
         )
         {
             Height = 1.8f,
-            BeltStart = -0.9f,
+            BeltStart = -0.8f,
             Parts =
             [
                 new(
@@ -162,8 +162,8 @@ internal static class PreparingModels
                             )
                             .Shiny()
                 );
-                b.Capsule(new(-0.66f, 2.14f, 0), new(0.22f, 2.14f, 0), 0.33f, Blue, sides: 10).Shiny(0.6f);
-                b.Repeat(2, new(0.8f, 0, 0), _ => b.Cylinder(new(-0.62f, 2.14f, 0), 0.345f, 0.08f, White, 10).AlongX());
+                b.Capsule(new(-0.66f, 2.14f, 0), new(0.22f, 2.14f, 0), 0.33f, Blue, sides: 14).Shiny(0.6f);
+                b.Repeat(2, new(0.8f, 0, 0), _ => b.Cylinder(new(-0.62f, 2.14f, 0), 0.355f, 0.08f, White, 14).AlongX());
                 b.Repeat(
                     3,
                     new(0.4f, 0, 0),
@@ -171,7 +171,7 @@ internal static class PreparingModels
                 );
                 b.MirrorZ(() =>
                     b.Sheet(
-                        new(-0.22f, 2.12f, -0.337f),
+                        new(-0.22f, 2.12f, -0.34f),
                         White,
                         [
                             new(0, -0.13f),
@@ -207,7 +207,12 @@ internal static class PreparingModels
                     Spin = new(0, 0, 300),
                 },
             ],
-            Streams = [(new(-0.22f, 1.62f, 0), () => Effects.Spray(new(0, -0.8f, 0), new(1, 0, 0.2f), life: 0.42f))],
+            Streams =
+            [
+                (new(-0.62f, 1.62f, 0), MachineEffects.Shower),
+                (new(-0.22f, 1.62f, 0), MachineEffects.Shower),
+                (new(0.18f, 1.62f, 0), MachineEffects.Shower),
+            ],
         };
 
     /// <summary>Two big fans that blow down through a flared duct.</summary>
@@ -233,7 +238,7 @@ internal static class PreparingModels
                     b.Lathe(
                             new(0.48f, 2, 0),
                             Yellow,
-                            12,
+                            16,
                             [
                                 new(0.4f, -0.19f),
                                 new(0.48f, -0.16f),
@@ -243,7 +248,7 @@ internal static class PreparingModels
                             ]
                         )
                         .AlongZ();
-                    b.Cylinder(new(0.48f, 2, 0), 0.41f, 0.02f, Charcoal, 12).AlongZ();
+                    b.Cylinder(new(0.48f, 2, 0), 0.41f, 0.02f, Charcoal, 16).AlongZ();
                     b.MirrorZ(() => b.Block(new(0.48f, 2, 0.18f), new(0.84f, 0.03f, 0.02f), Slate));
                 });
                 b.Repeat(
@@ -288,7 +293,7 @@ internal static class PreparingModels
                 });
                 b.Box(new(-0.45f, 2.34f, 0), new(0.32f, 0.2f, 1.16f), Wine, 0.05f);
                 b.Floor(new(0.5f, 0.908f, 0), 0.9f, 0.3f, Orange).Shiny();
-                Windows(b, -0.45f, 1.385f, 0.6f, 0.07f, Orange);
+                Windows(b, -0.45f, 1.08f, 0.66f, 0.2f, Orange);
                 Beacon(b, new(0.8f, 0.83f, 0.5f));
             }
         )
@@ -322,6 +327,7 @@ internal static class PreparingModels
             b =>
             {
                 Hood(b, -0.6f, 0.4f, 1.5f, Navy.Lighter(0.12f), mouth: 0.4f);
+                Windows(b, -0.1f, 1.1f, 0.62f, 0.2f, Lime.Darker(0.2f));
                 b.Box(new(-0.1f, 1.62f, 0), new(0.5f, 0.26f, 0.5f), Silver, 0.02f).Taper(1.7f, 1.7f).Shiny(0.5f);
                 b.Floor(new(-0.1f, 1.757f, 0), 0.72f, 0.72f, Lime.Darker(0.25f));
                 b.MirrorZ(() =>
