@@ -15,7 +15,6 @@ namespace Tessmoor.Level.Progression;
 /// <summary>Builds the tutorial: its overlay, card and hand on the screen, and its pointer and path in the world.</summary>
 internal static class TutorialGuidance
 {
-    private const float HandSize = 58;
     private const float ArrowHover = 1.05f;
 
     private static readonly Sprite CutOutFrame = new BoxSprite
@@ -46,6 +45,7 @@ internal static class TutorialGuidance
 
         var holder = scene.Add("Tutorial");
         var pointer = holder.AddChild("Pointer");
+        holder.Add(new ErrandPointer());
         holder.Add(
             new GameTutorialManager
             {
@@ -54,7 +54,7 @@ internal static class TutorialGuidance
                 overlayTapPanel = tapPanel,
                 cutOutObject = cutOut,
                 cutOutObjectParent = cutOutHome.Owner,
-                animHandObj = AddHand(handHome),
+                animHandObj = TutorialHand.Build(handHome),
                 handAnimDefaultParent = handHome.Owner,
                 overlayInstructionCntnr = card,
                 overlayInstructionTxt = instruction,
@@ -115,35 +115,6 @@ internal static class TutorialGuidance
         var instruction = card.AddParagraph("", TextStyle.Heading.Sized(24));
         var tapLine = card.AddText("", TextStyle.Strong.In(Theme.Accent));
         return (card.Owner, instruction, tapLine);
-    }
-
-    /// <summary>The hand's element is the point under its fingertip; the picture moves towards it.</summary>
-    private static Animator AddHand(Element home)
-    {
-        var hand = home.AddGroup("Hand").Floating();
-        var ripple = hand.AddImage(Theme.Pill);
-        var picture = hand.AddIcon(Icons.Hand, HandSize).Element;
-        picture.Pivot = new Vector2(0.43f, 0.06f);
-        return hand
-            .Owner.Add(new Animator { UsesRealTime = true })
-            .Loop(
-                "Tap",
-                0.9f,
-                progress =>
-                {
-                    picture.Position = new Vector2(0, 6 + 12 * MathF.Sin(progress * MathF.PI));
-                    ripple.Sized(56 * progress, 56 * progress).Color = Theme.Gold.WithAlpha(0.8f * (1 - progress));
-                }
-            )
-            .Loop(
-                "Point",
-                1.2f,
-                progress =>
-                {
-                    picture.Position = new Vector2(0, 24 + 8 * MathF.Sin(progress * MathF.Tau));
-                    ripple.Sized(0, 0);
-                }
-            );
     }
 
     /// <summary>A gold arrow that bobs and turns above the pointer, inside an outline that shows through walls.</summary>

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Staff.Hiring;
 using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Game.Staff.Registry;
@@ -28,6 +29,7 @@ public static class StaffArea
         staff.Add(
             new CashierWorkplaces { workPlaces = departments[(int)EmployeeType.StoreRestocker].departmentsWorkPlaces }
         );
+        staff.Add(new TotalSpendingCalculator { departments = departments });
         AddRoleManagers(staff);
         AddRaids(staff.AddChild("Raids"), screens);
     }

@@ -39,9 +39,6 @@ public sealed class PathLine : Component
     public Color Color { get; init; } = Color.White;
     public bool IsShowing => target.Exists();
 
-    /// <summary>Where the line leads, while it is showing.</summary>
-    public WorldObject? Target => target.OrNull();
-
     public void Show(WorldObject from, WorldObject to)
     {
         (walker, target) = (from, to);

@@ -46,6 +46,7 @@ public sealed class DisplayStories
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         void Rename(string name)
         {
+            pilot.Press("Your business");
             pilot.Press(Ui.warehouseNameField);
             while (Ui.warehouseNameField.Text.Length > 0)
                 pilot.Press(Key.Backspace);
@@ -53,7 +54,7 @@ public sealed class DisplayStories
             pilot.Press(Key.Enter);
         }
 
-        pilot.Press("Profile");
+        pilot.Press(Key.Escape);
         Rename("acme");
         Assert.Contains("ACME", GuiQuery.WorldTexts());
         Rename("");

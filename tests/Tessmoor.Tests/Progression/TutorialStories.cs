@@ -101,9 +101,10 @@ public sealed class TutorialStories
         pilot.Tap(plot);
         pilot.Press(Key.Tab);
         pilot.Press(Key.Digit0);
-        pilot.Wait(5);
+        pilot.WaitUntil("the watering to count", () => pilot.TutorialStep() == "Field-Harvest");
 
-        pilot.PlayTutorial("PC_Press2");
+        pilot.Harvest(plot.Require<Land>());
+        Assert.Equal("PC_Press2", pilot.TutorialStep());
     }
 
     [Fact]
@@ -112,9 +113,11 @@ public sealed class TutorialStories
         using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo("Open_Store").Write);
         pilot.PlayTutorial("B1_accept");
         pilot.Press(OrderManagmentManager.instance.orderUI.miniOrderPanels[1].acceptBtn.Require<Button>());
+        pilot.PlayTutorial("plc_box");
+        pilot.ThrowIntoVan(1);
 
         pilot.PlayTutorial();
-        pilot.WaitUntil("the first order to be paid", () => Day.orderPanelShowCount == 1, 60);
+        Assert.True(Tutorial.isTutorialComplete);
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply;
 using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -131,19 +130,18 @@ public static class TutorialMoves
 
     private static void Unpack(Pilot pilot, Func<bool> isDone)
     {
-        var destination = Tutorial.pathLine.Target?.Position;
         if (!Hands.HoldItem)
         {
             FreeHands(pilot);
-            pilot.Tap(Outlined() ?? Nearest<ItemPickandPlace>(Pointer));
+            pilot.Tap(Nearest<ItemPickandPlace>(Pointer));
             pilot.Wait(0.6f);
         }
         if (Hands.Holding<Box>() is not null)
             pilot.Press(Key.F);
         pilot.Wait(0.6f);
-        if (isDone() || destination is null)
+        if (isDone())
             return;
-        pilot.Tap(Nearest<ProcessingMachines>(destination.Value));
+        pilot.Tap(Nearest<ProcessingMachines>(Pointer));
         pilot.TryWaitUntil(isDone, 15);
         pilot.TryWaitUntil(() => !Hands.HoldItem, 10);
     }
@@ -172,15 +170,7 @@ public static class TutorialMoves
             pilot.PutToolAway();
     }
 
-    /// <summary>The box that the tutorial has outlined, among those that lie near the pointer.</summary>
-    private static WorldObject? Outlined() =>
-        World
-            .FindAll<ItemPickandPlace>()
-            .Select(item => item.Owner)
-            .Where(item => item.Get<Outline>() is { Enabled: true } && Vector3.Distance(item.Position, Pointer) < 4)
-            .MinBy(item => Vector3.Distance(item.Position, Pointer));
-
     private static WorldObject Nearest<T>(Vector3 point)
         where T : class, IComponent =>
-        World.FindAll<T>().MinBy(thing => Vector3.Distance(thing.Owner.Position.Flat(), point.Flat()))!.Owner;
+        World.FindAll<T>().MinBy(thing => Vector3.Distance(thing.Owner.Position, point))!.Owner;
 }

@@ -166,9 +166,7 @@ public sealed partial class GameTutorialManager
         switch (step.dynamicItemId.Split('_'))
         {
             case ["Box", .. var ids]:
-                // After a restart the box may already be open, and what it held lies loose.
-                step.taskTarget =
-                    BoxManager.instance.GetBoxById(ids, true) ?? ItemsSavingManager.instance.GetItemById(ids);
+                step.taskTarget = FindBox(ids);
                 if (step.isDrawPath && step.objectiveTarget.IsNone())
                     step.objectiveTarget = step.taskTarget;
                 return true;
@@ -179,6 +177,10 @@ public sealed partial class GameTutorialManager
                 return false;
         }
     }
+
+    /// <summary>Finds and outlines a box or, once that has been opened and put down, what it held.</summary>
+    public static WorldObject? FindBox(string[] ids) =>
+        BoxManager.instance.GetBoxById(ids, true) ?? ItemsSavingManager.instance.GetItemById(ids);
 
     private static void LogParcelCondition(string parcelId)
     {

@@ -14,6 +14,7 @@ internal static class StatusDisplay
 {
     private const float Top = 14;
     private const float SecondRow = 66;
+    private const float AbovePcEdge = 56;
     private const float BannerWidth = 440;
 
     private static readonly Sprite Toast = new BoxSprite
@@ -186,15 +187,17 @@ internal static class StatusDisplay
         var fader = box.Owner.Add(new Fader());
         void Slide(float shown)
         {
-            box.At(Anchor.Top, 0, float.Lerp(-70, Top, shown));
+            // At the top it would cover the PC's tabs.
+            var isOverPc = UIController.IsPresent && UIController.instance.pcClickPanel.IsShown;
+            box.At(isOverPc ? Anchor.Bottom : Anchor.Top, 0, float.Lerp(-70, isOverPc ? AbovePcEdge : Top, shown));
             fader.Alpha = shown;
         }
         Slide(0);
         var banner = box
             .Owner.Add(new Animator { UsesRealTime = true })
             .Still("Away")
-            .Once("ComingIn", 0.35f, progress => Slide(Ease.OutBack.At(progress)))
-            .Still("OnScreen", () => Slide(1))
+            .Once("ComingIn", 0.35f, progress => Slide(Ease.OutBack.At(progress)), then: "OnScreen")
+            .Loop("OnScreen", 1, _ => Slide(1))
             .Once("GoingOut", 0.25f, progress => Slide(MathF.Min(fader.Alpha, 1 - progress)));
         return (banner, heading, instruction);
     }

@@ -64,8 +64,11 @@ public sealed class CenterScaledScrollerContent : Component
 
     public void MoveToCurrentCard(int index)
     {
-        if (index >= 0 && index < Owner.ChildCount)
-            X = -cardSize.X * index;
+        if (index < 0 || index >= Owner.ChildCount)
+            return;
+        // A list that was never open has no length yet, and its scroll view would pull it back to the start.
+        Content.LayOutNow();
+        X = prevPosition = -cardSize.X * index;
     }
 
     public void OnPointerDown()
