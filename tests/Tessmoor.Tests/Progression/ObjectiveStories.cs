@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Objectives.Panels;
+using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
@@ -22,15 +23,19 @@ public sealed class ObjectiveStories
     [Fact]
     public void A_second_order_and_a_repair_finish_the_first_objective_and_early_machines_the_second()
     {
-        var save = NamedSaves.FirstLine().WithCartons("Tomato", 9).WithLine(MachinesType.JuiceLine);
-        using var pilot = Pilot.Play(save.WithOrder(0, "Tomato", 1).Changing(MachinesType.SaladLine, MachineKind.Labeller, labeller => labeller.machineDamaged = true).Write);
-        pilot.LoadVan(0);
-        pilot.AwaitPayment(0);
-        pilot.Shows("Deliver orders (2/2)");
-        pilot.ClosesPopups = false;
-        var (cash, blitz, xp) = Purse();
-
+        var save = NamedSaves.FirstLine().AtLevel(9).WithCartons("Tomato", 1).WithLine(MachinesType.JuiceLine);
+        using var pilot = Pilot.Play(
+            save.WithOrder(0, "Tomato", 1)
+                .Changing(MachinesType.SaladLine, MachineKind.Labeller, labeller => labeller.machineDamaged = true)
+                .Write
+        );
+        pilot.Shows("Deliver orders (1/2)");
         pilot.RepairLine(MachinesType.SaladLine);
+        pilot.LoadVan(0);
+        var (cash, blitz, xp) = Purse();
+        (cash, xp) = (cash + OrderManagmentManager.instance.orderUI.miniOrderPanels[0].orderTotalPrice, xp + 2);
+
+        pilot.WaitUntil("the reward panel", () => Ui.inGameRewardPanel.IsShown, 40);
         pilot.Shows("400 Cash", "5 Blitz", "100 Xp");
         Assert.Equal((cash + 400, blitz + 5, xp + 100), Purse());
 
@@ -51,7 +56,10 @@ public sealed class ObjectiveStories
         var line = Panels.smallPanel.objectiveTasks["SrvStoreCustmr"].Text;
         Assert.Equal("Serve shoppers in the supermarket <color=#84481c>(2/5)</color>", line.Text);
 
-        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(_ => Ladder.OnPerformTask("SrvStoreCustmr")).ToList());
+        Assert.Equal(
+            [true, true, true, false],
+            Enumerable.Range(0, 4).Select(_ => Ladder.OnPerformTask("SrvStoreCustmr")).ToList()
+        );
         Assert.Equal("Serve shoppers in the supermarket (5/5)", line.Text);
         Ladder.OnPerformTask("plc_jar");
         pilot.Wait(1);
@@ -88,7 +96,7 @@ public sealed class ObjectiveStories
             Assert.True(objective.isObjectiveCompleted, $"{objective.objectiveId} cannot be finished.");
             Ui.OnCloseInGameRewardPanel(wasSkipped: true);
         }
-        Assert.Equal(31, Ladder.GetCompleteObjectiveCount());
+        Assert.Equal(31, Ladder.objectiveData.completedObjectiveIds.Count);
     }
 
     [Fact]
@@ -105,13 +113,16 @@ public sealed class ObjectiveStories
 
         pilot.Press(Key.L);
         ExpectCentred(12);
-        Assert.Equal(("Completed!", "In Progress.."), (Card(11).objectiveStatusText.Text, Card(12).objectiveStatusText.Text));
+        Assert.Equal(
+            ("Completed!", "In Progress.."),
+            (Card(11).objectiveStatusText.Text, Card(12).objectiveStatusText.Text)
+        );
         Assert.Equal((false, true), (Card(12).lockObjectiveStatus.IsShown, Card(13).lockObjectiveStatus.IsShown));
         Assert.False(Card(1).Owner.Child(0).IsShown);
 
         pilot.Drag(centre, centre - new Vector2(190, 0));
-        ExpectCentred(13);
-        pilot.Scroll(2, centre);
+        ExpectCentred(14);
+        pilot.Scroll(3, centre);
         ExpectCentred(11);
         pilot.Scroll(-40, centre);
         ExpectCentred(31);
@@ -138,12 +149,19 @@ public sealed class ObjectiveStories
         }
 
         var cash = Reward(ObjectiveRewardType.Cash);
-        Assert.Equal("20 Cash, 20 Blitz and 20 Xp", Words(cash, Reward(ObjectiveRewardType.Blitz), Reward(ObjectiveRewardType.Xp)));
+        Assert.Equal(
+            "20 Cash, 20 Blitz and 20 Xp",
+            Words(cash, Reward(ObjectiveRewardType.Blitz), Reward(ObjectiveRewardType.Xp))
+        );
         Assert.Equal("20 Cash", Words(cash, Reward(ObjectiveRewardType.Tutorial)));
         Assert.Equal(" and 20 Cash", Words(Reward(ObjectiveRewardType.Employee), cash));
         Assert.Equal(
             "Permanent HoverBoard, A Juicer Item and Sell Machine",
-            Words(Reward(ObjectiveRewardType.Vehicle, "1"), Reward(ObjectiveRewardType.GameItem, "Racks_7_0"), Reward(ObjectiveRewardType.Tool))
+            Words(
+                Reward(ObjectiveRewardType.Vehicle, "1"),
+                Reward(ObjectiveRewardType.GameItem, "Racks_7_0"),
+                Reward(ObjectiveRewardType.Tool)
+            )
         );
     }
 
@@ -153,12 +171,18 @@ public sealed class ObjectiveStories
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         string[] rooms = ["RmRdyRent_A_1", "RmRdyRent_A_2", "RmRdyRent_A_4", "RmRdyRent_B_1"];
         Ladder.gameObjectives[1].objectiveId = "Rooms";
-        Ladder.gameObjectives[1].objectiveTasks = [.. rooms.Select(id => new ObjectiveTask { taskId = id, taskDescription = id })];
+        Ladder.gameObjectives[1].objectiveTasks =
+        [
+            .. rooms.Select(id => new ObjectiveTask { taskId = id, taskDescription = id }),
+        ];
         Ladder.ForceCompleteObjective("Objective_1");
         Ladder.SetNewObjective();
 
         Assert.True(Ladder.OnPerformTask("RmRdyRent_A_3"));
-        Assert.Equal([true, true, false, false], Ladder.objectiveData.currentObjectiveTasks.Select(entry => entry.taskCompleted));
+        Assert.Equal(
+            [true, true, false, false],
+            Ladder.objectiveData.currentObjectiveTasks.Select(entry => entry.taskCompleted)
+        );
         Assert.Equal(15500, Profile.playerCash);
     }
 

@@ -86,10 +86,8 @@ public sealed class CenterScaledScrollerContent : Component
     private void ScaleCard(Element card)
     {
         var distance = MathF.Abs(MathF.Abs(X) - MathF.Abs(card.Position.X));
-        var isNear = distance <= VisibleCardWidths * cardSize.X;
-        card.Owner.Child(0).SetActive(isNear);
-        if (isNear)
-            card.Size = cardSize * (distance < scaledCardsArea ? Maths.Lerp(CentreScale, 1, distance / cardSize.X) : 1);
+        card.Owner.Child(0).SetActive(distance <= VisibleCardWidths * cardSize.X);
+        card.Size = cardSize * (distance < scaledCardsArea ? Maths.Lerp(CentreScale, 1, distance / cardSize.X) : 1);
     }
 
     private void StartSnap()
