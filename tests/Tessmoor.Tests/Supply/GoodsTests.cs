@@ -2,11 +2,13 @@ using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player.Rides;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Player;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Toolkit;
@@ -86,6 +88,20 @@ public sealed class GoodsTests
         pilot.Wait(2);
         Assert.Null(pilot.Held());
         Assert.True(box.Owner.Position.X < SitePlan.StorageRoom.West);
+    }
+
+    [Fact]
+    public void OpeningABoxThatIsPreviewedOnATrolleyTakesThePlacingButtonsAway()
+    {
+        using var pilot = Pilot.Play(Save.WithBox("Tomato").Write);
+        WorldObject placingButtons = UIController.instance.hoverDisplay.dynamicPlaceBtnsContainer;
+        pilot.PickUpBox("Tomato");
+        Assert.False(placingButtons.IsShown);
+        pilot.Face(TrolleyManager.instance.trolleys[0].Position + Vector3.UnitY * RideModels.DeckHeight, 1.8f);
+        Assert.True(placingButtons.IsShown);
+
+        pilot.OpenBox();
+        Assert.False(placingButtons.IsShown);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Supply.Store;
+using Tessmoor.Level.Retail;
+using Tessmoor.Level.Services;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
@@ -92,7 +94,8 @@ public sealed class PcScreen
             .Named($"{caption} tab")
             .Sized(132, 42)
             .WithIcon(icon);
-        button.Caption().FontSize = 16;
+        button.Icon().Sized(20, 20).At(Anchor.Left, 11);
+        button.Caption().Fill(34, 2, 6, 2).FontSize = 16;
         return new PCTabObjects
         {
             tabName = caption,
