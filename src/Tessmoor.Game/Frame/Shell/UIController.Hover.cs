@@ -12,7 +12,7 @@ namespace Tessmoor.Game.Frame.Shell;
 // The hover caption and the buttons that act on the world.
 public partial class UIController
 {
-    public HoverDisplay hoverDisplay = null!;
+    public required HoverDisplay hoverDisplay;
 
     private string? hoverCaption;
 

@@ -79,9 +79,9 @@ public partial class UIController
 
         if (tabId == PCTabObjects.Store)
             UpdateStoreCartPanelVisibility();
-        else if (tabId == PCTabObjects.Offers && IAPUiManager.IsPresent)
+        else if (tabId == PCTabObjects.Offers)
             IAPUiManager.instance.OnSubPanelBtnPressed(OffersSubPanel);
-        else if (tabId == PCTabObjects.Management && ManagementTabUIManager.IsPresent)
+        else if (tabId == PCTabObjects.Management)
             ManagementTabUIManager.instance.OnPressManagementTab(0);
 
         GameManager.instance.CallQuasel($"TabBtnPressed_{tabId}");

@@ -10,7 +10,7 @@ namespace Tessmoor.Game.Frame.Shell;
 // The rental offer, the countdown and the exit panel of the rides.
 public partial class UIController
 {
-    public RideScreens rideScreens = null!;
+    public required RideScreens rideScreens;
 
     private Action? successRvMonetization;
     private Action? failRVMonetization;
