@@ -32,8 +32,8 @@ public static class HallShell
                 Frame(hall, Hall.West + bay * BayWidth);
             Roof(hall.Shadowless, bay);
         }
-        Gable(hall, Hall.West);
-        Gable(hall, Hall.East);
+        Gable(hall.Shadowless, Hall.West);
+        Gable(hall.Body, Hall.East);
         Windows(hall);
         Front(hall);
         Aisles(hall.Shadowless);
@@ -96,9 +96,8 @@ public static class HallShell
         }
     }
 
-    private static void Gable(Structure hall, float x)
+    private static void Gable(MeshBuilder b, float x)
     {
-        var b = hall.Body;
         var half = Hall.Depth / 2;
         using (b.At(Hall.Center with { X = x, Y = HallHeight }))
         {
@@ -130,7 +129,7 @@ public static class HallShell
 
     private static void Front(Structure hall)
     {
-        var b = hall.Body;
+        var b = hall.Shadowless;
         b.Box(HallNameBoard + new Vector3(0, 0, 0.14f), new(9.4f, 2.2f, 0.16f), Palette.Yellow, bevel: 0.06f)
             .Glow(0.2f);
         b.Box(HallNameBoard + new Vector3(0, 0, 0.08f), new(9.1f, 1.9f, 0.12f), Palette.Navy, bevel: 0.04f);

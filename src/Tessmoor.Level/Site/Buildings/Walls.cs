@@ -4,7 +4,10 @@ using Tessmoor.Platform.Graphics;
 namespace Tessmoor.Level.Site.Buildings;
 
 /// <summary>How a building's walls are painted. The band runs along their foot; the trim frames openings and caps the top.</summary>
-public sealed record WallStyle(float Height, Color Paint, Color Band, Color Trim, float BandHeight = 1);
+public sealed record WallStyle(float Height, Color Paint, Color Band, Color Trim, float BandHeight = 1)
+{
+    public bool CastsShadow { get; init; } = true;
+}
 
 /// <summary>Walls with doorways, windows and roofs: what all buildings are made of.</summary>
 public static class Walls
@@ -14,12 +17,13 @@ public static class Walls
 
     private const float Half = SitePlan.WallThickness / 2;
 
-    /// <summary>The four walls of a lot.</summary>
+    /// <summary>The four walls of a lot. The two on the sunny side would only darken the room, so they cast no shadow.</summary>
     public static void Room(this Structure structure, Lot lot, WallStyle style, params Doorway[] doorways)
     {
         structure.Wall(lot.At(0, lot.Depth), lot.At(lot.Width, lot.Depth), style, doorways);
-        structure.Wall(lot.At(0, 0), lot.At(lot.Width, 0), style, doorways);
-        structure.Wall(lot.At(0, 0), lot.At(0, lot.Depth), style, doorways);
+        var sunny = style with { CastsShadow = false };
+        structure.Wall(lot.At(0, 0), lot.At(lot.Width, 0), sunny, doorways);
+        structure.Wall(lot.At(0, 0), lot.At(0, lot.Depth), sunny, doorways);
         structure.Wall(lot.At(lot.Width, 0), lot.At(lot.Width, lot.Depth), style, doorways);
         foreach (
             var corner in new[]
@@ -61,7 +65,7 @@ public static class Walls
         }
         Stretch(structure, start, to, 0, style);
         var top = Vector3.UnitY * style.Height;
-        structure.Body.Beam(from + top, to + top, 2 * Half + 0.16f, 0.26f, style.Trim);
+        BuilderFor(structure, style).Beam(from + top, to + top, 2 * Half + 0.16f, 0.26f, style.Trim);
     }
 
     /// <summary>A corner post, which also hides where two walls meet.</summary>
@@ -172,23 +176,18 @@ public static class Walls
         }
     }
 
+    private static MeshBuilder BuilderFor(Structure structure, WallStyle style) =>
+        style.CastsShadow ? structure.Body : structure.Shadowless;
+
     private static void Stretch(Structure structure, Vector3 from, Vector3 to, float bottom, WallStyle style)
     {
         var along = Vector3.Normalize(to - from);
         var across = new Vector3(along.Z, 0, along.X);
         var (low, high) = ((from - across * Half) with { Y = bottom }, (to + across * Half) with { Y = style.Height });
         structure.Block(low, high);
-        structure
-            .Body.BoxBetween(low with { Y = MathF.Max(bottom, style.BandHeight) }, high, style.Paint)
-            .Glow(Brightening);
+        var b = BuilderFor(structure, style);
+        b.BoxBetween(low with { Y = MathF.Max(bottom, style.BandHeight) }, high, style.Paint).Glow(Brightening);
         if (bottom == 0)
-            structure.Body.BoxBetween(
-                low - across * 0.02f,
-                (high + across * 0.02f) with
-                {
-                    Y = style.BandHeight,
-                },
-                style.Band
-            );
+            b.BoxBetween(low - across * 0.02f, (high + across * 0.02f) with { Y = style.BandHeight }, style.Band);
     }
 }
