@@ -48,7 +48,7 @@ internal static class ObjectiveCards
         header.AddIcon(emblem, 44).At(Anchor.Top, 0, 14);
         var heading = header.AddText("", TextStyle.Heading.Light).AcrossBottom(10, 30, 8);
 
-        var tasks = face.AddGroup("Tasks").Grows().AsColumn(7, padding: 4, fitsHeight: false);
+        var tasks = face.AddGroup("Tasks").Grows().AsColumn(9, padding: 4, fitsHeight: false);
         var rewards = face.AddImage(Theme.Well).Tall(72).AsRow(0, padding: 4);
         var footer = face.AddGroup("Status").Tall(34);
         var status = footer.AddImage(Theme.Pill, Theme.Night).Fill(30, 2, 30, 2);
@@ -72,9 +72,9 @@ internal static class ObjectiveCards
     {
         var line = list.AddColumn();
         line.Padding = new Insets(26, 0, 0, 0);
-        var text = line.AddParagraph("", TextStyle.Body.Sized(15).Left);
-        AddOpenMark(line, 18);
-        var check = line.AddIcon(Icons.Done, 22).At(Anchor.TopLeft, -1, -2).Floating();
+        var text = line.AddParagraph("", TextStyle.Body.Sized(16.5f).Left);
+        AddOpenMark(line, 19);
+        var check = line.AddIcon(Icons.Done, 23).At(Anchor.TopLeft, -1, -2).Floating();
         return new GameObjectiveCard.TaskSlot(line.Owner, text, check.Owner);
     }
 

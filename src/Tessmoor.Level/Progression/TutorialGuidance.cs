@@ -43,18 +43,19 @@ internal static class TutorialGuidance
         DisplayButtons.AddPause(overlay);
         var handHome = screens.Tutorial.AddGroup("Hand home").Fill();
 
+        var targets = new TutorialTargets(scene, screens, bar);
         var holder = scene.Add("Tutorial");
         var pointer = holder.AddChild("Pointer");
         holder.Add(new ErrandPointer());
         holder.Add(
             new GameTutorialManager
             {
-                tutorialAreas = TutorialTable.Build(new TutorialTargets(scene, screens, bar)),
+                tutorialAreas = TutorialTable.Build(targets),
                 tutorialOverlayPanel = overlay,
                 overlayTapPanel = tapPanel,
                 cutOutObject = cutOut,
                 cutOutObjectParent = cutOutHome.Owner,
-                animHandObj = TutorialHand.Build(handHome),
+                animHandObj = TutorialHand.Build(handHome, targets),
                 handAnimDefaultParent = handHome.Owner,
                 overlayInstructionCntnr = card,
                 overlayInstructionTxt = instruction,

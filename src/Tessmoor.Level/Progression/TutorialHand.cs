@@ -8,23 +8,24 @@ namespace Tessmoor.Level.Progression;
 
 /// <summary>
 /// The picture of the tutorial's hand. The rules move an invisible fingertip under the button; the picture follows it
-/// from the tutorial's layer, where neither the next button nor the edge of a list can cover it.
+/// from the tutorial's layer, where neither the next button nor the edge of a list can cover it. When the player has
+/// closed the button's screen, it shows the way back in.
 /// </summary>
-internal sealed class TutorialHand(Element fingertip, Element figure) : Component
+internal sealed class TutorialHand(Element fingertip, Element figure, TutorialTargets targets) : Component
 {
     private const float Size = 62;
 
-    private WorldObject? lastButton;
+    private Element? lastButton;
 
     /// <summary>Returns the fingertip's animator.</summary>
-    public static Animator Build(Element layer)
+    public static Animator Build(Element layer, TutorialTargets targets)
     {
         var fingertip = layer.AddGroup("Fingertip").Floating();
         var figure = layer.AddGroup("Hand").At(Anchor.TopLeft).Hidden();
         var ripple = figure.AddImage(Theme.Pill);
         var picture = figure.AddIcon(Icons.Hand, Size).Element;
         picture.Pivot = new Vector2(0.43f, 0.06f);
-        layer.Owner.Add(new TutorialHand(fingertip, figure));
+        layer.Owner.Add(new TutorialHand(fingertip, figure, targets));
 
         void Pose(float distance, float rippleShare)
         {
@@ -40,16 +41,16 @@ internal sealed class TutorialHand(Element fingertip, Element figure) : Componen
 
     protected override void OnLateFrame()
     {
-        var button = fingertip.Owner.IsShown ? fingertip.Owner.Parent : null;
+        var target = fingertip.Owner.IsActive ? fingertip.Owner.Parent : null;
+        var button = (target is { IsShown: false } ? targets.WayTo(target) : target)?.Require<Element>();
         if (button is not null && button != lastButton)
-            ScrollIntoView(button.Require<Element>());
+            ScrollIntoView(button);
         lastButton = button;
 
-        var isInView = button is not null && !GuiQuery.VisibleRect(button.Require<Element>()).IsEmpty;
-        figure.Owner.SetActive(isInView);
-        if (!isInView)
+        figure.Owner.SetActive(button is not null && !GuiQuery.VisibleRect(button).IsEmpty);
+        if (button is null)
             return;
-        figure.Position = fingertip.ScreenCenter / Gui.Scale;
+        figure.Position = (button.Owner == target ? fingertip : button).ScreenCenter / Gui.Scale;
         // At the right edge the wrist would be off the screen.
         figure.Roll = figure.Position.X > Gui.Size.X - 1.5f * Size ? -50 : fingertip.ScreenRoll;
     }

@@ -22,6 +22,9 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
     private readonly OrderManagmentManager orders = scene.Require<OrderManagmentManager>();
     private readonly FarmManager farm = scene.Require<FarmManager>();
 
+    private WorldObject? ordersButton;
+    private WorldObject? storeButton;
+
     public WorldObject Bar => bar;
 
     public WorldObject NamingPanel => ui.flowScreen.namingPanel;
@@ -30,7 +33,9 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
         place switch
         {
             Place.FarmSign => Marker(farm.farmProperties.farmLockBtnImg.Owner),
-            Place.WarehouseSign => Marker(scene.Require<WarehouseManager>().warehouseProperties.warehouseLockBtnImg.Owner),
+            Place.WarehouseSign => Marker(
+                scene.Require<WarehouseManager>().warehouseProperties.warehouseLockBtnImg.Owner
+            ),
             Place.FirstPlot => farm.lands[0].Owner,
             Place.LineEnd => orders.lineSpawnPoints.First(end => end.machineType == MachinesType.SaladLine).spawnPoint,
             _ => scene.Require<VanManager>().vans[0].pointInVan,
@@ -48,6 +53,18 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
             _ => ButtonIn(orders.orderUI.orderPanel, "Close"),
         };
 
+    /// <summary>The button that opens the screen on which a hidden button lies, if it is the screen that is closed.</summary>
+    public WorldObject? WayTo(WorldObject hidden)
+    {
+        if (hidden.IsWithin(orders.orderUI.orderPanel))
+            return orders.orderUI.orderPanel.IsShown ? null : ordersButton ??= Find(NamedButton.Orders);
+        if (!hidden.IsWithin(ui.pcClickPanel))
+            return null;
+        if (!ui.pcClickPanel.IsShown)
+            return storeButton ??= Find(NamedButton.Store);
+        return ui.storeScreen.pcTabs[PCTabObjects.Store].tabPanel.IsShown ? null : Find(NamedButton.StoreTab);
+    }
+
     /// <summary>The slot of the salad line on which this machine may be placed.</summary>
     public WorldObject SaladSlot(string machineName)
     {
@@ -56,8 +73,7 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
     }
 
     // A sign's plate is part of a canvas; the path needs a plain place in the world.
-    private WorldObject Marker(WorldObject plate) =>
-        scene.Add("Sign marker", plate.Position);
+    private WorldObject Marker(WorldObject plate) => scene.Add("Sign marker", plate.Position);
 
     private static WorldObject ButtonIn(WorldObject panel, string name) =>
         panel.GetAllInChildren<Button>(includeHidden: true).Find(button => button.Owner.Name == name)?.Owner

@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
@@ -26,6 +28,8 @@ public sealed class SavingStories
         Nulls,
         HugeNumbers,
         NegativeNumbers,
+        HugeCounts,
+        NegativeCounts,
     }
 
     [Fact]
@@ -119,6 +123,8 @@ public sealed class SavingStories
     [InlineData(Damage.Nulls)]
     [InlineData(Damage.HugeNumbers)]
     [InlineData(Damage.NegativeNumbers)]
+    [InlineData(Damage.HugeCounts)]
+    [InlineData(Damage.NegativeCounts)]
     public void Damaged_saves_never_stop_the_game(Damage damage)
     {
         using var pilot = Pilot.Play(NamedSaves.Full().Write);
@@ -129,7 +135,7 @@ public sealed class SavingStories
         pilot.ExpectedErrors.Add("Failed to load Data");
 
         pilot.StartGame();
-        pilot.Wait(3);
+        pilot.Wait(8);
         pilot.Restart();
     }
 
@@ -140,31 +146,40 @@ public sealed class SavingStories
             Damage.CutShort => file[..(file.Length / 2)],
             Damage.RandomBytes => new Random(file.Length).GetItems<byte>([0, 34, 91, 123, 200, 255], 300),
             Damage.WrongKind => RecordCodec.Encode(new CompletedObjectives()),
-            Damage.Nulls => Rewrite(file, _ => null),
-            Damage.HugeNumbers => Rewrite(file, value => IsNumber(value) ? 1_000_000 : value.DeepClone()),
-            _ => Rewrite(file, value => IsNumber(value) ? -77 : value.DeepClone()),
+            Damage.Nulls => Rewrite(file, (_, _) => null),
+            Damage.HugeNumbers => ReplaceNumbers(file, 1_000_000, sparesIds: false),
+            Damage.NegativeNumbers => ReplaceNumbers(file, -77, sparesIds: false),
+            Damage.HugeCounts => ReplaceNumbers(file, 1_000_000, sparesIds: true),
+            _ => ReplaceNumbers(file, -77, sparesIds: true),
         };
 
-    private static bool IsNumber(JsonValue value) => value.TryGetValue(out double _);
+    /// <summary>With their ids spared, the objects and workers are still restored, and meet the bad numbers.</summary>
+    private static byte[] ReplaceNumbers(byte[] file, int number, bool sparesIds) =>
+        Rewrite(
+            file,
+            (name, value) =>
+                value.TryGetValue(out double _)
+                && !(sparesIds && Regex.IsMatch(name, "Id$|Type$|Cat$|^[xyzw]$|Index$|Lists$"))
+                    ? number
+                    : value.DeepClone()
+        );
 
-    /// <summary>Changes every plain value in a save, but for the marks that would have it discarded whole.</summary>
-    private static byte[] Rewrite(byte[] file, Func<JsonValue, JsonNode?> change)
+    /// <summary>Changes every plain value in a save, but for the mark that would have the profile migrated.</summary>
+    private static byte[] Rewrite(byte[] file, Func<string, JsonValue, JsonNode?> change)
     {
-        JsonNode? Changed(JsonNode? node) =>
+        JsonNode? Changed(string name, JsonNode? node) =>
             node switch
             {
-                JsonArray list => new JsonArray([.. list.Select(Changed)]),
+                JsonArray list => new JsonArray([.. list.Select(entry => Changed(name, entry))]),
                 JsonObject fields => new JsonObject(
-                    fields
-                        .Where(field => field.Key != nameof(PlayerData.playerRewardGivenState))
-                        .Select(field => KeyValuePair.Create(field.Key, Changed(field.Value)))
+                    fields.Select(field => KeyValuePair.Create(field.Key, Changed(field.Key, field.Value)))
                 ),
-                JsonValue value => change(value),
+                JsonValue value when name != nameof(PlayerData.playerRewardGivenState) => change(name, value),
                 _ => null,
             };
 
         var save = JsonNode.Parse(file)!;
-        save["record"] = Changed(save["record"]);
-        return System.Text.Encoding.UTF8.GetBytes(save.ToJsonString());
+        save["record"] = Changed("", save["record"]);
+        return Encoding.UTF8.GetBytes(save.ToJsonString());
     }
 }

@@ -132,6 +132,20 @@ public sealed class ObjectiveStories
     }
 
     [Fact]
+    public void The_small_panel_gives_way_to_the_big_one_and_comes_back_to_pulse()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        var small = Panels.smallPanel.container;
+        pilot.Press("Current objective card");
+        Assert.False(small.IsShown);
+        pilot.Press("Objective details card");
+        pilot.Wait(0.5f);
+        Assert.True(pilot.CanPress("Current objective card"));
+
+        pilot.WaitUntil("the panel to pulse", () => small.LocalScale.X > 1.02f, 20);
+    }
+
+    [Fact]
     public void Rewards_are_listed_in_words()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);

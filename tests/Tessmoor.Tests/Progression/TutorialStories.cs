@@ -108,6 +108,20 @@ public sealed class TutorialStories
     }
 
     [Fact]
+    public void The_hand_leads_back_into_a_store_that_was_closed_or_left_on_machines()
+    {
+        using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo("Harvest_Field").Write);
+        pilot.ShowInStore("Starter");
+        pilot.Press(Key.Escape);
+        Tutorial.SetSubTaskToComplete("Farm_Area", "Harvest_Field", checkForNextTask: true);
+
+        pilot.PlayTutorial("Racks_3");
+        pilot.Press(Key.Escape);
+        pilot.PlayTutorial("B1_Racks_0_0");
+        Assert.Equal(15500 - 3996, Profile.playerCash);
+    }
+
+    [Fact]
     public void Accepting_the_order_of_another_van_does_no_harm()
     {
         using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo("Open_Store").Write);

@@ -21,6 +21,8 @@ public static class TutorialMoves
 
     private static GameTutorialManager Tutorial => GameTutorialManager.instance;
 
+    private static Element? Hand => GuiQuery.Shown<Element>().Find(element => element.Owner.Name == "Hand");
+
     private static Vector3 Pointer => Tutorial.targetPointer.Position;
 
     /// <summary>The id of the step on screen; null once the tutorial is over.</summary>
@@ -58,7 +60,7 @@ public static class TutorialMoves
     {
         if (Tutorial.overlayTapPanel.IsShown)
             pilot.Press("Continue");
-        else if (Tutorial.animHandObj.Owner.IsActive || Tutorial.tutorialOverlayPanel.Owner.IsShown)
+        else if (Hand is not null || Tutorial.tutorialOverlayPanel.Owner.IsShown)
             FollowHand(pilot);
         else if (Tutorial.targetPointer.IsShown)
             FollowPointer(pilot, isDone);
@@ -89,10 +91,8 @@ public static class TutorialMoves
 
     private static void FollowHand(Pilot pilot)
     {
-        var hand = Tutorial.animHandObj.Owner;
-        // The hand is either a child of its button or lies over it.
-        Control? Shown() => hand.GetInParents<Control>() ?? GuiQuery.ControlAt(hand.Require<Element>().ScreenCenter);
-        pilot.WaitUntil("the hand to show a button", () => hand.IsActive && Shown() is not null);
+        static Control? Shown() => Hand is { } hand ? GuiQuery.ControlAt(hand.ScreenCenter) : null;
+        pilot.WaitUntil("the hand to show a button", () => Shown() is not null);
         var button = Shown()!;
 
         if (!button.Interactable && pilot.Sees("choose another category first"))

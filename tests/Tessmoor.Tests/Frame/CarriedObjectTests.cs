@@ -1,0 +1,93 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
+using Tessmoor.Level.Site;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using static Tessmoor.Tests.Frame.Readings;
+
+namespace Tessmoor.Tests.Frame;
+
+/// <summary>The base of carried objects, on a plain crate in the air over the plaza.</summary>
+public sealed class CarriedObjectTests : IDisposable
+{
+    private readonly Pilot pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+    private readonly ItemPickandPlace crate;
+
+    public CarriedObjectTests()
+    {
+        var body = new WorldObject("Crate") { LocalPosition = SitePlan.PlayerStart + Vector3.UnitY * 3 };
+        body.Add(new BoxCollider { Size = new Vector3(0.2f) });
+        body.Add(new Body { Mass = 1, IsKinematic = true });
+        crate = body.Add(
+            new ItemPickandPlace
+            {
+                pickedPosition = new Vector3(0, 0, 1.2f),
+                camChildScale = 0.5f,
+                throwForceMul = 3,
+            }
+        );
+        body.Enter();
+    }
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void It_glides_into_the_hands_and_a_throw_restores_its_size_and_records_where_it_was()
+    {
+        Take();
+        Assert.Equal((crate.pickedPosition, 0.5f), (crate.Owner.LocalPosition, crate.Owner.LocalScale.X));
+
+        crate.ThrowPickedObjects();
+        pilot.Step(3);
+        Assert.Equal(6, crate.Owner.Require<Body>().Velocity.Flat().Length(), 0.2f);
+        Assert.Equal((null, Vector3.One, false), (crate.Owner.Parent, crate.Owner.LocalScale, Hands.HoldItem));
+        Assert.InRange(Vector3.Distance(crate.itemsSavingProps.itemPosition, crate.Owner.Position), 0, 0.3f);
+    }
+
+    [Fact]
+    public void It_takes_the_pose_of_its_marker()
+    {
+        var marker = new WorldObject("Marker")
+        {
+            LocalPosition = new Vector3(1, 2, -15),
+            LocalEulerAngles = new Vector3(0, 90, 0),
+        };
+        crate.indicator = [marker];
+        Take();
+
+        crate.PlaceItem();
+        pilot.Wait(0.6f);
+        Assert.InRange(Vector3.Distance(marker.Position, crate.Owner.Position), 0, 0.01f);
+        Assert.Equal(90, crate.Owner.EulerAngles.Y, 0.1f);
+        Assert.False(Hands.HoldItem);
+    }
+
+    [Fact]
+    public void It_gives_its_xp_once_and_sells_for_three_tenths_with_empty_hands()
+    {
+        crate.AddItemToSavingList();
+        crate.RewardXps();
+        crate.RewardXps();
+        Assert.Equal(40 / 3, Profile.playerXP);
+
+        pilot.TakeTool(ToolNames.Hammer);
+        Assert.Equal("Item Already In Hand", crate.CheckForSellItem());
+        pilot.PutToolAway();
+        Assert.Null(crate.CheckForSellItem());
+
+        crate.UpdateSellPrice(999);
+        crate.OnSellItem();
+        Assert.Equal((15500 + 299, false, true), (Profile.playerCash, crate.Owner.IsActive, crate.Owner.Exists()));
+        Assert.Empty(ItemsSavingManager.instance.saveData.savedItems);
+    }
+
+    private void Take()
+    {
+        crate.SetObjectToCam();
+        GameController.instance.UpdateCurrentPickedItem(crate.Owner);
+        pilot.Wait(0.6f);
+    }
+}

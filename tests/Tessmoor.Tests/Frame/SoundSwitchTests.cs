@@ -1,0 +1,24 @@
+using Tessmoor.Game.Frame.Levels;
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Audio;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+
+namespace Tessmoor.Tests.Frame;
+
+public sealed class SoundSwitchTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void The_fanfare_and_the_scene_sound_obey_the_switch(int sound)
+    {
+        using var pilot = Pilot.Play(new PreparedSave().WithPreference(SoundController.SoundKey, sound).Write);
+        LevelManager.instance.PlayLevelUpSound();
+        GamePlaySound.instance.GameSound(Sounds.Bell);
+
+        Assert.Equal(sound == 1, LevelManager.instance.Owner.Require<SoundSource>().IsPlaying);
+        Assert.Equal(sound == 1, GamePlaySound.instance.gameSound.IsPlaying);
+    }
+}
