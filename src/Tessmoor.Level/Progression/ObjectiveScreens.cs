@@ -33,19 +33,36 @@ internal static class ObjectiveScreens
     public static void Build(Scene scene, GameScreens screens)
     {
         scene.Add("Objectives").Add(new GameObjectiveManager { gameObjectives = ObjectiveTable.Build() });
-        var small = AddPanel(screens.Objective, "Current objective", SmallWidth, SmallLine, () => Manager.OnPressObjectivePanel());
-        var big = AddPanel(screens.Objective, "Objective details", BigWidth, BigLine, () => Manager.OnPressObjectiveBigPanel());
+        var small = AddPanel(
+            screens.Objective,
+            "Current objective",
+            SmallWidth,
+            SmallLine,
+            () => Manager.OnPressObjectivePanel()
+        );
+        var big = AddPanel(
+            screens.Objective,
+            "Objective details",
+            BigWidth,
+            BigLine,
+            () => Manager.OnPressObjectiveBigPanel()
+        );
         AddSlides(small.container.Require<Element>());
         big.container.SetActive(false);
 
-        var button = screens.Display.AddSideButton(
+        var button = screens.Walking.AddSideButton(
             SideSlot.Objectives,
             "Goals",
             Icons.Flag,
             Key.L,
             () => Manager.EnableObjectivesListPanel(true)
         );
-        var list = screens.Pages.AddPage("Objective list", "Objectives", Icons.Flag, () => Manager.EnableObjectivesListPanel(false));
+        var list = screens.Pages.AddPage(
+            "Objective list",
+            "Objectives",
+            Icons.Flag,
+            () => Manager.EnableObjectivesListPanel(false)
+        );
         // The camera is off behind the list, so there is no world to dim.
         list.Root.Require<Image>().Color = Theme.Night.Lighter(0.08f);
         screens.Root.Add(
@@ -81,7 +98,8 @@ internal static class ObjectiveScreens
             objectiveHeading = heading,
             objectiveTasksCntnrList = tasks.Owner,
             objectiveTaskPrefabRef = line,
-            objectiveRewardTxt = band.AddText("", TextStyle.Strong.Sized(12.5f * scale).In(Theme.Gold)).Fill(6, 0, 6, 0),
+            objectiveRewardTxt = band.AddText("", TextStyle.Strong.Sized(12.5f * scale).In(Theme.Gold))
+                .Fill(6, 0, 6, 0),
         };
     }
 

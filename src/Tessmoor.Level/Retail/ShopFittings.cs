@@ -8,7 +8,7 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Retail;
 
-/// <summary>What the supermarket looks like before any rack is placed: floor, lamps, posters, signs and furniture.</summary>
+/// <summary>What the supermarket looks like before any rack is placed: floor, posters, signs and furniture.</summary>
 internal static class ShopFittings
 {
     private const float Paint = 0.025f;
@@ -16,16 +16,12 @@ internal static class ShopFittings
 
     private static readonly Lot Inside = SitePlan.Shop.Grown(-SitePlan.WallThickness / 2);
     private static readonly Mesh Floor = Mesh.Build(PaintFloor);
-    private static readonly Mesh Overhead = Mesh.Build(b =>
-    {
-        Lamps(b);
-        Posters(b);
-    });
+    private static readonly Mesh BackWall = Mesh.Build(Posters);
 
     public static void Build(WorldObject shop)
     {
         shop.AddModel("Floor tiles", Floor, castsShadow: false);
-        shop.AddModel("Lamps and posters", Overhead, castsShadow: false);
+        shop.AddModel("Posters", BackWall, castsShadow: false);
         shop.AddWorldLabel(
                 "SUPERMARKET",
                 SitePlan.ShopNameBoard + new Vector3(0, 0, 0.02f),
@@ -104,20 +100,6 @@ internal static class ShopFittings
         }
     }
 
-    private static void Lamps(MeshBuilder b)
-    {
-        for (float north = 2.6f; north < Inside.Depth; north += 3.6f)
-        {
-            for (float east = 3; east < Inside.Width; east += 5.2f)
-            {
-                using var lamp = b.At(Inside.At(east, north) with { Y = SitePlan.ShopHeight - 0.55f });
-                b.Block(default, new(2.4f, 0.09f, 0.34f), Palette.Green.Darker(0.25f));
-                b.Block(new(0, -0.055f, 0), new(2.25f, 0.04f, 0.24f), Palette.Lamplight).Glow();
-                b.MirrorX(() => b.Block(new(0.95f, 0.28f, 0), new(0.02f, 0.55f, 0.02f), Palette.Slate));
-            }
-        }
-    }
-
     /// <summary>A poster of each crop along the back wall, above the racks and under a striped valance.</summary>
     private static void Posters(MeshBuilder b)
     {
@@ -125,16 +107,16 @@ internal static class ShopFittings
         foreach (var (index, crop) in Crops.All.Index())
         {
             using var wall = b.At(Inside.At((index + 0.5f) * pitch, 0.05f) with { Y = PosterHeight }, new(0, 180, 0));
-            b.Box(default, new(2.1f, 1.4f, 0.06f), Palette.White, bevel: 0.02f).Glow(0.4f);
-            b.Panel(new(0, 0, -0.04f), 1.94f, 1.24f, crop.Skin.Lighter(0.45f)).Glow(0.6f);
+            b.Box(default, new(2.1f, 1.4f, 0.06f), Palette.White, bevel: 0.02f).Glow(0.7f);
+            b.Panel(new(0, 0, -0.04f), 1.94f, 1.24f, crop.Skin.Lighter(0.45f)).Glow(0.85f);
             b.Disc(new(0, 0, -0.05f), 0.56f, Palette.White, sides: 24).Glow(0.7f);
             b.Picture(new(0, 0, -0.06f), 0.95f, 0.95f, crop.Picture.Texture).Glow(0.7f);
             for (int stripe = 0; stripe < 6; stripe++)
             {
                 var middle = new Vector3((stripe - 2.5f) * pitch / 6, 1.3f, -0.05f);
                 var color = stripe % 2 == 0 ? Palette.Red : Palette.White;
-                b.Panel(middle, pitch / 6, 0.5f, color).Glow(0.4f);
-                b.Disc(middle + new Vector3(0, -0.25f, 0), pitch / 12, color, sides: 10).Glow(0.4f);
+                b.Panel(middle, pitch / 6, 0.5f, color).Glow(0.7f);
+                b.Disc(middle + new Vector3(0, -0.25f, 0), pitch / 12, color, sides: 10).Glow(0.7f);
             }
         }
     }

@@ -87,24 +87,25 @@ public static class Supermarket
 
     private static ShopProperties AddBarricades(WorldObject root)
     {
-        var (front, frontSign) = AddBarricade(root, SitePlan.ShopDoor.Outside(0.55f), SitePlan.South);
-        var (side, sideSign) = AddBarricade(root, SitePlan.Shop.At(SitePlan.Shop.Width + 0.55f, 12.5f), SitePlan.West);
+        var (door, doorSign) = AddBarricade(root, SitePlan.ShopDoor.Outside(0.55f));
+        var (window, windowSign) = AddBarricade(root, SitePlan.Shop.At(7.2f, SitePlan.Shop.Depth + 0.55f));
         return new ShopProperties
         {
             shopPrice = Price,
             shopReqLevel = Level,
-            shopWoodsLockParent = front,
-            shopLockBtnImg = frontSign.Plate,
-            shopLockPriceText = frontSign.Price,
-            shopWoodsLockParent2 = side,
-            shopLockBtnImg2 = sideSign.Plate,
-            shopLockPriceText2 = sideSign.Price,
+            shopWoodsLockParent = door,
+            shopLockBtnImg = doorSign.Plate,
+            shopLockPriceText = doorSign.Price,
+            shopWoodsLockParent2 = window,
+            shopLockBtnImg2 = windowSign.Plate,
+            shopLockPriceText2 = windowSign.Price,
         };
     }
 
-    private static (WorldObject Barricade, LockSign Sign) AddBarricade(WorldObject root, Vector3 position, float yaw)
+    private static (WorldObject Barricade, LockSign Sign) AddBarricade(WorldObject root, Vector3 position)
     {
-        var barricade = root.AddModel("Barricade", ShopModels.Barricade, position, yaw).Solid(new(4.6f, 2.7f, 0.6f));
+        var barricade = root.AddModel("Barricade", ShopModels.Barricade, position, yaw: 180)
+            .Solid(new(4.6f, 2.7f, 0.6f));
         barricade.Add(new ShopUnlockCollider());
         return (barricade, LockSign.Build(barricade, "Supermarket", new(0, 0, -0.45f)));
     }

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Platform;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
@@ -18,7 +19,7 @@ public sealed partial class Pilot
     /// <summary>Whether ads and the consent notice are sat through and closed as soon as they appear.</summary>
     public bool ClosesAds { get; set; } = true;
 
-    /// <summary>Whether level-up, reward and summary panels are closed when they stand in the way of a press.</summary>
+    /// <summary>Whether level-up, reward, summary and raid panels are closed when they stand in the way of a press.</summary>
     public bool ClosesPopups { get; set; } = true;
 
     /// <summary>How many ads and notices have been sat through.</summary>
@@ -125,7 +126,7 @@ public sealed partial class Pilot
             () => Mouse.IsCaptured && !Gui.WantsCursor
         );
 
-    /// <summary>Closes the level-up, reward and summary panels, declining what they offer.</summary>
+    /// <summary>Closes the level-up, reward, summary and raid panels, declining what they offer.</summary>
     public void ClosePopups()
     {
         if (ClosesPopups && !Engine.IsHeld)
@@ -151,7 +152,9 @@ public sealed partial class Pilot
         if (!UIController.IsPresent)
             return [];
         var (ui, levelUp) = (UIController.instance, LevelUpUiManager.instance);
-        WorldObject[] panels = [levelUp.levelUpPanel, ui.inGameRewardPanel, ui.summaryPanel];
+        List<WorldObject> panels = [levelUp.levelUpPanel, ui.inGameRewardPanel, ui.summaryPanel];
+        if (TheifManager.instance.theifPaused)
+            panels.Add(World.Find<RaidScreen>()!.introPanel);
         return panels.Where(panel => panel.IsShown);
     }
 

@@ -29,6 +29,7 @@ public static class NamedSaves
         var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(21).WithCash(50_000);
         save.WithStockedStorageRoom();
         save.WithAllLines(stock: 96);
+        save.WithStockedShop();
         save.WithEveryPlot(CropLandState.Growing);
 
         return save;

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Player.Controls;
@@ -249,6 +250,11 @@ public sealed partial class CashCounterManager : Component
                 CustomerCartItemsCreationPoint.Position + Dice.InsideSphere.Flat() * OverflowScatter,
                 Quaternion.Identity
             );
+
+        // The same models travel the lines, where they are neither clicked through a till's camera nor outlined.
+        item.Layer = Layers.CounterTap;
+        if (item.Get<Outline>() == null)
+            item.Add(new Outline { Enabled = false });
         item.Add(new Billingitemsanimation { counterId = counterId });
         item.Add(new Superstoreitems { Price = price });
         customerItemsList.Add(item);

@@ -7,6 +7,8 @@ namespace Tessmoor.Game.Retail.Motel;
 /// <summary>The reception's desk; a tap takes the player behind it.</summary>
 public sealed class CounterInteractable : ItemPickandPlace, InteractableObjects
 {
+    public required CounterTrigger deskSpot;
+
     public void OnHoverItems()
     {
         UIController.instance.OfferTap("Tap To Serve Customers!");
@@ -15,10 +17,16 @@ public sealed class CounterInteractable : ItemPickandPlace, InteractableObjects
 
     public void OnInteract()
     {
-        if (Hands.AreEmpty)
-            PlayerController.instance.LockAtCounter();
-        else
+        if (!Hands.AreEmpty)
+        {
             UIController.instance.DisplayInstructions("Drop Item");
+            return;
+        }
+
+        PlayerController.instance.LockAtCounter();
+        // A player who closed the panel without stepping away would not enter the spot again.
+        if (deskSpot.IsPlayerInside)
+            UIController.instance.customerRequestPanel.SetActive(true);
     }
 
     public void TurnOffOutline() => Owner.SetOutline(false);

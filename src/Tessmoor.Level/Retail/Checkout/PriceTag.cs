@@ -12,7 +12,7 @@ internal sealed class PriceTag : Component
     public static WorldObject Build()
     {
         var tag = new WorldObject("Price tag");
-        var canvas = tag.AddWorldCanvas("Face", new(0, 0.27f, 0), new(150, 60), 0.24f);
+        var canvas = tag.AddWorldCanvas("Face", new(0, 0.34f, 0), new(150, 60), 0.24f);
         canvas.FacesCamera = true;
         canvas.AddImage(Theme.Pill, Theme.Good).Fill();
         canvas.AddLabel("", TextStyle.Huge.Sized(36).Light).Fill(10, 0, 10, 0);

@@ -18,7 +18,7 @@ public static class Till
     public static readonly Vector3 CashierPlace = new(0, 0, -0.95f);
 
     private const int DeskPlaces = 5;
-    private const float FieldOfView = 56;
+    private const float FieldOfView = 58;
 
     private static readonly Vector3 Eye = new(-0.05f, 1.78f, -1.2f);
     private static readonly Vector3 EyeAngles = new(18, 0, 0);
@@ -73,7 +73,7 @@ public static class Till
                     .. Enumerable
                         .Range(0, DeskPlaces)
                         .Select(place =>
-                            root.AddChild("Desk place", OnBelt(0.22f + 0.15f * place, place % 2 == 0 ? -0.15f : 0.15f))
+                            root.AddChild("Desk place", OnBelt(0.2f + 0.155f * place, place % 2 == 0 ? 0.16f : -0.16f))
                         ),
                 ],
                 CustomerCartItemsCreationPoint = root.AddChild("Overflow", OnBelt(0.7f, 0)),

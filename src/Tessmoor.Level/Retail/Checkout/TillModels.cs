@@ -37,7 +37,7 @@ internal static class TillModels
     public static Mesh Cover { get; } =
         Mesh.Build(b =>
         {
-            var cloth = Palette.Steel.Lighter(0.3f);
+            var cloth = Palette.Sky;
             b.Box(new(0, 0.62f, 0), new(3, 0.9f, 1.1f), cloth, bevel: 0.1f).Taper(0.98f, 0.92f);
             b.Box(new(-0.82f, 1.3f, 0.02f), new(1.3f, 0.7f, 0.98f), cloth, bevel: 0.12f).Taper(0.8f, 0.6f);
             foreach (float x in new[] { 0.15f, 0.95f })

@@ -20,6 +20,7 @@ public static class MotelArea
 
     private const float SecondsBetweenCars = 30;
     private const float OfficeCarDelay = 20;
+    private const float FirstBay = 19.5f;
 
     private static readonly Vector3 ReceptionDesk = new(15.7f, 0, -25.3f);
     private static readonly Vector3 OfficeDesk = new(41.5f, 0, -24);
@@ -31,7 +32,8 @@ public static class MotelArea
     {
         var motel = scene.Add("Motel");
         Furnish(motel);
-        AddReception(motel);
+        var deskSpot = AddDeskSpot(motel);
+        AddReception(motel, deskSpot);
         AddSwitch(motel);
         scene.Require<PlayerController>().CameraLockAtCounter = motel.AddPoint(
             "Behind the desk",
@@ -39,11 +41,10 @@ public static class MotelArea
             SitePlan.South
         );
 
-        var spot = new Lot(DeskSpot.X - 0.3f, DeskSpot.Z - 0.3f, DeskSpot.X + 0.3f, DeskSpot.Z + 0.1f);
         motel.Add(
             new RoomRequests
             {
-                deskSpot = motel.AddVolume("Desk spot", spot, 2).Add(new CounterTrigger()),
+                deskSpot = deskSpot,
                 office = AddOffice(motel),
                 rooms =
                 [
@@ -58,11 +59,19 @@ public static class MotelArea
     private static WorldObject[] Points(WorldObject motel, string name, params Vector3[] places) =>
         [.. places.Select(place => motel.AddChild(name, place))];
 
-    private static void AddReception(WorldObject motel)
+    private static CounterTrigger AddDeskSpot(WorldObject motel)
+    {
+        var lot = new Lot(DeskSpot.X - 0.3f, DeskSpot.Z - 0.3f, DeskSpot.X + 0.3f, DeskSpot.Z + 0.1f);
+        var spot = motel.AddVolume("Desk spot", lot, 2).Add(new CounterTrigger());
+        spot.Owner.Add(new FacingTheQueue(spot));
+        return spot;
+    }
+
+    private static void AddReception(WorldObject motel, CounterTrigger deskSpot)
     {
         var desk = motel.AddModel("Reception desk", MotelModels.Desk, ReceptionDesk).Solid(MotelModels.DeskSize);
         desk.Add(new Outline { Enabled = false });
-        desk.Add(new CounterInteractable());
+        desk.Add(new CounterInteractable { deskSpot = deskSpot });
 
         var road = Points(motel, "Road", new(-70, 0, -44), new(9, 0, -44), new(15, 0, -42.6f), new(19.5f, 0, -40));
         road[0].LocalRotation = Rotations.Yaw(SitePlan.East);
@@ -75,7 +84,7 @@ public static class MotelArea
                 availableCustomers = MotelGuests.ForReception,
                 availableCars = MotelGuests.Cars,
                 vehicleRoutePoints = [new(road)],
-                parkingPoints = [Parking(19.5f), Parking(23)],
+                parkingPoints = [Parking(FirstBay), Parking(FirstBay + MotelModels.BayWidth)],
                 counterQueue =
                 [
                     .. Enumerable
@@ -136,10 +145,10 @@ public static class MotelArea
             "Office road",
             new(46, 0, -44),
             new(40, 0, -42),
-            new(35.5f, 0, -35),
-            new(33, 0, -33.2f),
-            new(30.5f, 0, -34.2f),
-            new(30.2f, 0, -36.8f)
+            new(36.5f, 0, -35),
+            new(33.5f, 0, -32.6f),
+            new(30.2f, 0, -32.8f),
+            new(30, 0, -34.4f)
         );
         var cars = motel.Add(
             new VehicleController
@@ -226,6 +235,7 @@ public static class MotelArea
             );
         }
 
+        motel.AddModel("Parking bays", MotelModels.ParkingBays, new(FirstBay, 0, -34), castsShadow: false);
         motel.AddModel("Rug", MotelModels.Rug, ReceptionDesk - Vector3.UnitZ * 2.2f, castsShadow: false);
         motel.AddModel("Rug", MotelModels.Rug, OfficeDesk - Vector3.UnitZ * 2.1f, yaw: 90, castsShadow: false);
         motel.AddModel("Keys", MotelModels.KeyBoard, new(17.8f, 1.7f, -24), yaw: 90);

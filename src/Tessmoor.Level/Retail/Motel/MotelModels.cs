@@ -7,6 +7,8 @@ namespace Tessmoor.Level.Retail.Motel;
 /// <summary>The furniture of the motel's reception and office.</summary>
 internal static class MotelModels
 {
+    public const float BayWidth = 3.5f;
+
     public static readonly Vector3 DeskSize = new(3, 1.05f, 0.8f);
 
     /// <summary>The guests' side is -Z.</summary>
@@ -94,6 +96,14 @@ internal static class MotelModels
             b.Box(new(0, 4.7f, 0), new(3.35f, 1.15f, 0.32f), Palette.Teal.Darker(0.15f), bevel: 0.03f).Glow(0.5f);
             b.Box(new(0, 3.45f, 0), new(2.3f, 0.8f, 0.28f), Palette.Navy);
             b.Extrude(new(1.65f, 5.45f, 0), 0.4f, Palette.Yellow, Profiles.Star(5, 0.55f, 0.25f)).Glow(0.7f);
+        });
+
+    /// <summary>Four bays in a row towards +X, the first centred on the origin.</summary>
+    public static Mesh ParkingBays { get; } =
+        Mesh.Build(b =>
+        {
+            b.Repeat(5, new(BayWidth, 0, 0), _ => b.Floor(new(-BayWidth / 2, 0.03f, 0), 0.12f, 5.2f, Palette.White));
+            b.Floor(new(1.5f * BayWidth, 0.03f, 2.66f), 4 * BayWidth + 0.12f, 0.12f, Palette.White);
         });
 
     public static Mesh Rug { get; } =

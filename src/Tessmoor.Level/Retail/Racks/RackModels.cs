@@ -23,11 +23,11 @@ public static class RackModels
         {
             var frame = Palette.Green.Darker(0.2f);
             b.Box(new(0, 0.15f, -0.02f), new(Width - 0.06f, 0.3f, Depth - 0.08f), Palette.DarkWood);
-            b.Block(new(0, 1.02f, 0.03f - Front), new(Width - 0.1f, 1.5f, 0.04f), Palette.Cream);
+            b.Block(new(0, 1.02f, 0.03f - Front), new(Width - 0.1f, 1.5f, 0.04f), Palette.Cream).Glow(0.75f);
             b.Repeat(
                 8,
                 new(0.2f, 0, 0),
-                _ => b.Block(new(-0.7f, 1.02f, 0.03f - Front), new(0.014f, 1.44f, 0.052f), Palette.Sand)
+                _ => b.Block(new(-0.7f, 1.02f, 0.03f - Front), new(0.014f, 1.44f, 0.052f), Palette.Sand).Glow(0.7f)
             );
             b.MirrorX(() =>
                 b.Extrude(
@@ -44,13 +44,13 @@ public static class RackModels
             );
             Boards(b, Palette.PaleWood, Palette.Red);
 
-            b.Box(new(0, HeaderHeight, -0.17f), new(Width, 0.36f, 0.28f), frame, bevel: 0.05f);
+            b.Box(new(0, HeaderHeight, -0.17f), new(Width, 0.36f, 0.28f), frame, bevel: 0.05f).Glow(0.5f);
             using (b.At(new(0, HeaderHeight, -0.024f), new(0, 180, 0)))
             {
-                b.MirrorX(() => b.Panel(new(0.55f, 0, 0), 0.55f, 0.05f, Palette.Cream));
-                b.Disc(default, 0.15f, Palette.Cream, sides: 16);
-                b.Disc(new(0, -0.015f, -0.006f), 0.095f, Palette.Red, sides: 12);
-                b.Sheet(new(0, 0.07f, -0.012f), Palette.Leaf, Profiles.Star(5, 0.06f, 0.022f));
+                b.MirrorX(() => b.Panel(new(0.55f, 0, 0), 0.55f, 0.05f, Palette.Cream).Glow());
+                b.Disc(default, 0.15f, Palette.Cream, sides: 16).Glow();
+                b.Disc(new(0, -0.015f, -0.006f), 0.095f, Palette.Red, sides: 12).Glow();
+                b.Sheet(new(0, 0.07f, -0.012f), Palette.Leaf, Profiles.Star(5, 0.06f, 0.022f)).Glow();
             }
         });
 
@@ -70,7 +70,7 @@ public static class RackModels
             });
             Boards(b, Palette.White, Palette.Blue);
 
-            b.Box(new(0, HeaderHeight, 0), new(Width, 0.36f, Depth), Palette.Blue, bevel: 0.06f);
+            b.Box(new(0, HeaderHeight, 0), new(Width, 0.36f, Depth), Palette.Blue, bevel: 0.06f).Glow(0.5f);
             b.Block(new(0, 1.73f, 0.15f), new(1.6f, 0.03f, 0.06f), Palette.White).Glow();
             using (b.At(new(0, HeaderHeight, Front + 0.006f), new(0, 180, 0)))
             {
@@ -86,11 +86,14 @@ public static class RackModels
         foreach (float top in ShelfHeights)
         {
             b.Block(new(0, top - 0.02f, 0), new(Width - 0.12f, 0.04f, Depth - 0.06f), board);
-            b.Block(new(0, top - 0.025f, Front - 0.02f), new(Width - 0.12f, 0.07f, 0.024f), rail);
+            b.Block(new(0, top - 0.025f, Front - 0.02f), new(Width - 0.12f, 0.07f, 0.024f), rail).Glow(0.5f);
             b.Repeat(
                 3,
                 new(0.56f, 0, 0),
-                _ => b.Panel(new(-0.56f, top - 0.025f, Front - 0.002f), 0.13f, 0.046f, Palette.White).Turn(0, 180, 0)
+                _ =>
+                    b.Panel(new(-0.56f, top - 0.025f, Front - 0.002f), 0.13f, 0.046f, Palette.White)
+                        .Glow()
+                        .Turn(0, 180, 0)
             );
         }
     }

@@ -1,0 +1,165 @@
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Retail;
+using Tessmoor.Game.Retail.Checkout;
+using Tessmoor.Level.Production.Goods;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Supply;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using Tessmoor.Tests.Platform.Interface;
+
+namespace Tessmoor.Tests.Retail;
+
+/// <summary>The arithmetic of the till, and the queues.</summary>
+public sealed class CheckoutRuleTests
+{
+    private static ShopManager Shop => ShopManager.instance;
+    private static CounterScreen Panel => UIController.instance.counterScreen;
+
+    [Fact]
+    public void TheKeypadEditsItsEntry()
+    {
+        (string Keys, string Entry)[] cases =
+        [
+            (".", "."),
+            ("0 0 7", "7"),
+            ("1 2 . 5 .", "12.5"),
+            ("1 2 3 4 5 6 7 8", "1234567"),
+            ("4 Remove", "0"),
+            ("4 2 Remove Remove Remove 9", "9"),
+            (". OK", "0"),
+            ("5 OK", "5"),
+        ];
+        using var pilot = Pilot.Play(ShopStories.AtLevel(10).WithShop().Write);
+
+        foreach (var (keys, entry) in cases)
+        {
+            foreach (string key in $"Clear {keys}".Split(' '))
+                Shop.OnInteractionWithCardSwipeMachine(0, key);
+            Assert.Equal((keys, entry), (keys, Panel.cardEnterAmountText.Text));
+        }
+    }
+
+    [Fact]
+    public void FollowingTheSuggestedKeysSettlesEitherPayment()
+    {
+        using var pilot = Pilot.Play(ShopStories.AtLevel(14).WithStockedShop().Write);
+        pilot.FrameSeconds = 1f / 30;
+        var till = pilot.EnterTill();
+        HashSet<PaymentMethod> settled = [];
+        while (settled.Count < 2)
+        {
+            pilot.AwaitShopper();
+            Assert.Null(Shop.GetExpectedBtnToInteract(0));
+            pilot.ScanBasket();
+            settled.Add(pilot.TakePayment());
+            for (int presses = 0; till.customer != null; presses++)
+            {
+                Assert.InRange(presses, 0, 16);
+                pilot.Press(Shop.GetExpectedBtnToInteract(0)!.Owner.Require<Button>());
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryProductCanBeScannedFromEveryDeskPlaceAtItsShelfPrice()
+    {
+        using var pilot = Pilot.Play(ShopStories.AtLevel(10).WithShop().Write);
+        var till = pilot.EnterTill();
+        var stock = new PreparedSave();
+        foreach (var crop in Crops.All)
+            stock.WithGoodsOnSale(crop.Name, 1);
+        foreach (var product in Product.All)
+            stock.WithProductOnSale(product.CartonName, 1);
+
+        var shopper = new WorldObject("Stand-in");
+        foreach (var product in stock.Shop().placedItems)
+        {
+            till.AcceptWishList(shopper, [.. Enumerable.Repeat(product, 5)]);
+            pilot.Step(2);
+            for (int item = 0; item < 5; item++)
+                pilot.ScanItem();
+            Assert.Equal(5.0 * product.sellingPrice, till.totalBill, tolerance: 0.0001);
+            till.ResetTotalBillAmount();
+        }
+    }
+
+    [Fact]
+    public void AQueueClosesUpFromTheFrontPastAnEmptyPlace()
+    {
+        using var pilot = Pilot.Play(ShopStories.AtLevel(14).WithStockedShop().Write);
+        pilot.Step(2);
+        var queue = Shop.posCounters[0].CounterQueue;
+        while (queue.Any(place => !place.isOccupied))
+            Shop.SpawnNewCustomer();
+        var (second, last) = (queue[1].queCustomerRef!, queue[3].queCustomerRef!);
+        var wishes = queue
+            .SelectMany(place => place.queCustomerRef!.Require<SuperStoreCustomer>().customerWishList)
+            .ToList();
+        Assert.Distinct(wishes);
+        Assert.Empty(wishes.Intersect(Shop.storeItemsList));
+
+        Shop.posCounters[1].isUpdatingQueue = true;
+        Assert.Equal((-1, -1), Shop.GetEmptyQueuePoint());
+
+        queue[2].Free();
+        Shop.OnRemoveCustomerFromQueue(0);
+        Assert.Equal([second, last, null, null], queue.Select(place => place.queCustomerRef));
+        Assert.Equal(1, last.Require<SuperStoreCustomer>().queueIndex);
+    }
+
+    [Theory]
+    [InlineData(false, 14, 2500, "Unlock Super Store First!")]
+    [InlineData(true, 13, 2500, "Super Market Counter Will Unlock At Level 14")]
+    [InlineData(true, 14, 2499, null)]
+    public void TheSecondTillIsRefusedWithoutShopLevelOrCash(bool hasShop, int level, int cash, string? answer)
+    {
+        var save = ShopStories.AtLevel(level).WithCash(cash);
+        using var pilot = Pilot.Play((hasShop ? save.WithShop() : save).Write);
+
+        Assert.False(Shop.UnlockCashCounter(1));
+        pilot.Step();
+        Assert.True(answer == null ? UIController.instance.notEnoughCashPanel.IsShown : pilot.Sees(answer));
+        Assert.Equal((cash, false), (PlayerDataManager.instance.playerData.playerCash, Shop.posCounters[1].isActive));
+    }
+
+    [Fact]
+    public void CullingHidesTillsAndSignsByDistanceAndView()
+    {
+        using var pilot = Pilot.Play(ShopStories.AtLevel(10).WithShop().Write);
+        var profile = PlayerDataManager.instance.playerData;
+        var desk = Shop.posCounters[1].counterMeshes[0].Require<MeshRenderer>();
+        var sign = Shop.posCounters[1].lockImage!.GetInChildren<Canvas>()!;
+        pilot.WalkTo(SitePlan.PlayerStart);
+        Shop.OptimizeCashCounters(true);
+        Shop.OptimizePOSCanvases(true);
+
+        // The start is about 21 m from this till.
+        (int Quality, bool FacesTill, bool Desk, bool Sign)[] cases =
+        [
+            (1, true, false, false),
+            (2, true, true, true),
+            (3, false, false, true),
+        ];
+        foreach (var (quality, facesTill, isDeskDrawn, isSignDrawn) in cases)
+        {
+            profile.selectedQualitySettings = quality;
+            pilot.LookAt(facesTill ? desk.Owner.Position : SitePlan.Hall.Center);
+            pilot.Wait(0.6f);
+            Assert.Equal((quality, isDeskDrawn, isSignDrawn), (quality, desk.Enabled, sign.Enabled));
+        }
+
+        Shop.OptimizeCashCounters(false);
+        Shop.OptimizePOSCanvases(false);
+        pilot.LookAt(desk.Owner.Position);
+        pilot.Wait(0.6f);
+        Assert.False(desk.Enabled || sign.Enabled);
+        Shop.EnableAllCashCounterMeshes();
+        Shop.EnableAllPOSCanvases();
+        Assert.True(desk.Enabled && sign.Enabled);
+    }
+}
