@@ -47,10 +47,10 @@ internal static class Offers
 
     private static WorldObject BuildCard()
     {
-        var card = Widgets.Detached("Offer", 236, 350).AsPanel(Theme.Tile);
-        var heading = card.AddText("", TextStyle.Heading).AcrossTop(16, 30, 12);
-        var picture = card.AddImage(Theme.Well).AcrossTop(56, 212, 14).AddImage(null).Sized(190, 190);
-        var watch = card.AddButton("", style: ButtonStyle.Advert).WithIcon(Icons.Video).AcrossBottom(14, 54, 14);
+        var card = Widgets.Detached("Offer", 276, 470).AsPanel(Theme.Tile);
+        var heading = card.AddText("", TextStyle.Title).AcrossTop(18, 38, 12);
+        var picture = card.AddImage(Theme.Well).AcrossTop(70, 312, 14).AddImage(null).Sized(236, 236);
+        var watch = card.AddButton("", style: ButtonStyle.Advert).WithIcon(Icons.Video).AcrossBottom(14, 60, 14);
         var offer = new FreeCurrencyBtn
         {
             headingTxt = heading.Translator(),

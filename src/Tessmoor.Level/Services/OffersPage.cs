@@ -63,7 +63,10 @@ public static class OffersPage
             .Sized(140, 44);
         button.Owner.SetActive(Offers.AnyIn(category));
 
-        var view = page.AddScrollView($"{name} row", horizontal: true).AcrossTop(60, 366).Hidden();
+        var view = page.AddScrollView($"{name} row", horizontal: true)
+            .At(Anchor.Center, 0, 30)
+            .Sized(880, 486)
+            .Hidden();
         return new(button.Face(), button.Caption(), view.Owner, view.Content.AsRow(spacing: 16));
     }
 }

@@ -27,7 +27,7 @@ public static class RewardPanels
         body.AddText("Well done!", TextStyle.Huge.Sized(36));
         body.AddText("You have earned", TextStyle.Strong.In(Theme.MutedInk));
         var cells = body.AddRow(140, spacing: 8, Alignment.Center);
-        var note = body.AddParagraph("Permanent rewards are yours to keep, and are not doubled.", TextStyle.Small);
+        var note = body.AddParagraph("Permanent rewards are yours to keep.", TextStyle.Small);
         body.AddButton("Double it", () => Ui.OnInGameRewardDoublePressed(), ButtonStyle.Advert)
             .WithIcon(Icons.Video)
             .Tall(54);

@@ -95,7 +95,7 @@ internal static class FlowPanels
 
     private static (WorldObject Panel, Label Amount) AddRefund(Element layer)
     {
-        var (panel, body) = layer.AddDialog("Refund", "Welcome back", Icons.Cash);
+        var (panel, body) = layer.AddDialog("Refund", "Welcome Back", Icons.Cash);
         body.AddParagraph(
             "The site has been rebuilt since your last visit, so you get back what you spent on it.",
             TextStyle.Body.In(Theme.MutedInk)

@@ -46,7 +46,7 @@ internal static class StatusDisplay
             CashText = AddCash(screens.Display),
             BlitzText = AddBlitz(screens.Display),
             CashTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopRight, 232, Top, Theme.CashOnGlass),
-            BlitzTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopRight, 232, SecondRow, Palette.Sky),
+            BlitzTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopRight, 130, SecondRow - 3, Palette.Sky),
             XPTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopLeft, 254, Top, Theme.Gold),
             xpBar = bar,
             XPText = xp,
