@@ -10,6 +10,8 @@ namespace Tessmoor.Desktop;
 /// <summary>The window and its OpenGL context.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "software", "basic render"];
+
     private readonly SDL_GLContextState* context;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
@@ -24,7 +26,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
         var flags =
             SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
@@ -37,10 +40,14 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
-        Renderer = new FrameRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        string driver = gl.GetStringS(StringName.Renderer);
+        HasGraphicsCard = !SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
+        Renderer = new FrameRenderer(gl);
     }
 
     public FrameRenderer Renderer { get; }
+    public bool HasGraphicsCard { get; }
 
     internal SDL_Window* Handle { get; }
 

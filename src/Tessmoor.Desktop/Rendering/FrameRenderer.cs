@@ -19,12 +19,12 @@ public sealed class FrameRenderer
     private readonly ShaderProgram smoothing;
     private readonly uint noVertices;
 
-    /// <summary>The finished picture.</summary>
-    private RenderTarget picture = null!;
+    private RenderTarget window = null!;
 
-    /// <summary>Holds the world before its edges are smoothed, and later the outlines' masks.</summary>
-    private RenderTarget scratch = null!;
+    /// <summary>Holds the world before its edges are smoothed.</summary>
+    private RenderTarget rough = null!;
 
+    private RenderTarget outlineMask = null!;
     private RenderTarget? multisampled;
 
     internal FrameRenderer(GL gl)
@@ -61,44 +61,44 @@ public sealed class FrameRenderer
         }
         else
         {
-            picture.Bind();
+            window.Bind();
             gl.ClearColor(0.1f, 0.12f, 0.16f, 1f);
             gl.Clear(ClearBufferMask.ColorBufferBit);
         }
         if (ShowsScreens)
             canvases.DrawScreen();
-        gl.Disable(EnableCap.ScissorTest);
-        picture.CopyTo(0);
     }
 
-    /// <summary>The last frame drawn.</summary>
+    /// <summary>The frame just drawn; showing it discards it.</summary>
     public Texture Capture()
     {
-        int stride = (int)picture.Width * 4;
-        var bottomUp = new byte[stride * picture.Height];
-        picture.Bind();
-        gl.ReadPixels(0, 0, picture.Width, picture.Height, GLEnum.Rgba, GLEnum.UnsignedByte, bottomUp.AsSpan());
+        int stride = (int)window.Width * 4;
+        var bottomUp = new byte[stride * window.Height];
+        window.Bind();
+        gl.ReadPixels(0, 0, window.Width, window.Height, GLEnum.Rgba, GLEnum.UnsignedByte, bottomUp.AsSpan());
         var rgba = new byte[bottomUp.Length];
         for (int start = 0; start < rgba.Length; start += stride)
             Array.Copy(bottomUp, start, rgba, rgba.Length - stride - start, stride);
         for (int alpha = 3; alpha < rgba.Length; alpha += 4)
             rgba[alpha] = 255;
-        return Texture.FromPixels((int)picture.Width, (int)picture.Height, rgba);
+        return Texture.FromPixels((int)window.Width, (int)window.Height, rgba);
     }
 
     private void FitTargets()
     {
-        if (picture?.Width != Screen.Width || picture.Height != Screen.Height)
+        var (width, height) = (Screen.Width, Screen.Height);
+        if (window?.Width != width || window.Height != height)
         {
-            picture?.Dispose();
-            scratch?.Dispose();
+            rough?.Dispose();
+            outlineMask?.Dispose();
             multisampled?.Dispose();
-            picture = new RenderTarget(gl, Screen.Width, Screen.Height);
-            scratch = new RenderTarget(gl, Screen.Width, Screen.Height, sharedDepth: picture);
+            window = RenderTarget.Window(gl, width, height);
+            rough = new RenderTarget(gl, width, height);
+            outlineMask = new RenderTarget(gl, width, height, hasDepth: false);
             multisampled = null;
         }
         if (Quality.Level == Quality.High)
-            multisampled ??= new RenderTarget(gl, Screen.Width, Screen.Height, samples: 4);
+            multisampled ??= new RenderTarget(gl, width, height, samples: 4);
     }
 
     private void DrawWorld(Camera camera)
@@ -112,8 +112,8 @@ public sealed class FrameRenderer
 
         var target = Quality.Level switch
         {
-            Quality.Low => picture,
-            Quality.Medium => scratch,
+            Quality.Low => window,
+            Quality.Medium => rough,
             _ => multisampled!,
         };
         target.Bind();
@@ -126,31 +126,33 @@ public sealed class FrameRenderer
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         meshes.DrawSeeThrough();
         gl.Disable(EnableCap.CullFace);
-        if (target == scratch)
-            SmoothEdges();
         sprites.Draw();
         canvases.DrawWorld(view.WorldToClip, view.Eye);
+        outlines.Draw(target, outlineMask);
 
-        gl.Disable(EnableCap.ScissorTest);
-        if (target == multisampled)
-            target.CopyTo(picture.Handle);
-        picture.Bind();
-        gl.Disable(EnableCap.DepthTest);
-        outlines.Draw(picture, scratch);
-    }
-
-    /// <summary>Runs before sprites and text are added, which are smooth already and would only blur.</summary>
-    private void SmoothEdges()
-    {
-        picture.Bind();
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
+        if (target == rough)
+            SmoothEdges();
+        else if (target == multisampled)
+            Resolve(multisampled);
+    }
+
+    /// <summary>Samples may only be averaged into a picture of the same format, which the window's need not be.</summary>
+    private void Resolve(RenderTarget samples)
+    {
+        samples.CopyTo(rough);
+        rough.CopyTo(window);
+        window.Bind();
+    }
+
+    private void SmoothEdges()
+    {
+        window.Bind();
         smoothing.Use();
-        smoothing.Set("pixel", scratch.PixelSize);
-        gl.BindTexture(TextureTarget.Texture2D, scratch.Texture);
+        smoothing.Set("pixel", rough.PixelSize);
+        gl.BindTexture(TextureTarget.Texture2D, rough.Texture);
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        gl.Enable(EnableCap.Blend);
-        gl.Enable(EnableCap.DepthTest);
     }
 }

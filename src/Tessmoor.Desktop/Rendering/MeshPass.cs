@@ -9,12 +9,15 @@ namespace Tessmoor.Desktop.Rendering;
 /// <summary>Draws the meshes in view, lit and shadowed.</summary>
 internal sealed class MeshPass(GL gl, MeshDrawer drawer, SceneTextures textures, ShadowMap shadows, View view)
 {
+    private const int TrianglesPerFlush = 12_000;
+
     private readonly Dictionary<(bool Textured, bool Lamps, int Quality), ShaderProgram> shaders = [];
     private readonly DrawList list = new();
     private PointLight? nearestLight;
     private PointLight? secondLight;
     private ShaderProgram? shader;
     private Look? shown;
+    private int waitingTriangles;
 
     public int TriangleCount => list.TriangleCount;
     public int BatchCount => list.Batches.Count;
@@ -71,7 +74,21 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, SceneTextures textures,
             if (look.Material is { Cover: > 0f, Color.A: < 1f })
                 DrawDepthOnly(i);
             drawer.Draw(i);
+            StartPixelsNowAndThen(list.Batches[i]);
         }
+    }
+
+    /// <summary>
+    /// A software driver sorts triangles on this thread and fills pixels on all the others, but only once it is told to
+    /// begin. Telling it early lets the two go on side by side.
+    /// </summary>
+    private void StartPixelsNowAndThen(Batch drawn)
+    {
+        waitingTriangles += drawn.Look.IndexCount / 3 * drawn.Instances.Count;
+        if (waitingTriangles < TrianglesPerFlush)
+            return;
+        waitingTriangles = 0;
+        gl.Flush();
     }
 
     /// <summary>A ghost shows only its outer skin, not the jumble of parts inside.</summary>
@@ -93,6 +110,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, SceneTextures textures,
         var material = look.Material;
         gl.FrontFace(look.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         program.Set("paint", new Vector4(Rgb(material.Color), material.Color.A));
+        program.Set("blends", look.Pass >= Pass.Pictures ? 1f : 0f);
         program.Set("coverAndGlow", new Vector2(material.Cover, material.Glow));
         if (look.Texture == null)
             return;

@@ -20,10 +20,11 @@ internal sealed class OutlinePass(GL gl, MeshDrawer drawer, View view)
 
     public void Draw(RenderTarget picture, RenderTarget mask)
     {
+        gl.Enable(EnableCap.DepthTest);
         foreach (var outline in Engine.Current.Scenery.Outlines)
         {
-            if (Gather(outline) is { } bounds && view.Sees(bounds))
-                Draw(outline.Color, bounds, picture, mask);
+            if (Gather(outline) is { } bounds && (outline.ShowsThroughWalls ? view.Faces(bounds) : view.Sees(bounds)))
+                Draw(outline, bounds, picture, mask);
         }
     }
 
@@ -46,7 +47,7 @@ internal sealed class OutlinePass(GL gl, MeshDrawer drawer, View view)
         return all;
     }
 
-    private void Draw(Color color, Bounds bounds, RenderTarget picture, RenderTarget mask)
+    private void Draw(Outline outline, Bounds bounds, RenderTarget picture, RenderTarget mask)
     {
         float width = MathF.Max(2f, LineWidth * picture.Height);
         gl.Enable(EnableCap.ScissorTest);
@@ -64,11 +65,21 @@ internal sealed class OutlinePass(GL gl, MeshDrawer drawer, View view)
         Confine(bounds, picture, width + 1f);
         rim.Use();
         rim.Set("reach", mask.PixelSize * width);
-        rim.Set("color", new Vector4(color.R, color.G, color.B, 1f) * color.A);
+        rim.Set("color", new Vector4(outline.Color.R, outline.Color.G, outline.Color.B, 1f) * outline.Color.A);
+        rim.Set("depth", outline.ShowsThroughWalls ? -1f : NearestDepth(bounds));
         gl.BindTexture(TextureTarget.Texture2D, mask.Texture);
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>The line lies at the depth of the box's nearest corner, so only what stands before the whole thing hides it.</summary>
+    private float NearestDepth(Bounds bounds)
+    {
+        var inClip = bounds.Transformed(view.WorldToClip);
+        var ahead = Vector3.Cross(view.Right, view.Up);
+        float distance = Vector3.Dot(bounds.Center - view.Eye, ahead) - Vector3.Dot(bounds.Extents, Vector3.Abs(ahead));
+        return distance > Camera.NearClip ? inClip.Min.Z / distance - 0.0005f : -1f;
     }
 
     /// <summary>Keeps drawing to the pixels that a box can cover, and a margin round them.</summary>

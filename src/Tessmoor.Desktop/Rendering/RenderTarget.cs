@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Tessmoor.Desktop.Rendering;
 
-/// <summary>An off-screen picture, with or without depth.</summary>
+/// <summary>Something to draw into: the window, or an off-screen picture with or without depth.</summary>
 internal sealed class RenderTarget : IDisposable
 {
     private readonly GL gl;
@@ -10,15 +10,13 @@ internal sealed class RenderTarget : IDisposable
     private readonly uint sampledColor;
 
     /// <param name="samples">Above 1 the picture has smooth edges, but must be copied before it can be read.</param>
-    /// <param name="sharedDepth">A target whose depth this one uses as well.</param>
-    public unsafe RenderTarget(GL gl, int width, int height, uint samples = 1, RenderTarget? sharedDepth = null)
+    public unsafe RenderTarget(GL gl, int width, int height, uint samples = 1, bool hasDepth = true)
     {
         (this.gl, Width, Height) = (gl, (uint)width, (uint)height);
         Handle = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
-        if (sharedDepth == null)
-            ownDepth = NewBuffer(InternalFormat.DepthComponent24, samples);
-        Attach(FramebufferAttachment.DepthAttachment, sharedDepth?.ownDepth ?? ownDepth);
+        if (hasDepth)
+            Attach(FramebufferAttachment.DepthAttachment, ownDepth = NewBuffer(InternalFormat.DepthComponent24, samples));
         if (samples > 1)
         {
             sampledColor = NewBuffer(InternalFormat.Rgba8, samples);
@@ -33,11 +31,15 @@ internal sealed class RenderTarget : IDisposable
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Texture, 0);
     }
 
+    private RenderTarget(GL gl, uint width, uint height) => (this.gl, Width, Height) = (gl, width, height);
+
     public uint Handle { get; }
     public uint Texture { get; }
     public uint Width { get; }
     public uint Height { get; }
     public Vector2 PixelSize => new(1f / Width, 1f / Height);
+
+    public static RenderTarget Window(GL gl, int width, int height) => new(gl, (uint)width, (uint)height);
 
     public void Bind()
     {
@@ -45,11 +47,11 @@ internal sealed class RenderTarget : IDisposable
         gl.Viewport(0, 0, Width, Height);
     }
 
-    /// <summary>Copies the colours into another framebuffer of the same size; 0 is the window.</summary>
-    public void CopyTo(uint framebuffer)
+    /// <summary>Copies the colours into another target of the same size.</summary>
+    public void CopyTo(RenderTarget other)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.Handle);
         var (width, height) = ((int)Width, (int)Height);
         gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }

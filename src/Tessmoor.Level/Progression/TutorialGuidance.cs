@@ -123,7 +123,7 @@ internal static class TutorialGuidance
     {
         var bob = pointer.AddModel("Marker", Arrow, Vector3.Zero);
         var arrow = bob.AddModel("Arrow", Arrow, Vector3.Zero);
-        arrow.Add(new Outline { Color = Color.White });
+        arrow.Add(new Outline { Color = Color.White, ShowsThroughWalls = true });
         bob.Add(new Animator())
             .Loop(
                 "Bob",

@@ -68,6 +68,8 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Renderer
         }
     }
 
+    internal bool IsSolid => Mesh != null && Material.Color.A >= 1f && Tint.A >= 1f;
+
     /// <summary>Whether the pose or the shape has changed since the shadows last looked.</summary>
     internal bool HasChanged { get; set; } = true;
 

@@ -6,7 +6,13 @@ namespace Tessmoor.Platform.Graphics;
 /// <summary>The parts of a mesh that are drawn in one go.</summary>
 public sealed class MeshSection
 {
+    /// <summary>Parts at least this many metres across can hide other things, with triangles of at least this area.</summary>
+    private const float WallBulk = 2.4f;
+
+    private const float WallTriangleArea = 1.5f;
+
     private readonly Part[] parts;
+    private Vector3[]? walls;
     private Geometry? fine;
     private Geometry? coarse;
 
@@ -28,4 +34,17 @@ public sealed class MeshSection
 
     /// <summary>Without bevels and with fewer sides, for the distance.</summary>
     public Geometry Coarse => coarse ??= new Geometry(parts, coarse: true);
+
+    /// <summary>The corners of the few triangles that are big and solid enough to hide things behind them.</summary>
+    internal Vector3[] Walls => walls ??= IsSeeThrough || Picture != null || parts[0].Bulk < WallBulk ? [] : FindWalls();
+
+    private Vector3[] FindWalls() =>
+        [
+            .. Coarse
+                .Indices.Take(Coarse.IndexCountDownTo(WallBulk))
+                .Select(index => Coarse.Vertices[index].Position)
+                .Chunk(3)
+                .Where(corners => Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Length() / 2f > WallTriangleArea)
+                .SelectMany(corners => corners),
+        ];
 }

@@ -41,7 +41,7 @@ public sealed class ShadowCasters
 
     private void Sort(MeshRenderer renderer, bool isNewScene)
     {
-        bool casts = renderer is { CastsShadow: true, Mesh: not null, Material.Color.A: >= 1f, Tint.A: >= 1f };
+        bool casts = renderer.CastsShadow && renderer.IsSolid;
         if (renderer.HasChanged || !casts)
         {
             Forget(renderer);

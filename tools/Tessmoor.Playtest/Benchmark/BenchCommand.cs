@@ -86,20 +86,8 @@ internal static class BenchCommand
 
     private static void MeasureDrawing(GameWindow window, int quality)
     {
-        double empty;
-        using (
-            var engine = new Engine(
-                new EngineSetup
-                {
-                    Scenes = [scene => scene.Add("Camera").Add(new Camera())],
-                    DataDirectory = Path.GetTempPath(),
-                }
-            )
-        )
-        {
-            Quality.Level = quality;
-            empty = MedianFrame(window, () => engine.Step(1f / 60));
-        }
+        double empty = MeasureBareScene(window, quality, _ => { });
+        Print("draw_sky_ms", MeasureBareScene(window, quality, scene => scene.Add("Camera").Add(new Camera())));
 
         using var pilot = Pilot.Play(NamedSaves.Full().Write);
         var game = new BusyGame(pilot, SitePlan.LaneCount);
@@ -130,6 +118,13 @@ internal static class BenchCommand
         Print("draw_worst_ms", worst);
         Print("draw_ratio", worst / empty);
         Print("peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
+    }
+
+    private static double MeasureBareScene(GameWindow window, int quality, Action<Scene> build)
+    {
+        using var engine = new Engine(new EngineSetup { Scenes = [build], DataDirectory = Path.GetTempPath() });
+        Quality.Level = quality;
+        return MedianFrame(window, () => engine.Step(1f / 60));
     }
 
     private static double MedianFrame(GameWindow window, Action step)

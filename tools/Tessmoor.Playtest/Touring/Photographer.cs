@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 using Tessmoor.Desktop;
 using Tessmoor.Platform;
@@ -82,18 +81,16 @@ public sealed class Photographer(GameWindow window, string folder, string stopNa
         int chosen = Quality.Level;
         Quality.Level = quality;
         window.Present();
-        long start = Stopwatch.GetTimestamp();
-        window.Present();
-        var time = Stopwatch.GetElapsedTime(start);
+        window.Renderer.Draw();
+        using var image = window.Renderer.Capture().Image;
         Quality.Level = chosen;
 
         string path = Path.Combine(folder, name.Length == 0 ? $"{stopName}.png" : $"{stopName}-{name}.png");
-        using var image = window.Renderer.Capture().Image;
         using var pixels = image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         File.WriteAllBytes(path, png.ToArray());
         Console.WriteLine(
-            $"{path}: {window.Renderer.TriangleCount} triangles, {window.Renderer.BatchCount} batches, {time.TotalMilliseconds:F0} ms"
+            $"{path}: {window.Renderer.TriangleCount} triangles, {window.Renderer.BatchCount} batches"
         );
     }
 }

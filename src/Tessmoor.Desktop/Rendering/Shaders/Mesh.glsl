@@ -75,6 +75,7 @@ void main()
 uniform sampler2DShadow shadowMap;
 uniform sampler2D picture;
 uniform vec3 haze;
+uniform float blends; // 0 for solids, which leave an alpha of 0 to ask for smoothing
 uniform vec4 lampPlace[2]; // position, then 1 / range
 uniform vec3 lampColor[2];
 
@@ -82,13 +83,10 @@ out vec4 result;
 
 float sunlight()
 {
-    const float TEXEL = 1.0 / 4096.0;
-#if QUALITY == 1
+#if QUALITY < 3
     return texture(shadowMap, shadowPlace);
-#elif QUALITY == 2
-    const vec3 STEP = vec3(0.5, 0.5, 0.0) * TEXEL;
-    return (texture(shadowMap, shadowPlace + STEP) + texture(shadowMap, shadowPlace - STEP)) * 0.5;
 #else
+    const float TEXEL = 1.0 / 4096.0;
     const vec3 A = vec3(0.9, 0.4, 0.0) * TEXEL;
     const vec3 B = vec3(-0.4, 0.9, 0.0) * TEXEL;
     return (texture(shadowMap, shadowPlace + A) + texture(shadowMap, shadowPlace - A)
@@ -112,6 +110,6 @@ void main()
 
     // Haze begins at 20 m and has swallowed all by 1000 m. The fourth coordinate is 1 / distance.
     float mist = clamp((1.0 - 20.0 * gl_FragCoord.w) / (1.0 + 450.0 * gl_FragCoord.w) * 1.48, 0.0, 1.0);
-    result = vec4(mix(color.rgb, haze * color.a, mist), color.a);
+    result = vec4(mix(color.rgb, haze * color.a, mist), color.a * blends);
 }
 #endif

@@ -3,11 +3,13 @@
 PASSED vec2 uv;
 
 #ifdef VERTEX
+uniform float depth;
+
 // One triangle that covers the picture.
 void main()
 {
     uv = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;
-    gl_Position = vec4(uv * 2.0 - 1.0, 0.0, 1.0);
+    gl_Position = vec4(uv * 2.0 - 1.0, max(depth, -0.999), 1.0);
 }
 #endif
 

@@ -30,6 +30,6 @@ out vec4 result;
 
 void main()
 {
-    result = vec4(color, 1.0);
+    result = vec4(color, 0.0);
 }
 #endif

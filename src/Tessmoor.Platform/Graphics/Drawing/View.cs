@@ -11,6 +11,12 @@ public sealed class View
     /// <summary>The part size, in metres, below which the bevels and extra sides of the fine meshes are drawn.</summary>
     private const float FineDetail = 0.034f;
 
+    /// <summary>Walls further off than this many metres, or lower than this, hide too little to be worth the work.</summary>
+    private const float WallRange = 70f;
+
+    private const float LowestWall = 2f;
+
+    private readonly Occlusion occlusion = new();
     private readonly Vector4[] sides = new Vector4[4];
     private float farClip;
     private float detailPerMetre;
@@ -36,11 +42,15 @@ public sealed class View
         var columns = Matrix4x4.Transpose(WorldToClip);
         (sides[0], sides[1]) = (columns.W + columns.X, columns.W - columns.X);
         (sides[2], sides[3]) = (columns.W + columns.Y, columns.W - columns.Y);
+        FindWalls();
     }
 
     public float DistanceTo(in Bounds bounds) => Vector3.Distance(Eye, bounds.ClosestPoint(Eye));
 
-    public bool Sees(in Bounds bounds)
+    public bool Sees(in Bounds bounds) => Faces(bounds) && !occlusion.Hides(bounds);
+
+    /// <summary>Whether a thing would be seen if no walls were in the way.</summary>
+    public bool Faces(in Bounds bounds)
     {
         var center = new Vector4(bounds.Center, 1f);
         var extents = new Vector4(bounds.Extents, 0f);
@@ -57,4 +67,23 @@ public sealed class View
 
     /// <summary>Whether a thing of some size needs its fine mesh where parts down to this size are drawn.</summary>
     public static bool NeedsFineMesh(float size, float detail) => detail < MathF.Min(size / 22f, FineDetail + size / 250f);
+
+    private void FindWalls()
+    {
+        occlusion.Clear(WorldToClip);
+        foreach (var renderer in Engine.Current.Scenery.Meshes)
+        {
+            if (!renderer.IsSolid || !MayHideMuch(renderer.Bounds) || renderer.Owner.Matrix.GetDeterminant() < 0f)
+                continue;
+            ref readonly var pose = ref renderer.Owner.Matrix;
+            foreach (var section in renderer.Mesh!.Sections)
+            {
+                if (MayHideMuch(section.Bounds.Transformed(pose)))
+                    occlusion.Add(section.Walls, pose);
+            }
+        }
+    }
+
+    private bool MayHideMuch(in Bounds bounds) =>
+        bounds.Max.Y > LowestWall && bounds.Size.LengthSquared() > LandmarkSize * LandmarkSize && DistanceTo(bounds) < WallRange && Faces(bounds);
 }

@@ -73,6 +73,32 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("behind the wall", -5, 1, 14, false)]
+    [InlineData("behind a wall that runs past the eye", -14, 1, 16, false)]
+    [InlineData("before the wall", -5, 1, 8, true)]
+    [InlineData("let into the wall", -5, 1, 10.35f, true)]
+    [InlineData("showing over the wall", -5, 5.8f, 14, true)]
+    [InlineData("showing past the wall's end", -0.3f, 1, 14, true)]
+    [InlineData("behind glass", 5, 1, 14, true)]
+    public void WallsHideOnlyWhatIsWhollyBehindThem(string where, float x, float y, float z, bool isSeen)
+    {
+        root.AddModel(
+            "Walls",
+            Mesh.Build(b =>
+            {
+                b.BoxBetween(new(-6, -2, 9.9f), new(0, 4, 10.1f), Color.White);
+                b.BoxBetween(new(-6.2f, -2, -9), new(-6, 4, 10.1f), Color.White);
+                b.BoxBetween(new(0, -2, 9.9f), new(9, 4, 10.1f), Color.White.WithAlpha(0.3f));
+            })
+        );
+        var view = new View();
+
+        view.LookThrough(game.Spawn(new Camera()));
+
+        Assert.True(isSeen == view.Sees(Bounds.Around(new(x, y, z), Vector3.One)), where);
+    }
+
     [Fact]
     public void KeptShadowsGoOutOfDateOnlyWhereSomethingMovesSettlesOrGoes()
     {

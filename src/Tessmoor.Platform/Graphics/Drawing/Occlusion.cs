@@ -1,0 +1,125 @@
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Platform.Graphics.Drawing;
+
+/// <summary>
+/// A coarse picture of how near the walls and roofs in view are, for leaving out whatever lies wholly behind them. It is
+/// made from the biggest triangles of any mesh, so nothing has to be marked as a wall.
+/// </summary>
+internal sealed class Occlusion
+{
+    private const int Width = 192;
+    private const int Height = 108;
+
+    /// <summary>Metres that a thing must lie behind a wall, so that a wall never hides what hangs on it.</summary>
+    private const float Clearance = 0.3f;
+
+    /// <summary>One over the distance ahead, which changes evenly across a triangle; 0 where nothing is in the way.</summary>
+    private readonly float[] nearness = new float[Width * Height];
+
+    /// <summary>Takes a world point to its cell's column and row, both times the distance ahead, and that distance.</summary>
+    private Matrix4x4 worldToCells;
+
+    public void Clear(in Matrix4x4 worldToClip)
+    {
+        Array.Clear(nearness);
+        worldToCells =
+            worldToClip
+            * new Matrix4x4
+            {
+                M11 = Width / 2f,
+                M22 = Height / 2f,
+                M41 = (Width - 1) / 2f,
+                M42 = (Height - 1) / 2f,
+                M43 = 1f,
+            };
+    }
+
+    /// <summary>Adds triangles, three corners each, that stand at a pose.</summary>
+    public void Add(Vector3[] corners, in Matrix4x4 pose)
+    {
+        var toCells = pose * worldToCells;
+        for (int i = 0; i < corners.Length; i += 3)
+            Fill(Vector3.Transform(corners[i], toCells), Vector3.Transform(corners[i + 1], toCells), Vector3.Transform(corners[i + 2], toCells));
+    }
+
+    public bool Hides(in Bounds bounds)
+    {
+        var center = Vector3.Transform(bounds.Center, worldToCells);
+        var extents = bounds.Extents;
+        var x = worldToCells.X.AsVector3() * extents.X;
+        var y = worldToCells.Y.AsVector3() * extents.Y;
+        var z = worldToCells.Z.AsVector3() * extents.Z;
+        float nearest = center.Z - MathF.Abs(x.Z) - MathF.Abs(y.Z) - MathF.Abs(z.Z) - Clearance;
+        if (nearest < Camera.NearClip)
+            return false;
+
+        var low = new Vector3(float.MaxValue);
+        var high = -low;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = center + ((corner & 1) == 0 ? x : -x) + ((corner & 2) == 0 ? y : -y) + ((corner & 4) == 0 ? z : -z);
+            point /= point.Z;
+            (low, high) = (Vector3.MinNative(low, point), Vector3.MaxNative(high, point));
+        }
+
+        // Only the middles of the cells are known, so the ring of cells just outside the thing must be covered too.
+        int left = Cell(low.X, Width);
+        int right = Cell(high.X + 1f, Width);
+        float limit = 1f / nearest;
+        for (int row = Cell(high.Y + 1f, Height); row >= Cell(low.Y, Height); row--)
+        {
+            foreach (float cell in nearness.AsSpan(row * Width + left, right - left + 1))
+            {
+                if (cell < limit)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private static int Cell(float place, int count) => Math.Clamp((int)place, 0, count - 1);
+
+    /// <summary>Works on corners not yet divided by their distance, so a triangle that passes the eye needs no clipping.</summary>
+    private void Fill(Vector3 a, Vector3 b, Vector3 c)
+    {
+        float turning = Vector3.Dot(a, Vector3.Cross(b, c));
+        if (turning >= 0f || (a.Z <= 0f && b.Z <= 0f && c.Z <= 0f))
+            return;
+        var (bottom, top) = (0, Height - 1);
+        if (a.Z > 0f && b.Z > 0f && c.Z > 0f)
+        {
+            var (rowA, rowB, rowC) = (a.Y / a.Z, b.Y / b.Z, c.Y / c.Z);
+            bottom = Math.Max(bottom, (int)MathF.Ceiling(MathF.Min(rowA, MathF.Min(rowB, rowC))));
+            top = Math.Min(top, (int)MathF.Floor(MathF.Max(rowA, MathF.Max(rowB, rowC))));
+        }
+
+        // Each edge gives a value for a cell that is positive inside; the three add up to the nearness.
+        ReadOnlySpan<Vector3> edges = [Vector3.Cross(b, c) / turning, Vector3.Cross(c, a) / turning, Vector3.Cross(a, b) / turning];
+        var plane = edges[0] + edges[1] + edges[2];
+        for (int row = bottom; row <= top; row++)
+        {
+            var (left, right) = (0f, Width - 1f);
+            foreach (var edge in edges)
+            {
+                float atLeft = edge.Y * row + edge.Z;
+                if (edge.X > 0f)
+                    left = MathF.Max(left, -atLeft / edge.X - 0.01f);
+                else if (edge.X < 0f)
+                    right = MathF.Min(right, -atLeft / edge.X + 0.01f);
+                else if (atLeft < 0f)
+                    right = -1f;
+            }
+            if (left <= right)
+                FillRow(row, (int)MathF.Ceiling(left), (int)right, plane);
+        }
+    }
+
+    private void FillRow(int row, int first, int last, Vector3 plane)
+    {
+        var cells = nearness.AsSpan(row * Width, Width);
+        float atLeft = plane.Y * row + plane.Z;
+        for (int column = first; column <= last; column++)
+            cells[column] = float.MaxNative(cells[column], atLeft + plane.X * column);
+    }
+}
