@@ -10,7 +10,7 @@ namespace Tessmoor.Level.Toolkit;
 /// <param name="Body">The card: a column that grows with what is added to it.</param>
 public sealed record Dialog(WorldObject Root, ColumnLayout Body);
 
-/// <summary>A card that takes nearly the whole screen: from 912 to 1180 units wide, and 660 high.</summary>
+/// <summary>A card that takes nearly the whole screen: from 912 to 1180 units wide, and at least 660 high.</summary>
 /// <param name="Root">What is shown and hidden; it starts hidden.</param>
 /// <param name="Header">A row to the right of the title, for tabs and counters.</param>
 /// <param name="Body">The rest of the card.</param>
@@ -62,8 +62,8 @@ public static partial class Widgets
     public static Page AddPage(this Component parent, string name, string title, Sprite icon, Action? onClose = null)
     {
         var root = parent.AddBackdrop(name).Hidden();
-        var card = root.AddPanel("Card").Sized(1180, 660);
-        card.Owner.Add(new WithinScreen { Widest = 1180, Margin = 24 });
+        var card = root.AddPanel("Card").Fill(24, 30, 24, 30);
+        card.Element.MaxWidth = 1180;
         var bar = card.AddImage(Theme.Rounded, Theme.Night).AcrossTop(8, 56, 8).AsRow();
         bar.Padding = new Insets(14, 0, 64, 0);
         bar.AddIcon(icon, 28, Theme.Gold);
@@ -88,16 +88,5 @@ public static partial class Widgets
                 progress => owner.LocalScale = new Vector3(float.Lerp(0.92f, 1, Ease.OutBack.At(progress)))
             );
         return widget;
-    }
-
-    /// <summary>Narrows its element in a window too narrow for it.</summary>
-    private sealed class WithinScreen : ElementComponent
-    {
-        public required float Widest { get; init; }
-        public required float Margin { get; init; }
-
-        protected override void OnShow() => OnFrame();
-
-        protected override void OnFrame() => Element.Wide(MathF.Min(Widest, Gui.Size.X - 2 * Margin));
     }
 }

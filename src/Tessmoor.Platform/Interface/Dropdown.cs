@@ -19,6 +19,9 @@ public sealed class Dropdown : Control
     /// <summary>Adds the button of one option to the list; the flag marks the chosen one.</summary>
     public required Func<WorldObject, string, bool, Button> AddOption { get; init; }
 
+    /// <summary>Turns an option into what is shown for it, such as its translation.</summary>
+    public Func<string, string> Wording { get; set; } = option => option;
+
     public List<string> Options { get; set; } = [];
 
     public int Value { get; set; }
@@ -42,11 +45,11 @@ public sealed class Dropdown : Control
             old.Destroy();
         }
         foreach (var (index, option) in Options.Index())
-            AddOption(List, option, index == Value).Clicked += () => Choose(index);
+            AddOption(List, Wording(option), index == Value).Clicked += () => Choose(index);
         Popup.SetActive(Options.Count > 0);
     }
 
-    private void ShowChoice() => Caption.Text = Value >= 0 && Value < Options.Count ? Options[Value] : "";
+    private void ShowChoice() => Caption.Text = Value >= 0 && Value < Options.Count ? Wording(Options[Value]) : "";
 
     private void Choose(int index)
     {

@@ -22,6 +22,9 @@ public sealed class Element : Component
     /// <summary>The size beyond what the anchors span: the plain size when both anchors are one point.</summary>
     public Vector2 Size { get; set; }
 
+    /// <summary>A cap on the width of an element that stretches; the pivot decides where it then sits.</summary>
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
     /// <summary>This element's share of the spare length of the row or column it is in; 0 keeps its size.</summary>
     public float Grow { get; set; }
 
@@ -123,6 +126,7 @@ public sealed class Element : Component
     {
         var span = (AnchorMax - AnchorMin) * parentSize;
         var size = span + Size;
+        size.X = MathF.Min(size.X, MaxWidth);
         return new Rect(AnchorMin * parentSize + Position + (span - size) * Pivot, size);
     }
 

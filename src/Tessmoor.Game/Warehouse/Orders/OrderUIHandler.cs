@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -24,7 +25,7 @@ public sealed class OrderUIHandler : Component
         card.orderMiniPanel.SetActive(true);
         card.totalParcelTxt.Text = $"{cartons}";
         card.priceTxt.Text = $"${item.itemPrice}";
-        card.itemNameTxt.Text = item.finalProductName;
+        card.itemNameTxt.Localize(item.finalProductName);
         card.orderTotalPrice = cash;
         card.totalEarningTxt.Text = $"${cash}";
         card.itemImage.Sprite = item.itemSprite;
@@ -61,7 +62,7 @@ public sealed class OrderUIHandler : Component
 
     private static void ShowStatus(OrderPanelUI card, bool inProgress)
     {
-        card.progressTxt.Text = inProgress ? "ORDER IN PROGRESS" : "NEW ORDER RECEIVED";
+        card.progressTxt.Localize(inProgress ? "ORDER IN PROGRESS" : "NEW ORDER RECEIVED");
         card.progressTxt.Color = inProgress ? InProgressColor : NewOrderColor;
         card.acceptBtn.SetActive(!inProgress);
         card.rejectButton.SetActive(!inProgress);

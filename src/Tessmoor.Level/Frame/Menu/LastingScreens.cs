@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Level.Frame.Catalogue;
@@ -76,6 +77,8 @@ internal static class LastingScreens
         sensitivity.Owner.Parent!.Require<RowLayout>().Padding = new Insets(0, 0, 10, 0);
 
         var quality = AddLine(body, Icons.Computer, "Graphics quality").AddDropdown("Quality", "Low", "Medium", "High");
+        quality.Wording = option =>
+            LocalizationManager.instance.LocalizeText(option) is { Length: > 0 } word ? word : option;
         quality.Changed += index => Manager.UpdateQualitySettings(index);
 
         var languageLine = AddLine(body, Icons.Globe, "Language");

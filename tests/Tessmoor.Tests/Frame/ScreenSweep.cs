@@ -1,0 +1,72 @@
+using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Level.Toolkit.Tables;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+
+namespace Tessmoor.Tests.Frame;
+
+/// <summary>Every screen and sign of both scenes, shown or not.</summary>
+public sealed class ScreenSweep
+{
+    private static readonly string[][] Rows =
+    [
+        .. Table.Files.ReadText("Translations/table.tsv").TrimEnd('\n').Split('\n').Select(row => row.Split('\t')),
+    ];
+
+    [Fact]
+    public void The_translation_table_is_complete_and_names_no_text_twice()
+    {
+        Assert.All(Rows, row => Assert.Equal(Rows[0].Length, row.Count(cell => cell.Length > 0)));
+        Assert.Empty(
+            Rows.CountBy(row => row[0], StringComparer.OrdinalIgnoreCase)
+                .Where(key => key.Value > 1)
+                .Select(key => key.Key)
+                .ToList()
+        );
+    }
+
+    [Fact]
+    public void No_text_is_cut_in_the_narrowest_window_in_any_language()
+    {
+        using var pilot = Pilot.Launch(NamedSaves.Full().Write);
+        Screen.Resize(1024, 768);
+        pilot.OpenMenu();
+        var cut = CutTexts(pilot);
+        pilot.StartGame();
+        cut.AddRange(CutTexts(pilot));
+
+        Assert.True(cut.Count == 0, string.Join('\n', cut.Distinct()));
+    }
+
+    private static List<string> CutTexts(Pilot pilot)
+    {
+        var cut = new List<string>();
+        var translations = LocalizationManager.instance;
+        for (var language = Rows[0].Length - 1; language >= 0; language--)
+        {
+            translations.OnUpdateLocalization(language, true);
+            pilot.WaitUntil("the texts to be translated", () => !translations.isUpdatingTexts);
+
+            // A text that was never shown has not followed the language yet.
+            foreach (var text in World.FindAll<LocalizeText>(includeHidden: true))
+            {
+                if (text.isInitialized)
+                    text.OnUpdateLanguage();
+                else
+                    text.UpdateText(text.text.Text);
+            }
+            foreach (var canvas in World.FindAll<Canvas>(includeHidden: true))
+                canvas.Element.LayOutNow();
+            cut.AddRange(
+                World
+                    .FindAll<Label>(includeHidden: true)
+                    .Where(label => label.Text.Length > 0 && label.Overflows)
+                    .Select(label => $"{label.Owner}: {label.Text}")
+            );
+        }
+        return cut;
+    }
+}
