@@ -68,7 +68,9 @@ public sealed record PlayerRig(
     {
         (body.Tag, body.Layer) = (Tags.Player, Layers.IgnoreRays);
         body.Add(new PlayerController());
-        var motor = body.Add(new CharacterMotor());
+        var motor = body.Add(
+            new CharacterMotor { Confines = Bounds.Around(SitePlan.Grounds.Center, SitePlan.Grounds.Size(100)) }
+        );
         var shoulders = body.AddChild("Shoulders");
         shoulders.Add(new Stoop { Capsule = motor.Capsule });
         return body.Add(

@@ -45,6 +45,9 @@ public sealed class CharacterMotor : Component, IWalker
 
     public ICharacterClient? Client { get; set; }
 
+    /// <summary>The space that the feet cannot leave, however the character jumps or is pushed.</summary>
+    public Bounds? Confines { get; init; }
+
     /// <summary>The collider by which triggers see the character. The motor adds it to its object.</summary>
     public CapsuleCollider Capsule { get; } = new() { Center = Vector3.UnitY };
 
@@ -157,6 +160,8 @@ public sealed class CharacterMotor : Component, IWalker
         {
             position += velocity * (Time.FixedStep / strides);
             PushOut(sticks);
+            if (Confines?.ClosestPoint(position) - position is { } back && back != Vector3.Zero)
+                Retreat(back.Normalized(), back.Length());
             FindGround(sticks);
         }
         mustLeaveGround = false;

@@ -48,7 +48,8 @@ internal sealed class Simulation(ColliderGrid grid) : INarrowPhaseFilter, IDispo
         solver ??= new Jitter2.World { NarrowPhaseFilter = this, SolverIterations = (8, 4) };
         var rigid = solver.CreateRigidBody();
         rigid.Friction = Friction;
-        rigid.DeactivationTime = TimeSpan.FromSeconds(0.5);
+        rigid.DeactivationTime = TimeSpan.FromSeconds(0.3);
+        rigid.DeactivationThreshold = (angular: 0.12f, linear: 0.08f);
         return rigid;
     }
 

@@ -66,7 +66,7 @@ internal readonly struct Solid
             return other.GapTo(this).Length() < Radius + other.Radius + margin;
         if (other.IsRound)
             return GapTo(other).Length() < other.Radius + margin;
-        return !BoxesAreApart(other, margin);
+        return other.Holds(Center) || !BoxesAreApart(other, margin);
     }
 
     /// <summary>How far a round shape reaches into this one, and the direction that leads it out.</summary>
@@ -112,6 +112,9 @@ internal readonly struct Solid
             1 => AxisY,
             _ => AxisZ,
         };
+
+    // A short cut for the commonest pair of all: a small thing well inside a volume.
+    private bool Holds(Vector3 point) => Vector3.LessThanAll(Vector3.Abs(DirectionToLocal(point - Center)), Half);
 
     private Vector3 OutsideCore(Vector3 localPoint) => localPoint - Vector3.ClampNative(localPoint, -Half, Half);
 

@@ -96,6 +96,21 @@ public sealed class ControlsStories : PlayerStory
     }
 
     [Fact]
+    public void TheRoadIsNoWayOut()
+    {
+        Pilot.WalkTo(new Vector3(SitePlan.Grounds.West + 2, 0, SitePlan.Road.Center.Z));
+        Pilot.Look(SitePlan.West);
+        Pilot.Engine.Input.KeyDown(Key.W);
+        for (var jump = 0; jump < 4; jump++)
+        {
+            Pilot.Press(Key.Space);
+            Pilot.Wait(0.7f);
+        }
+        Assert.True(Pilot.Position.X > SitePlan.Grounds.West - 0.01f);
+        Pilot.WalkTo(SitePlan.PlayerStart);
+    }
+
+    [Fact]
     public void FootstepsObeyTheSoundSwitch()
     {
         Begin(save => save.WithPreference(SoundController.SoundKey, 0));

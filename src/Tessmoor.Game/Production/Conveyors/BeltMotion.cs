@@ -16,8 +16,11 @@ public static class BeltMotion
     {
         var target = waypoint.Position;
         var position = Maths.MoveTowards(item.Position, target, speed * Time.Delta);
+
+        // Turned first, and only when it has to be: reading a pose after writing it would work it out twice.
+        if (Rotations.Angle(item.Rotation, waypoint.Rotation) > 0)
+            item.Rotation = Rotations.RotateTowards(item.Rotation, waypoint.Rotation, DegreesPerSecond * Time.Delta);
         item.Position = position;
-        item.Rotation = Rotations.RotateTowards(item.Rotation, waypoint.Rotation, DegreesPerSecond * Time.Delta);
         return Vector3.Distance(position, target) < arrivalDistance;
     }
 
