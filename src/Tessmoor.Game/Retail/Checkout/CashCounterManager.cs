@@ -251,13 +251,20 @@ public sealed partial class CashCounterManager : Component
                 Quaternion.Identity
             );
 
-        // The same models travel the lines, where they are neither clicked through a till's camera nor outlined.
-        item.Layer = Layers.CounterTap;
-        if (item.Get<Outline>() == null)
-            item.Add(new Outline { Enabled = false });
+        MakeClickable(item);
         item.Add(new Billingitemsanimation { counterId = counterId });
         item.Add(new Superstoreitems { Price = price });
         customerItemsList.Add(item);
+    }
+
+    /// <summary>The same models travel the lines, where they have no outline and only a small collider.</summary>
+    private static void MakeClickable(WorldObject item)
+    {
+        item.Layer = Layers.CounterTap;
+        if (item.Get<Outline>() == null)
+            item.Add(new Outline { Enabled = false });
+        if (item.Get<MeshRenderer>()?.Mesh is { } mesh && item.Get<BoxCollider>() is { } target)
+            (target.Center, target.Size) = (mesh.Bounds.Center, Vector3.Max(mesh.Bounds.Size, target.Size));
     }
 
     /// <summary>The player has taken the right payment.</summary>

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Retail.Checkout;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Scenes;
 
@@ -12,10 +13,10 @@ internal sealed class PriceTag : Component
     public static WorldObject Build()
     {
         var tag = new WorldObject("Price tag");
-        var canvas = tag.AddWorldCanvas("Face", new(0, 0.34f, 0), new(150, 60), 0.24f);
-        canvas.FacesCamera = true;
+        var canvas = tag.AddWorldCanvas("Face", new(0, 0.34f, 0), new(150, 60), 0.24f, yaw: 180);
         canvas.AddImage(Theme.Pill, Theme.Good).Fill();
         canvas.AddLabel("", TextStyle.Huge.Sized(36).Light).Fill(10, 0, 10, 0);
+        tag.Add(new BillBoard());
         tag.Add(new PriceTag());
         return tag;
     }
