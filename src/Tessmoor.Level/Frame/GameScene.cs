@@ -25,33 +25,22 @@ public static class GameScene
         SiteScenery.Build(scene);
         FrameManagers.Build(scene);
 
-        // The player
         var player = PlayerRig.Build(scene, screens);
         FrameManagers.AddController(scene, player.Camera, player.HandHolder, player.ToolHolder);
         var hoverBoards = PlayerGrounds.Build(scene);
 
-        // The interface
         GameInterface.Build(screens, player.Camera.Owner);
 
-        // Supply
+        // Each area finds what it needs of the earlier ones in the scene.
         var pc = new PcScreen(screens);
         scene.Require<UIController>().storeScreen = pc.Parts;
         SupplyArea.Build(scene);
-
-        // Warehouse and production
         WarehouseArea.Build(scene, screens);
-
-        // Farm
         FarmArea.Build(scene);
-
-        // Retail
         RetailArea.Build(scene, screens, pc.UpgradesPage);
-
-        // Staff
         StaffArea.Build(scene, screens);
         ManagementPages.Build(pc.ManagementPage, screens);
 
-        // Services
         OffersPage.Build(pc.OffersPage, screens);
         DroneFlights.Build(scene, hoverBoards);
 

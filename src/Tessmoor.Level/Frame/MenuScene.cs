@@ -17,7 +17,8 @@ public static class MenuScene
 {
     public static void Build(Scene scene)
     {
-        if (!GameManager.IsPresent)
+        var isFirstVisit = !GameManager.IsPresent;
+        if (isFirstVisit)
             FieldProgressIndicators.WatchScenes();
         scene.Add("Profile").Add(new PlayerDataManager());
         scene

@@ -17,6 +17,8 @@ namespace Tessmoor.Level.Progression;
 /// <summary>Finds the places and buttons that tutorial steps name, in a scene whose areas have all been built.</summary>
 internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObject bar)
 {
+    private const float BelowVanRoof = -0.6f;
+
     private readonly UIController ui = scene.Require<UIController>();
     private readonly List<PlaceablePosition> slots = scene.FindAll<PlaceablePosition>();
     private readonly OrderManagmentManager orders = scene.Require<OrderManagmentManager>();
@@ -38,7 +40,7 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
             ),
             Place.FirstPlot => farm.lands[0].Owner,
             Place.LineEnd => orders.lineSpawnPoints.First(end => end.machineType == MachinesType.SaladLine).spawnPoint,
-            _ => scene.Require<VanManager>().vans[0].pointInVan,
+            _ => Marker(scene.Require<VanManager>().vans[0].pointInVan, BelowVanRoof),
         };
 
     public WorldObject Find(NamedButton button) =>
@@ -72,8 +74,8 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
         return slots.First(slot => slot.type == MachinesType.SaladLine && surfaces.Contains(slot.Owner.Tag)).Owner;
     }
 
-    // A sign's plate is part of a canvas; the path needs a plain place in the world.
-    private WorldObject Marker(WorldObject plate) => scene.Add("Sign marker", plate.Position);
+    private WorldObject Marker(WorldObject thing, float height = 0) =>
+        scene.Add("Tutorial marker", thing.Position + Vector3.UnitY * height);
 
     private static WorldObject ButtonIn(WorldObject panel, string name) =>
         panel.GetAllInChildren<Button>(includeHidden: true).Find(button => button.Owner.Name == name)?.Owner

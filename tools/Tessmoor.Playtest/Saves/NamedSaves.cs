@@ -31,6 +31,7 @@ public static class NamedSaves
         save.WithAllLines(stock: 96);
         save.WithStockedShop();
         save.WithEveryPlot(CropLandState.Growing);
+        save.WithFullStaff();
 
         return save;
     }

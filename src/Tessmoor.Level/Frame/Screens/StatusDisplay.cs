@@ -14,7 +14,6 @@ internal static class StatusDisplay
 {
     private const float Top = 14;
     private const float SecondRow = 66;
-    private const float AbovePcEdge = 56;
     private const float BannerWidth = 440;
 
     private static readonly Sprite Toast = new BoxSprite
@@ -24,6 +23,8 @@ internal static class StatusDisplay
         BorderWidth = 2,
         BorderColor = Theme.Accent,
     };
+    private static readonly Vector2 BesideCart = new(-48, 52);
+
     private static readonly Sprite Banner = new BoxSprite
     {
         Radius = 16,
@@ -189,7 +190,8 @@ internal static class StatusDisplay
         {
             // At the top it would cover the PC's tabs.
             var isOverPc = UIController.IsPresent && UIController.instance.pcClickPanel.IsShown;
-            box.At(isOverPc ? Anchor.Bottom : Anchor.Top, 0, float.Lerp(-70, isOverPc ? AbovePcEdge : Top, shown));
+            var (edge, rest) = isOverPc ? (Anchor.Bottom, BesideCart) : (Anchor.Top, new Vector2(0, Top));
+            box.At(edge, rest.X, float.Lerp(-70, rest.Y, shown));
             fader.Alpha = shown;
         }
         Slide(0);
