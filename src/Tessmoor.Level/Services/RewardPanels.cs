@@ -57,7 +57,7 @@ public static class RewardPanels
         var box = layer
             .AddImage(Theme.Rounded, Theme.Advert)
             .Named("Ad countdown")
-            .At(Anchor.TopRight, 96, 168)
+            .At(Anchor.BottomRight, 96, 194)
             .Sized(260, 40)
             .Hidden();
         box.AddIcon(Icons.Video, 22).At(Anchor.Left, 12);

@@ -22,7 +22,7 @@ public sealed class GameScreens
         Objective = Display.AddGroup("Objective").At(Anchor.TopLeft, Theme.Margin, 124).Sized(280, 260);
         Corner = Walking.AddGroup("Corner").At(Anchor.BottomLeft, Theme.Margin, Theme.Margin).Wide(260);
         Corner.AsColumn(spacing: 8).Align = Alignment.Start;
-        HoverPanel = Walking.AddGroup("Hover panel").At(Anchor.Right, 92, 0).Sized(290, 340);
+        HoverPanel = Walking.AddGroup("Hover panel").At(Anchor.Right, 92, -92).Sized(290, 290);
         Tools = Walking.AddGroup("Tools").At(Anchor.Bottom, 0, Theme.Margin).Sized(540, 92);
         Hands = Walking.AddGroup("Hands").At(Anchor.BottomRight, Theme.Margin, Theme.Margin).Sized(186, 110);
     }

@@ -83,7 +83,7 @@ public static class WarehouseArea
     {
         var response = screens.Corner.AddImage(Theme.Glass).Named("Free cash response").Sized(186, 40).Hidden();
         screens
-            .Corner.AddButton("Free Cash", () => WarehouseManager.instance.OnPressRVInGamePlay(), ButtonStyle.Advert)
+            .Corner.AddButton("Free cash", () => WarehouseManager.instance.OnPressRVInGamePlay(), ButtonStyle.Advert)
             .WithIcon(Icons.Video)
             .Sized(186, 44);
         response.AddText("", TextStyle.Strong.Sized(15).Light).Fill(8, 0, 8, 0);

@@ -162,7 +162,7 @@ internal static class StatusDisplay
         var fader = box.Owner.Add(new Fader());
         void Slide(float shown)
         {
-            box.At(Anchor.TopRight, float.Lerp(60, 96, shown), 116);
+            box.At(Anchor.BottomRight, float.Lerp(60, 96, shown), 142);
             fader.Alpha = shown;
         }
         Slide(0);

@@ -45,6 +45,7 @@ internal static class StoreTemplates
     {
         Element page = Widgets.Detached("Sub-category page").Fill();
         GridLayout grid = page.AddScrollView("Cards").Fill().Content.AsGrid(ItemCard.Width, ItemCard.Height);
+        grid.Justify = Alignment.Center;
         grid.Padding = new Insets(10, 10, 0, 0);
         grid.FitsHeight = false;
 
