@@ -12,6 +12,9 @@ internal sealed class OutlinePass(GL gl, MeshDrawer drawer, View view)
     /// <summary>Width of the line as a share of the picture's height.</summary>
     private const float LineWidth = 3f / 720f;
 
+    /// <summary>Beyond this many metres the line thins, or it would swallow the thing inside.</summary>
+    private const float FullWidthDistance = 5f;
+
     private readonly ShaderProgram shape = new(gl, "Shape");
     private readonly ShaderProgram rim = new(gl, "Outline");
     private readonly uint noVertices = gl.GenVertexArray();
@@ -49,7 +52,8 @@ internal sealed class OutlinePass(GL gl, MeshDrawer drawer, View view)
 
     private void Draw(Outline outline, Bounds bounds, RenderTarget picture, RenderTarget mask)
     {
-        float width = MathF.Max(2f, LineWidth * picture.Height);
+        float thinning = outline.ShowsThroughWalls ? 1f : Math.Clamp(FullWidthDistance / view.DistanceTo(bounds), 0.35f, 1f);
+        float width = LineWidth * picture.Height * thinning;
         gl.Enable(EnableCap.ScissorTest);
         mask.Bind();
         Confine(bounds, mask, width * 2f + 3f);

@@ -12,18 +12,22 @@ public sealed class Mesh
     /// <summary>Parts further apart than this go to different sections, which are culled separately.</summary>
     private const float CellSize = 14f;
 
+    private readonly Lazy<MeshSection?> contactShade;
     private MeshSection[]? sections;
     private Bounds? bounds;
 
     internal Mesh(Part[] parts)
     {
         Parts = parts;
+        contactShade = new(() => ContactShade.Under(parts));
         HasPictures = parts.Any(part => part.Picture != null);
     }
 
     internal Part[] Parts { get; }
 
     internal bool HasPictures { get; }
+
+    internal MeshSection? FootShade => contactShade.Value;
 
     /// <summary>Whether the sections lie in different places, and so are worth culling one by one.</summary>
     public bool IsLarge => Bounds.Size.Length() > CellSize * 1.5f;

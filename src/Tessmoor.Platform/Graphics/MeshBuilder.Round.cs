@@ -118,13 +118,15 @@ public sealed partial class MeshBuilder
     {
         var low = fine.Aggregate(Vector2.Min);
         var high = fine.Aggregate(Vector2.Max);
-        return Put(
+        var part = Put(
             at,
             new Vector3(-high.X, low.Y, -high.X),
             new Vector3(high.X, high.Y, high.X),
             color,
             coarse => Rounds.Lathe(coarse ? simple : fine, Rounds.Sides(high.X, sides, coarse))
         );
+        part.IsRound = true;
+        return part;
     }
 
     private Part Swept(

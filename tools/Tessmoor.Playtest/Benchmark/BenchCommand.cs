@@ -3,7 +3,6 @@ using System.Diagnostics;
 using Tessmoor.Desktop;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
@@ -16,20 +15,7 @@ namespace Tessmoor.Playtest.Benchmark;
 /// <summary>The verb that measures the game at its busiest and prints one "name value" line for each figure.</summary>
 internal static class BenchCommand
 {
-    private const float WarmUpSeconds = 45;
     private const int FramesPerView = 90;
-
-    /// <summary>Where the most is in view.</summary>
-    private static readonly (string Name, Vector3 Eye, Vector3 Target)[] Views =
-    [
-        ("start", SitePlan.PlayerStart, SitePlan.Hall.Center),
-        ("hall_door", SitePlan.HallDoor.Inside(1.5f), SitePlan.Hall.Center),
-        ("hall_aisle", SitePlan.Hall.At(4, 18.5f), SitePlan.Hall.At(38, 18.5f)),
-        ("hall_docks", SitePlan.Hall.At(36, 34), SitePlan.Hall.At(10, 10)),
-        ("farm", SitePlan.Farm.At(1, 10.3f), SitePlan.Hall.Center),
-        ("shop", SitePlan.Shop.At(1.5f, 1.5f), SitePlan.Hall.Center),
-        ("whole_site", SitePlan.Grounds.At(3, 11), SitePlan.Hall.Center),
-    ];
 
     public static Command Create()
     {
@@ -90,8 +76,7 @@ internal static class BenchCommand
         Print("draw_sky_ms", MeasureBareScene(window, quality, scene => scene.Add("Camera").Add(new Camera())));
 
         using var pilot = Pilot.Play(NamedSaves.Full().Write);
-        var game = new BusyGame(pilot, SitePlan.LaneCount);
-        game.Run(WarmUpSeconds);
+        var game = BusyGame.WarmedUp(pilot, SitePlan.LaneCount);
         Quality.Level = quality;
         GameController.instance.UpdateGameQualitySettings(quality);
         var tripod = new WorldObject("Bench camera").Enter();
@@ -104,7 +89,7 @@ internal static class BenchCommand
             }
         );
         double worst = 0;
-        foreach (var (name, eye, target) in Views)
+        foreach (var (name, eye, target) in BusyGame.Views)
         {
             tripod.Position = eye with { Y = pilot.Eye.Y };
             tripod.LookAt(target with { Y = 1 });
@@ -143,8 +128,7 @@ internal static class BenchCommand
     private static (List<double> Times, double BytesPerFrame) MeasureUpdates(int linesFed, float minutes)
     {
         using var pilot = Pilot.Play(NamedSaves.Full().Write);
-        var game = new BusyGame(pilot, linesFed);
-        game.Run(WarmUpSeconds);
+        var game = BusyGame.WarmedUp(pilot, linesFed);
         List<double> times = [];
         long bytes = 0;
         for (float end = Time.Now + minutes * 60; Time.Now < end; game.Tend())

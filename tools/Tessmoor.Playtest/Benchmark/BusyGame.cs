@@ -4,6 +4,7 @@ using Tessmoor.Game.Production;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Production;
 using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -17,11 +18,32 @@ namespace Tessmoor.Playtest.Benchmark;
 /// </summary>
 internal sealed class BusyGame(Pilot pilot, int linesFed)
 {
+    private const float WarmUpSeconds = 55;
     private const float SecondsBetweenRounds = 8;
     private const int FullStock = 96;
     private const int MostLooseCartons = 24;
 
+    /// <summary>Where the most is in view.</summary>
+    public static readonly (string Name, Vector3 Eye, Vector3 Target)[] Views =
+    [
+        ("start", SitePlan.PlayerStart, SitePlan.Hall.Center),
+        ("hall_door", SitePlan.HallDoor.Inside(1.5f), SitePlan.Hall.Center),
+        ("hall_aisle", SitePlan.Hall.At(4, 18.5f), SitePlan.Hall.At(38, 18.5f)),
+        ("hall_docks", SitePlan.Hall.At(36, 34), SitePlan.Hall.At(10, 10)),
+        ("farm", SitePlan.Farm.At(1, 10.3f), SitePlan.Hall.Center),
+        ("shop", SitePlan.ShopDoor.Inside(1), SitePlan.Shop.At(8, 6)),
+        ("van_yard", SitePlan.VanYard.At(9, 10.5f), SitePlan.Hall.Center),
+    ];
+
     private float nextRound;
+
+    /// <summary>Plays until goods have reached the ends of the lines.</summary>
+    public static BusyGame WarmedUp(Pilot pilot, int linesFed)
+    {
+        var game = new BusyGame(pilot, linesFed);
+        game.Run(WarmUpSeconds);
+        return game;
+    }
 
     /// <summary>Call between frames.</summary>
     public void Tend()

@@ -30,10 +30,10 @@ uniform vec4 paint;
 uniform vec2 coverAndGlow;
 uniform vec3 tiling; // offset, then repeats per metre
 
-const vec3 SUN = vec3(0.42, 0.36, 0.25);
-const vec3 SKY = vec3(0.69, 0.73, 0.82);
-const vec3 GROUND = vec3(0.66, 0.63, 0.62);
-const vec3 FILL = vec3(0.06, 0.0, -0.025); // tells the shaded sides of a thing apart
+const vec3 SUN = vec3(0.39, 0.33, 0.22);
+const vec3 SKY = vec3(0.70, 0.74, 0.84);
+const vec3 GROUND = vec3(0.71, 0.68, 0.66);
+const vec3 FILL = vec3(0.04, 0.0, 0.075); // from the north-east, so that shaded sides differ
 
 invariant gl_Position;
 
@@ -49,7 +49,11 @@ void main()
     vec4 color = vec4(mix(meshColor.rgb, vec3(1.0), coverAndGlow.x), meshColor.a) * paint * tint;
     float glow = max(positionAndGlow.w, coverAndGlow.y);
     float facing = max(dot(normal, toSun), 0.0);
-    vec3 ambient = mix(GROUND, SKY, normal.y * 0.5 + 0.5) + dot(normal, FILL);
+    vec3 ambient = mix(GROUND, SKY, normal.y * 0.5 + 0.5) + max(dot(normal, FILL), 0.0);
+
+    // Sides get less of the sky the nearer they are to the ground, which seats things on it.
+    float side = 1.0 - abs(normal.y);
+    ambient += side * (0.13 * clamp(world.y * 0.9, 0.0, 1.0) - 0.08);
 
     float highlight = max(dot(normal, normalize(toSun + normalize(eye - world))), 0.0);
     highlight *= highlight;

@@ -6,6 +6,9 @@ public sealed class DrawList
     /// <summary>Only things within this many metres of the eye can be in the player's hands.</summary>
     public const float Reach = 2.5f;
 
+    /// <summary>The faint shade at a thing's foot is left out this many times sooner than a part of its size.</summary>
+    private const float ShadeDetail = 20f;
+
     private readonly Dictionary<Look, Batch> byLook = [];
     private readonly Stack<Batch> spare = [];
 
@@ -67,6 +70,8 @@ public sealed class DrawList
         bool isHeld = distance < Reach && renderer.Owner.GetInParents<Foreground>() != null;
         bool isMirrored = pose.GetDeterminant() < 0f;
         var instance = Instance.At(pose, renderer.Tint);
+        if (renderer.CastsShadow && renderer.IsSolid && !isMirrored && StandsOnTheGround(pose))
+            AddFootShade(mesh, instance, view.DetailAt(distance) / scale, distance);
         foreach (var section in mesh.Sections)
         {
             if (mesh.IsLarge)
@@ -97,6 +102,17 @@ public sealed class DrawList
                 distance + bounds.Extents.Length()
             );
         }
+    }
+
+    private static bool StandsOnTheGround(in Matrix4x4 pose) =>
+        MathF.Abs(pose.M42) < 0.025f && MathF.Abs(pose.M21) + MathF.Abs(pose.M23) < 0.02f && pose.M22 > 0.8f;
+
+    private void AddFootShade(Mesh mesh, in Instance instance, float detail, float distance)
+    {
+        if (Quality.Level == Quality.Low || mesh.FootShade?.Fine is not { } shade)
+            return;
+        int indexCount = shade.IndexCountDownTo(Stepped(detail * ShadeDetail));
+        Add(new Look(shade, indexCount, Material.Default, Pass: Pass.Pictures), instance, distance);
     }
 
     private void Add(in Look look, in Instance instance, float distance)

@@ -27,6 +27,7 @@ public sealed class Part
     }
 
     internal Texture? Picture { get; init; }
+    internal bool IsRound { get; set; }
     internal int MaterialSlot { get; private set; }
     internal bool IsSeeThrough => color.A < 1f || topColor?.A < 1f;
 
@@ -130,6 +131,15 @@ public sealed class Part
             low = Vector3.Min(low, point);
             high = Vector3.Max(high, point);
         }
+    }
+
+    /// <summary>Half the sides of the rectangle that the part stands on; null unless it stands level.</summary>
+    internal (Vector3 Across, Vector3 Along)? Footprint()
+    {
+        var toModel = shaping * placement;
+        var half = (max - min) / 2f * (IsRound ? 0.6f : 1f);
+        Vector3[] sides = [toModel.X.AsVector3() * half.X, toModel.Y.AsVector3() * half.Y, toModel.Z.AsVector3() * half.Z];
+        return Array.FindAll(sides, side => MathF.Abs(side.Y) < 0.01f) is [var across, var along] ? (across, along) : null;
     }
 
     internal void Emit(bool coarse, List<Vertex> vertices, List<int> indices)

@@ -62,9 +62,7 @@ public sealed class CanvasPainter
         if (distance > canvas.ViewDistance)
             return;
 
-        var rotation = canvas.FacesCamera
-            ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(sight.X, sight.Z))
-            : owner.Rotation;
+        var rotation = canvas.FacesCamera && Camera.Shown is { } camera ? camera.Owner.Rotation : owner.Rotation;
         if (Vector3.Dot(Vector3.Transform(Vector3.UnitZ, rotation), sight) <= 0)
             return;
 
