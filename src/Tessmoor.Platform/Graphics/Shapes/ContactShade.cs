@@ -11,6 +11,9 @@ internal static class ContactShade
     /// <summary>Parts that begin within this many metres of the ground darken it.</summary>
     private const float HighestFoot = 0.22f;
 
+    /// <summary>A broad part, such as the body of a van, does so from higher up.</summary>
+    private const float HighestBelly = 0.8f;
+
     private const float LowestTop = 0.1f;
     private const float Narrowest = 0.2f;
 
@@ -28,15 +31,26 @@ internal static class ContactShade
         {
             var box = Mesh.Measure([part]);
             var foot = box.Center with { Y = 0f };
-            if (box.Min.Y > HighestFoot || box.Max.Y < LowestTop || part.Footprint() is not var (across, along))
+            if (box.Min.Y > HighestBelly || box.Max.Y < LowestTop || part.Footprint() is not var (across, along))
                 continue;
-            if (MathF.Min(across.Length(), along.Length()) * 2f < Narrowest || shaded.Exists(other => Covers(other, box)))
+            float width = MathF.Min(across.Length(), along.Length()) * 2f;
+            bool isLowEnough = box.Min.Y < MathF.Max(HighestFoot, width / 2f);
+            if (width < Narrowest || !isLowEnough || shaded.Exists(other => Covers(other, box)))
                 continue;
             shaded.Add(box);
             float reach = Math.Clamp(box.Max.Y * 0.4f, 0.2f, 0.55f);
             var extents = box.Extents with { Y = 0f } + new Vector3(reach, 0f, reach);
             var placement = Matrix4x4.CreateTranslation(foot with { Y = Lift });
-            var skirt = new Part(_ => Skirt(across, along, reach), -extents, extents with { Y = 0.002f }, placement, Shade.WithAlpha(0f));
+            var skirt = new Part(
+                _ => Skirt(across, along, reach),
+                -extents,
+                extents with
+                {
+                    Y = 0.002f,
+                },
+                placement,
+                Shade.WithAlpha(0f)
+            );
             shades.Add(skirt.FadeTo(Shade).Glow());
         }
         return shades.Count == 0 ? null : new MeshSection([.. shades], null, isSeeThrough: true, 0);
@@ -45,7 +59,10 @@ internal static class ContactShade
     private static bool Covers(Bounds outer, Bounds inner)
     {
         var grown = outer.Expanded(0.15f);
-        return grown.Min.X <= inner.Min.X && grown.Min.Z <= inner.Min.Z && grown.Max.X >= inner.Max.X && grown.Max.Z >= inner.Max.Z;
+        return grown.Min.X <= inner.Min.X
+            && grown.Min.Z <= inner.Min.Z
+            && grown.Max.X >= inner.Max.X
+            && grown.Max.Z >= inner.Max.Z;
     }
 
     /// <summary>A dark plate with a rim that slopes down, ever so little, to where it is clear.</summary>
