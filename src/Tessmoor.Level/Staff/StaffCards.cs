@@ -13,23 +13,23 @@ public static class StaffCards
 
     private static WorldObject BuildHiringCard()
     {
-        const float textLeft = 236;
-        var card = Widgets.Detached("Hiring card", 0, 330).AsPanel(Theme.Tile);
-        var portrait = card.AddImage(Theme.Rounded, Theme.Sand).DownLeft(14, 204, 14).AddIcon(null, 280).At(Anchor.Center);
-        var text = card.AddGroup("About").Fill(textLeft, 18, 18, 80).AsColumn(fitsHeight: false);
-        var type = text.AddLabel("", TextStyle.Title.Left);
+        const float textLeft = 270;
+        var card = Widgets.Detached("Hiring card", 0, 488).AsPanel(Theme.Tile);
+        var portrait = card.AddImage(Theme.Rounded, Theme.Sand).DownLeft(14, 236, 14).AddIcon(null, 390).At(Anchor.Center, 0, -22);
+        var text = card.AddGroup("About").Fill(textLeft, 30, 18, 90).AsColumn(spacing: 16, fitsHeight: false);
+        var type = text.AddLabel("", TextStyle.Title.Sized(34).Left);
         var (tagIcon, tag) = AddTag(text);
-        var description = text.AddParagraph("", TextStyle.Body.Left);
+        var description = text.AddParagraph("", TextStyle.Body.Sized(20).Left);
         var responseTime = text.AddLabel("", TextStyle.Small.Sized(15).Left);
 
-        var offer = card.AddRow(54).Fill(textLeft, 260, 18, 16);
+        var offer = card.AddRow(54).Fill(textLeft, 414, 18, 20);
         offer.AddIcon(Icons.Cash, 34);
         var price = offer.AddLabel("", TextStyle.Title.In(Theme.Good)).Snug();
         offer.AddText("a day", TextStyle.Small.Sized(16).Left).Wide(60).Grows();
         var hire = offer.AddButton("Hire Now", style: ButtonStyle.Good).Wide(160);
 
         // The lock only tells: the rules decide who can be hired.
-        var padlock = card.AddImage(Theme.Glass).At(Anchor.BottomLeft, 22, 22).Sized(188, 44);
+        var padlock = card.AddImage(Theme.Glass).At(Anchor.BottomLeft, 22, 22).Sized(220, 44);
         padlock.AddIcon(Icons.Padlock, 24).At(Anchor.Left, 8);
         var display = card.Owner.Add(
             new EmployeeDisplayButton
@@ -76,6 +76,6 @@ public static class StaffCards
     private static (Image Icon, Label Text) AddTag(Component column)
     {
         var row = column.AddRow(28, spacing: 8);
-        return (row.AddIcon(null, 24, Theme.Accent), row.AddText("", TextStyle.Strong.Left.In(Theme.Accent)).Wide(100).Grows());
+        return (row.AddIcon(Icons.Tag, 24, Theme.Accent), row.AddText("", TextStyle.Strong.Left.In(Theme.Accent)).Wide(100).Grows());
     }
 }

@@ -5,12 +5,14 @@ namespace Tessmoor.Level.Staff;
 
 /// <summary>One row of the departments table.</summary>
 /// <param name="Name">The department's caption, and what its workers are called.</param>
+/// <param name="Tag">The job in a few words.</param>
 /// <param name="Level">The player level from which the role is hired.</param>
 /// <param name="ServingSeconds">Seconds for one unit of work.</param>
 /// <param name="ContactSeconds">Seconds between two looks for work.</param>
 public sealed record StaffRole(
     EmployeeType Type,
     string Name,
+string Tag,
     string Description,
     int PricePerDay,
     int Level,

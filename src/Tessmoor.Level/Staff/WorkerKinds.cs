@@ -52,7 +52,7 @@ public static class WorkerKinds
                 new Figure(sitter, outfit).Show(pose);
                 return sitter;
             },
-            size: 384,
+            size: 512,
             yaw: 160,
             pitch: 6
         );
@@ -74,7 +74,7 @@ public static class WorkerKinds
             employeeType = role.Type,
             hiringCosts = [new HiringCost(CostType.Cash, role.PricePerDay)],
             unlockLevel = role.Level,
-            employeeTag = role.Name,
+            employeeTag = role.Tag,
             empDescription = role.Description,
             tagSprite = IconOf(role.Type),
             displayImg = Portrait(OutfitOf(role.Type), Motions.Greet.At(0.4f)),

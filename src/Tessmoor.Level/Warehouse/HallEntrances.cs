@@ -24,7 +24,7 @@ public sealed record HallEntrances(WorldObject Sensors, HallEntrances.Barrier Fr
         var sensors = hall.AddChild("Door sensors");
         foreach (var doorway in new[] { SitePlan.HallDoor, SitePlan.HallSideDoor })
         {
-            var door = DoorKit.Roller(hall, doorway, "Warehouse Door", Palette.Yellow);
+            var door = DoorKit.Roller(hall, doorway, "Warehouse Door", Palette.Blue);
             door.OpenOnApproach(doorway)
                 .Owner.Parent!.GetInChildren<TriggerDetecter>(includeHidden: true)!
                 .Owner.SetParent(sensors);

@@ -10,7 +10,7 @@ namespace Tessmoor.Level.Warehouse;
 /// <summary>What stands along the hall's walls, clear of the lanes and aisles, and the signs with the firm's name.</summary>
 public static class HallFurnishing
 {
-    private static readonly Vector3 InsideNameBoard = new(SitePlan.Hall.Center.X, 6.25f, SitePlan.Hall.North - 0.42f);
+    private static readonly Vector3 InsideNameBoard = new(21.375f, 6.3f, SitePlan.Hall.North - 0.3f);
     private static readonly Vector3 PalletSize = new(1.2f, 1, 0.85f);
     private static readonly Structure Furniture = new("Hall furniture", Describe);
 
@@ -19,13 +19,13 @@ public static class HallFurnishing
     public static Label[] AddNameSigns(WorldObject hall) =>
         [
             hall.AddWorldLabel("", SitePlan.HallNameBoard, 8.6f, 1.5f, Palette.White),
-            hall.AddWorldLabel("", InsideNameBoard - new Vector3(0, 0, 0.08f), 7.6f, 0.95f, Palette.White),
+            hall.AddWorldLabel("", InsideNameBoard - new Vector3(0, 0, 0.08f), 3.8f, 0.8f, Palette.White),
         ];
 
     private static void Describe(Structure hall)
     {
-        hall.Body.Box(InsideNameBoard + new Vector3(0, 0, 0.04f), new(8.2f, 1.3f, 0.1f), Palette.Yellow);
-        hall.Body.Box(InsideNameBoard, new(8, 1.1f, 0.12f), Palette.Navy);
+        hall.Body.Box(InsideNameBoard + new Vector3(0, 0, 0.04f), new(4.25f, 1.1f, 0.1f), Palette.Yellow);
+        hall.Body.Box(InsideNameBoard, new(4.05f, 0.9f, 0.12f), Palette.Navy);
         NorthWall(hall);
         WestWall(hall);
         SouthWall(hall);

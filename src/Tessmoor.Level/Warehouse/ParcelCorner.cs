@@ -37,11 +37,23 @@ public static class ParcelCorner
         AddStation(corner, "Parcel Scale", ParcelModels.Scale, 3.8f, new(0.76f, ParcelModels.ScaleHeight, 0.7f)).isScale = true;
         AddLabel(table.Owner);
         AddShelf(corner);
-        foreach (var (index, template) in Parcels.Index())
-            corner.AddChild(template.Build()).LocalPosition = Lot.At(3 + index * 0.8f, 5.2f + index % 2 * 0.4f) with { Y = 0.17f };
+        AddLooseParcels(corner);
     }
 
-    private static Template ParcelBy(ValidAreaType route, Color stamp)
+    private static void AddLooseParcels(WorldObject corner)
+{
+const float palletHeight = 0.13f;
+var middle = Lot.At(4, 5.6f);
+foreach (var (index, template) in Parcels.Index())
+{
+var spot = middle + new Vector3(0, 0, (index - 1) * 0.84f);
+Solid(corner.AddModel("Pallet", HallProps.Pallet, spot), Vector3.Zero, new(1.16f, palletHeight, 0.8f));
+var parcel = corner.AddChild(template.Build());
+parcel.SetPose(spot with { Y = palletHeight + ParcelModels.ParcelSize.Y / 2 }, Rotations.Yaw(index * 25 - 20));
+}
+}
+
+private static Template ParcelBy(ValidAreaType route, Color stamp)
     {
         var mesh = ParcelModels.Parcel(stamp);
         return new Template("Parcel", () =>

@@ -15,7 +15,7 @@ public static class VanModel
     public const float RoofHeight = 2.5f;
     public const float WheelRadius = 0.42f;
     public const float DoorHeight = RoofHeight - FloorHeight;
-    private const float Track = 1.2f;
+    private const float Track = 1.27f;
     private const float RearAxle = -1.45f;
     private const float FrontAxle = 1.72f;
     private const float CabHalfWidth = 1.06f;

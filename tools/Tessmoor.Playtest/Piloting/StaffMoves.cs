@@ -14,7 +14,7 @@ namespace Tessmoor.Playtest.Piloting;
 public static class StaffMoves
 {
     /// <summary>The workers of a role that are on duty, in the order they were hired.</summary>
-    public static List<Employee> Staff(EmployeeType role) =>
+    public static List<Employee> StaffOf(EmployeeType role) =>
         EmployeeManager.Instance.spawnedEmployees.FindAll(worker => worker.savableData.employeeType == role);
 
     public static EmployeeRV HirePoint(EmployeeType role, int workPlace = 0) =>
@@ -42,7 +42,7 @@ public static class StaffMoves
         pilot.Press("Confirm");
         pilot.Expect("Employee Hired Successfully!");
         pilot.Press("OK");
-        return Staff(role)[^1];
+        return StaffOf(role)[^1];
     }
 
     /// <summary>Hires a worker for an ad at its hire point.</summary>
@@ -52,7 +52,7 @@ public static class StaffMoves
         pilot.Approach(point.Owner);
         pilot.Press(Key.G);
         pilot.WaitUntil("the ad to hire the worker", () => !point.Owner.IsShown);
-        return Staff(role)[^1];
+        return StaffOf(role)[^1];
     }
 
     /// <summary>Leaves the PC open.</summary>

@@ -3,6 +3,7 @@ using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Level.Production.Machines;
+using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -53,7 +54,7 @@ public sealed class StaffTour : ITour
 
         void Show(string name, EmployeeType role, Func<Employee, bool> isBusy)
         {
-            var worker = StaffMoves.Staff(role)[0];
+            var worker = StaffMoves.StaffOf(role)[0];
             pilot.WaitUntil($"the {name} to be busy", () => isBusy(worker), 120);
             pilot.Wait(0.5f);
             photo.TakeFrom(name, worker.Owner.ToWorld(new(2.4f, 1.9f, 1.6f)), worker.Owner.ToWorld(new(0, 1.3f, 0)));
@@ -78,7 +79,8 @@ public sealed class StaffTour : ITour
         photo.Take("strike");
         pilot.Wait(2);
         pilot.TryStrike(thief);
-        pilot.WaitUntil("the money to drop", () => World.Find<StolenMoney>() is not null);
+        pilot.Hold(Key.S, 0.7f);
+pilot.WaitUntil("the money to drop", () => World.Find<StolenMoney>() is not null);
         pilot.LookAt(World.Find<StolenMoney>()!.Owner.Position);
         pilot.Wait(0.6f);
         photo.Take("money");

@@ -1,0 +1,249 @@
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Production.Stocked;
+using Tessmoor.Game.Staff.Raids;
+using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Game.Staff.Roles;
+using Tessmoor.Game.Staff.Workers;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Vans;
+using Tessmoor.Level.Production.Goods;
+using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Site;
+using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Navigation;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using static Tessmoor.Playtest.Piloting.StaffMoves;
+using static Tessmoor.Playtest.Piloting.WarehouseMoves;
+using static Tessmoor.Tests.Warehouse.Depot;
+
+namespace Tessmoor.Tests.Staff;
+
+public sealed class FactoryStories
+{
+    private const MachinesType Salad = MachinesType.SaladLine;
+
+    private static ProductionSupplierManager.ItemBoxData Job => ProductionSupplierManager.instance.itemBoxDataList[0];
+
+    [Fact]
+    public void AStaffedLineFillsAnOrderUntouched()
+    {
+        var save = QuietSave().WithLine(Salad, stock: 0).WithFactoryStaff().WithCash(0);
+        using var pilot = Pilot.Play(save.WithBox("Tomato", 6).WithBox("Pouches", 3).WithBox("Cartons").WithBox("Labels").Write);
+        Offer(0, "Tomato", 5);
+        pilot.AcceptOrder(0);
+        pilot.CloseAllPanels();
+        pilot.WaitUntil("the van to leave", () => Van(0).isVanStarted, 300);
+        var xp = Profile.playerXP;
+        pilot.AwaitPayment(0);
+
+        Assert.Equal((700, xp + 8), (Profile.playerCash, Profile.playerXP));
+        Assert.False(Assert.Single(pilot.BoxesOf("Tomato")).assignToEmp);
+        pilot.Restart();
+        Assert.Single(pilot.BoxesOf("Tomato"));
+        Assert.Empty(World.FindAll<StoreItemDeliveryRack>());
+    }
+
+    [Theory]
+    [InlineData(1, "Carrot", "Mango Juice", "Roast Coffee")]
+    [InlineData(2, "Tomato Powder", "Cucumber Pickled", "OrangePulp")]
+    [InlineData(2, "Beetroot Chips", "Beetroot Chips", "Carrot Dehydrated")]
+    public void AStaffedFactoryFillsAllThreeVansWithNobodyStuck(int ofEachRole, string first, string second, string third)
+    {
+        const int cartons = 5;
+        string[] orders = [first, second, third];
+        var save = QuietSave().WithAllLines(stock: 50).WithFactoryStaff(ofEachRole).WithBox("Pouches", 8);
+        foreach (var name in orders)
+            save.WithBox(Product.All.First(product => product.CartonName == name).Crop.Name, cartons);
+        using var pilot = Pilot.Play(save.Write);
+        TheifManager.instance.Enabled = false;
+        foreach (var (slot, name) in orders.Index())
+        {
+            Offer(slot, name, cartons);
+            Board.OnPressAcceptOrder(slot);
+        }
+
+        pilot.FrameSeconds = 1f / 30;
+        pilot.WaitUntil(
+            "all three orders to be paid",
+            () =>
+            {
+                pilot.ClosePopups();
+                return !Board.IsAnyOrderInProgress();
+            },
+            900
+        );
+        pilot.WaitUntil(
+            "everybody to be back at their posts",
+            () => EmployeeManager.Instance.spawnedEmployees.TrueForAll(worker => worker.employeestate is Employeestate.Waiting or Employeestate.Rest),
+            300
+        );
+        Assert.DoesNotContain(World.FindAll<ItemPickandPlace>(), item => item.assignToEmp);
+        Assert.Empty(TechnicianManager.instance.brokenScanners);
+        Assert.Empty(SavedCartons());
+    }
+
+    [Fact]
+    public void ARestockerServesWhatHeHasABoxForAndReturnsToHisPost()
+    {
+        var save = QuietSave().WithLine(Salad, stock: 50).WithWorker(EmployeeType.MachineRestoker).WithBox("Cartons").WithBox("Labels");
+        save.Changing(Salad, MachineKind.PouchMachine, machine => machine.placedItemsCount = 0)
+            .Changing(Salad, MachineKind.Packer, machine => machine.placedItemsCount = 0)
+            .Changing(Salad, MachineKind.Labeller, machine => machine.placedItemsCount = 40);
+        using var pilot = Pilot.Play(save.Write);
+        int Stock(MachineKind kind) => ProductionMoves.Stocked(Salad, kind).itemsSavingProps.placedItemsCount;
+
+        pilot.WaitUntil("the empty packer to be refilled", () => Stock(MachineKind.Packer) == 24, 60);
+        Assert.Equal(40, Stock(MachineKind.Labeller));
+        pilot.WaitUntil("the low labeller to be topped up", () => Stock(MachineKind.Labeller) == 64, 60);
+        var restocker = StaffOf(EmployeeType.MachineRestoker)[0];
+        pilot.WaitUntil("him to be back", () => restocker.employeestate == Employeestate.Waiting, 30);
+        Assert.Equal(restocker.deptWorkPlaceRefs.workPoint.Position, restocker.Owner.Position);
+    }
+
+    [Theory]
+    [InlineData(Employeestate.PickBriefCase)]
+    [InlineData(Employeestate.MoveTowardVan)]
+    public void AWorkerWhoLeavesInMidJobGivesEverythingBack(Employeestate state)
+    {
+        var save = QuietSave().WithLine(Salad, stock: 0).WithOrder(0, "Tomato", 5);
+        using var pilot = Pilot.Play(save.WithBox("Tomato").WithBox("Labels").WithCartons("Tomato").Write);
+        EmployeeType[] roles = [EmployeeType.ProductionSupplier, EmployeeType.MachineRestoker, EmployeeType.LoadingHelper];
+List<Employee> working = [.. roles.Select(role => pilot.Hire(role))];
+        pilot.WaitUntil(
+            "all three to have been sent home",
+            () =>
+            {
+                working.FindAll(worker => worker.employeestate == state).ForEach(worker => worker.OnEndDuty());
+                working.RemoveAll(worker => worker.employeestate == Employeestate.Leaving);
+                return working.Count == 0;
+            },
+            60
+        );
+        pilot.WaitUntil("them to be gone", () => World.FindAll<CarryingWorker>().Count == 0, 40);
+
+        Assert.Equal(5, Job.tempCount);
+        Assert.False(Assert.Single(CartonsFor(0)).isAssignToEmployee);
+        Assert.DoesNotContain(World.FindAll<ItemPickandPlace>(), item => item.assignToEmp);
+        Assert.DoesNotContain(World.FindAll<ProcessingMachines>(), machine => machine.isAssignToEmployee);
+
+        // Their successors finish the jobs with the very same things.
+        foreach (var role in roles)
+pilot.Hire(role);
+        pilot.WaitUntil(
+            "the jobs to be done",
+            () => Job.tempCount == 4 && Wanted(0) == 4 && ProductionMoves.Stocked(Salad, MachineKind.Labeller).itemsSavingProps.placedItemsCount == 24,
+            90
+        );
+    }
+
+    [Fact]
+    public void ASupplierWhoLeavesBetweenBoxesLosesNoneAndBringsNoneBack()
+    {
+        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.ProductionSupplier).WithOrder(0, "Tomato", 5);
+        using var pilot = Pilot.Play(save.WithBox("Tomato", 2).Write);
+        var supplier = StaffOf(EmployeeType.ProductionSupplier)[0];
+        pilot.WaitUntil("him to set out for the second box", () => Job.tempCount == 3, 60);
+        pilot.Fire(supplier);
+        Assert.Equal(4, Job.tempCount);
+        Assert.False(Assert.Single(pilot.BoxesOf("Tomato")).assignToEmp);
+        Assert.Null(ItemsSavingManager.instance.GetItemByIdsSS(0, 0, 0, false));
+
+        pilot.AwaitCarton();
+        pilot.Restart();
+        Assert.Single(pilot.BoxesOf("Tomato"));
+        Assert.DoesNotContain(World.FindAll<StoreItemDeliveryRack>(), carton => carton.boxType == BoxType.OrginalBox);
+    }
+
+    [Fact]
+    public void WorkersCarryOnWhenWhatTheyCameForIsGoneOrOutOfReach()
+    {
+        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.ProductionSupplier).WithWorker(EmployeeType.LoadingHelper);
+        using var pilot = Pilot.Play(save.WithOrder(0, "Tomato", 5).WithBox("Tomato", 2).WithCartons("Tomato").Write);
+        var supplier = (ProductionSupplier)StaffOf(EmployeeType.ProductionSupplier)[0];
+        var helper = (ServiceOfficer)StaffOf(EmployeeType.LoadingHelper)[0];
+        var high = pilot.BoxesOf("Tomato")[1].Owner;
+        high.Require<Body>().IsKinematic = true;
+        high.Position = SitePlan.DeliveryPad.Center with { Y = 2.5f };
+
+        pilot.WaitUntil("a box to be reserved", () => supplier.boxPosition is not null, 30);
+        BoxManager.instance.OnRemoveBox(supplier.boxPosition!);
+        supplier.boxPosition!.Destroy();
+        pilot.WaitUntil("a carton to be claimed", () => helper.parcelOnCounter is not null, 30);
+        helper.parcelOnCounter!.Owner.SetActive(false);
+
+        pilot.WaitUntil("the high box to arrive as a carton", () => Wanted(0) == 4, 90);
+        Assert.Equal(4, Job.tempCount);
+    }
+
+    [Fact]
+    public void NoBoxIsReservedForALineWithoutAStarter()
+    {
+        var save = QuietSave().WithWorker(EmployeeType.ProductionSupplier).WithOrder(0, "Tomato", 5).WithBox("Tomato");
+        using var pilot = Pilot.Play(save.Write);
+        pilot.Wait(20);
+        Assert.Equal(Employeestate.Waiting, StaffOf(EmployeeType.ProductionSupplier)[0].employeestate);
+        Assert.False(pilot.BoxesOf("Tomato")[0].assignToEmp);
+    }
+
+    [Fact]
+    public void AHelperWaitsFrozenForAnAbsentVanButWalksOutAlive()
+    {
+        var save = QuietSave().WithWorker(EmployeeType.LoadingHelper).WithOrder(0, "Tomato", 5).WithCartons("Tomato");
+        using var pilot = Pilot.Play(save.Write);
+        var helper = StaffOf(EmployeeType.LoadingHelper)[0];
+        var animator = helper.Owner.GetInChildren<Animator>()!;
+        pilot.WaitUntil("him to carry the carton", () => helper.employeestate == Employeestate.MoveTowardVan, 40);
+        Van(0).vanReached = false;
+        pilot.WaitUntil("him to freeze", () => animator.Speed == 0, 10);
+        pilot.Fire(helper);
+        Assert.Equal(1, animator.Speed);
+        Assert.Single(CartonsFor(0));
+    }
+
+    [Fact]
+    public void AMachineLeftByAFiredTechnicianIsTakenByTheOther()
+    {
+        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.Technician).WithWorker(EmployeeType.Technician);
+        using var pilot = Pilot.Play(save.Changing(Salad, MachineKind.Packer, packer => packer.machineDamaged = true).Write);
+        var technicians = StaffOf(EmployeeType.Technician).ConvertAll(worker => (Technician)worker);
+        var packer = ProductionMoves.Stocked(Salad, MachineKind.Packer);
+        pilot.WaitUntil("the repair to begin", () => technicians.Exists(worker => worker.isRepairing), 40);
+        var fired = Assert.Single(technicians, worker => worker.assignedScanner is not null);
+        pilot.Fire(fired);
+        pilot.WaitUntil("him to be gone", () => fired.IsDestroyed, 40);
+        Assert.True(packer.IsDamaged);
+        pilot.WaitUntil("the other to mend it", () => !packer.IsDamaged, 40);
+    }
+
+    [Fact]
+    public void EveryPlaceWhereStaffOrThievesStandCanBeWalkedToWithAllLinesBuilt()
+    {
+        using var pilot = Pilot.Play(NamedSaves.Full().Write);
+        pilot.Wait(1);
+        var raids = TheifManager.instance;
+        var machines = World.FindAll<ProcessingMachines>();
+        IEnumerable<WorldObject?> points =
+        [
+            .. EmployeeManager.Instance.departments.SelectMany(department => department.departmentsWorkPlaces)
+                .SelectMany(place => new[] { place.spawnPoint, place.workPoint, place.restPoint, place.leavingPoint }),
+            .. SecurityGuardManager.instance.securityGuards.SelectMany(post => post.guardPetrolPointsParent.Children),
+            .. raids.ThiefSpawnPoints.Concat(raids.RobPoints).Concat(raids.freeRoomPoints).Concat(raids.exitPoints),
+            .. VanManager.instance.vans.Select(van => van.pointNearVan),
+            .. machines.OfType<StockedMachine>().SelectMany(machine => new[] { machine.fixingPoint, machine.refillingPoint }),
+            .. machines.OfType<StarterMachine>().Select(starter => starter.refillingPoint),
+        ];
+
+        List<Vector3> corners = [];
+        Assert.All(
+            points,
+            point => Assert.True(
+                Paths.Find(SitePlan.PlayerStart, point!.Position, corners) && Vector3.Distance(corners[^1], point.Position) < 0.05f,
+                $"{point} at {point.Position} cannot be reached."
+            )
+        );
+    }
+}

@@ -1,0 +1,172 @@
+using Tessmoor.Game.Staff.Raids;
+using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Game.Staff.Workers;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Staff;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using Tessmoor.Tests.Warehouse;
+using static Tessmoor.Playtest.Piloting.StaffMoves;
+using static Tessmoor.Tests.Warehouse.Depot;
+
+namespace Tessmoor.Tests.Staff;
+
+public sealed class RaidStories
+{
+    private static TheifManager Raids => TheifManager.instance;
+
+    private static PreparedSave SeenTheIntro(int cash) => QuietSave().WithCash(cash).WithPreference(TheifManager.IntroSeenKey, 1);
+
+    [Fact]
+    public void TheFirstRaidIsExplainedAndTwoStrikesWinTheMoneyBack()
+    {
+        using var pilot = Pilot.Play(QuietSave().WithCash(12_000).Write);
+        Assert.InRange(Raids.theifSpawnTimer, 399, 400);
+        var thief = StartRaid(pilot);
+        pilot.Expect("Thief Alert!");
+        Assert.InRange(pilot.SecondsUntil("the intro", () => pilot.Sees("A thief is coming!")), 3.8f, 4.1f);
+        pilot.Step(2);
+        var frozenAt = thief.Owner.Position;
+        pilot.Wait(2);
+        Assert.Equal(frozenAt, thief.Owner.Position);
+
+        pilot.Press("Got it");
+        pilot.Expect("You have lost money to the thief.", 40);
+        pilot.Expect("-$1800");
+        Assert.True(pilot.TryStrike(thief));
+        pilot.Wait(2);
+        Assert.Equal((1, true), (thief.currentHealth, thief.isExiting));
+        Assert.True(pilot.TryStrike(thief));
+        pilot.Expect("Congratulations! You have saved your Bank from theft.");
+
+        var xp = Profile.playerXP;
+        pilot.WalkTo(thief.Owner.Position.Flat() + SitePlan.HallDoor.Outward * 3, within: 1);
+        pilot.WaitUntil("the money to drop", () => World.Find<StolenMoney>() is not null);
+        pilot.Wait(3);
+pilot.WalkTo(World.Find<StolenMoney>()!.Owner.Position);
+        pilot.Expect("$1800 Collected!");
+        Assert.Equal((12_000, xp + 50), (Profile.playerCash, Profile.playerXP));
+
+        pilot.WaitUntil("the raid to end", () => !Raids.startRobberyTimer);
+        Assert.False(pilot.CanPress("Recover Money"));
+        StartRaid(pilot);
+        Assert.False(pilot.TryWaitUntil(() => Raids.theifPaused, 5));
+    }
+
+    [Fact]
+    public void AGuardCalledForAnAdGivesChaseAndRecoversTheMoney()
+    {
+        using var pilot = Pilot.Play(SeenTheIntro(5000).AtLevel(6).Write);
+        Assert.False(pilot.CanPress("Call a Guard"));
+        var thief = StartRaid(pilot);
+        pilot.WaitUntil("the theft", () => Profile.playerCash == 4500, 40);
+        pilot.Press("Call a Guard");
+        pilot.Expect("SecurityGuard hired");
+        var guard = (GuardController)Assert.Single(StaffOf(EmployeeType.SecurityGuard));
+        Assert.InRange(guard.savableData.remDutyTime, 200, 204);
+        pilot.WaitUntil("the chase", () => guard.guardActiveState == GuardState.Chasing, 1);
+
+        pilot.WaitUntil("the thief to fall", () => thief.isDead, 60);
+        Assert.Equal(5000, Profile.playerCash);
+        pilot.Wait(4);
+        Assert.Null(World.Find<StolenMoney>());
+        Assert.True(guard.guardActiveState is GuardState.Petroling or GuardState.Waiting);
+    }
+
+    [Fact]
+    public void MoneyThatGotAwayIsOfferedBackForFifteenSecondsAndPaidOnce()
+    {
+        using var pilot = Pilot.Play(SeenTheIntro(50).AtLevel(5).Write);
+        LetHimEscape();
+        Assert.Equal(0, Profile.playerCash);
+        pilot.Press("Recover Money");
+        pilot.Expect("Successfully recovered your stolen money of $50");
+        Assert.False(pilot.CanPress("Recover Money"));
+        Raids.TheftMoneyRecoverSuccess();
+        Assert.Equal(50, Profile.playerCash);
+
+        LetHimEscape();
+        Assert.InRange(pilot.SecondsUntil("the offer to end", () => !Raids.recoverMoneyBtn.IsShown), 14.8f, 15.1f);
+
+        void LetHimEscape()
+        {
+            var thief = StartRaid(pilot);
+            Assert.False(pilot.CanPress("Call a Guard"));
+            pilot.WaitUntil("the theft", () => thief.AmountStolen > 0, 40);
+            Raids.robberyDuration = 5;
+            pilot.Expect("Thief Escaped with your Money.", 90);
+            pilot.Step(2);
+        }
+    }
+
+    [Fact]
+    public void NoRaidComesToAClosedHallOrAnEmptyPurse()
+    {
+        using var pilot = Pilot.Play(SeenTheIntro(49).Write);
+        Raids.theifSpawnTimer = 1;
+        pilot.Press(Key.B);
+        pilot.Wait(2);
+        Assert.InRange(Raids.theifSpawnTimer, 0.9f, 1);
+        pilot.Press(Key.B);
+        pilot.Wait(2);
+        Assert.InRange(Raids.theifSpawnTimer, 8.5f, 9.5f);
+
+        // A thief who finds nothing takes nothing, and beating him earns a bounty.
+        Profile.playerCash = 0;
+        Raids.RobberyBtnPressed();
+        pilot.Wait(40);
+        var thief = Assert.Single(Raids.totalThiefsSpawned);
+        Assert.Equal((0, 0), (thief.AmountStolen, Profile.playerCash));
+        thief.ApplyDamage(3);
+        pilot.Wait(0.6f);
+        Assert.Equal(50, World.Find<StolenMoney>()!.moneytoAddBack);
+    }
+
+    [Fact]
+    public void AThiefScaredOffBeforeStealingIsWorthExperience()
+    {
+        using var pilot = Pilot.Play(SeenTheIntro(2000).Write);
+        var xp = Profile.playerXP;
+        StartRaid(pilot).ApplyDamage(1);
+        pilot.Expect("Congratulations! Your Bank is saved from theft.", 60);
+        Assert.Equal((2000, xp + 50), (Profile.playerCash, Profile.playerXP));
+    }
+
+    [Fact]
+    public void GuardsWalkTheirRoutesAndOnlyOneGoesAfterAThief()
+    {
+        var save = QuietSave().WithCash(12_000).WithWorker(EmployeeType.SecurityGuard).WithWorker(EmployeeType.SecurityGuard);
+        using var pilot = Pilot.Play(save.Write);
+        var guards = StaffOf(EmployeeType.SecurityGuard).ConvertAll(worker => (GuardController)worker);
+        foreach (var stop in new[] { 0, 1, 2, 3, 0 })
+        {
+            pilot.WaitUntil($"a pause at point {stop}", () => guards[0].guardActiveState == GuardState.Waiting, 20);
+            Assert.InRange(Vector3.Distance(StaffPlan.PatrolRoutes[0][stop].Position, guards[0].Owner.Position), 0, 0.35f);
+            Assert.InRange(pilot.SecondsUntil("the walk to go on", () => guards[0].guardActiveState == GuardState.Petroling), 1.8f, 2.1f);
+        }
+
+        StartRaid(pilot);
+        pilot.WaitUntil("the intro", () => Raids.theifPaused);
+        pilot.Step(2);
+        var before = guards.ConvertAll(guard => (guard.Owner.Position, guard.savableData.remDutyTime));
+        pilot.Wait(4);
+        Assert.Equal(before, guards.ConvertAll(guard => (guard.Owner.Position, guard.savableData.remDutyTime)));
+        Assert.Equal([true, false], guards.Select(guard => guard.HasThief));
+        Assert.Equal(5, Raids.theftPercentagePerTheif);
+
+        pilot.Press("Got it");
+        pilot.Fire(guards[0]);
+        Assert.False(Raids.totalThiefsSpawned[0].isInFocus);
+        pilot.WaitUntil("the fired guard to be gone", () => guards[0].IsDestroyed, 30);
+    }
+
+    private static Theifcontroller StartRaid(Pilot pilot)
+    {
+        Raids.theifSpawnTimer = 0.05f;
+        pilot.WaitUntil("a thief to come", () => Raids.totalThiefsSpawned.Count > 0);
+        pilot.Step(2);
+        return Raids.totalThiefsSpawned[0];
+    }
+}

@@ -1,0 +1,149 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Warehouse.Parcels;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Warehouse;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
+using Tessmoor.Playtest.Piloting;
+using static Tessmoor.Tests.Warehouse.Depot;
+
+namespace Tessmoor.Tests.Warehouse;
+
+public sealed class ParcelStories
+{
+    private static RackShelf Shelf => World.Find<RackShelf>()!;
+
+    private static List<Parcel> Parcels => World.FindAll<Parcel>();
+
+    [Fact]
+    public void ParcelsRideTheBeltQueueAndCannotBeTakenFromTheScanner()
+    {
+        using var pilot = Pilot.Play(QuietSave().Write);
+        var (first, second) = (Parcels[0], Parcels[1]);
+        var belt = World.FindAll<ParcelBelt>().First(stretch => !stretch.isMachine);
+        first.Owner.Position = belt.path[0].Position + new Vector3(-0.1f, 0, -1.6f);
+        var health = Profile.playerHealth;
+        pilot.Approach(second.Owner);
+        pilot.Expect("Tap to Pick Parcel!");
+        pilot.PickUp(second.Owner);
+        Assert.Equal(health - 1, Profile.playerHealth);
+
+        pilot.WalkTo(belt.path[3].Position.Flat() - Vector3.UnitZ * 1.8f);
+        pilot.Look(SitePlan.North);
+        first.Owner.Position = belt.path[^3].Position;
+        pilot.Throw();
+        var mover = second.Owner.Require<ParcelMover>();
+        pilot.WaitUntil("the thrown parcel to stop behind the other", () => second.isOnBelt && mover.isPaused);
+        Assert.InRange(first.Owner.Position.X - second.Owner.Position.X, ParcelModels.ParcelSize.X, 1.3f);
+
+        pilot.WaitUntil("the scanner to take the first", () => first.inMachine);
+        first.OnInteract();
+        pilot.Expect("Cannot Pick Parcel From Machine");
+        pilot.WaitUntil("the first to come off the belt", () => first.Conveyorbelt is null, 20);
+        pilot.PickUp(first.Owner);
+        pilot.WaitUntil("the second to follow", () => second.Conveyorbelt is null, 20);
+        Assert.Empty(ItemsSavingManager.instance.spawnedItems);
+    }
+
+    [Fact]
+    public void AShelvedParcelIsThereAfterARestartUntilItIsTakenOff()
+    {
+        using var pilot = Pilot.Play(QuietSave().Write);
+        pilot.PickUp(Parcels[1].Owner);
+        pilot.Tap(Shelf.Owner);
+        Assert.Null(pilot.Held());
+        Assert.Equal("1|0|0", Preferences.GetString("Tessmoor:SHELF:RackUNK:0:OCC", ""));
+
+        pilot.Restart();
+        var restored = Assert.Single(Parcels, parcel => parcel.isOnRack).Owner;
+        Assert.Equal(Shelf.rackItemPlacers[0].placerPoint.Position, restored.Position);
+        pilot.PickUp(restored);
+
+        pilot.Restart();
+        Assert.DoesNotContain(Shelf.rackItemPlacers, place => place.isOccupied);
+        Assert.Equal(3, Parcels.Count);
+    }
+
+    [Fact]
+    public void TheTableAndTheScaleTakeAParcelAndTheLabelPeelsOff()
+    {
+        using var pilot = Pilot.Play(QuietSave().Write);
+        var parcel = Parcels[0].Owner;
+        foreach (var station in World.FindAll<ParcelStation>())
+        {
+            pilot.PickUp(parcel);
+            pilot.Tap(station.Owner);
+            pilot.Wait(2);
+            Assert.Null(pilot.Held());
+            Assert.InRange(Vector3.Distance(station.targetPoint.Position, parcel.Position), 0, 0.05f);
+        }
+
+        var label = World.Find<Sticker>()!;
+        pilot.Tap(label.Owner);
+        Assert.True(label.IsDestroyed);
+    }
+
+    [Fact]
+    public void APreviewEndsWhenTheParcelIsSetDownOrThrown()
+    {
+        using var pilot = Pilot.Play(QuietSave().Write);
+        var parcel = Parcels[0];
+        parcel.canPlaceDynamically = true;
+        parcel.placableTags = [Tags.Floor];
+        parcel.ignoredTags = [Tags.AreaTrigger];
+        parcel.SetDefaultValues();
+        var buttons = UIController.instance.hoverDisplay.dynamicPlaceBtnsContainer;
+        var floor = SitePlan.ParcelCorner.At(5, 2);
+
+        pilot.PickUp(parcel.Owner);
+        pilot.PlaceAt(floor, 2);
+        Assert.InRange(Vector3.Distance(floor, parcel.Owner.Position), 0, 0.1f);
+        Assert.True(parcel.itemsSavingProps.positionSaved);
+
+        pilot.PickUp(parcel.Owner);
+        pilot.Step(3);
+        Assert.True(buttons.IsShown);
+        parcel.UpdateItemVisibility(false);
+        parcel.ThrowPickedObjects();
+        Assert.False(buttons.IsShown || parcel.canPlaceDynamically);
+        Assert.Same(Material.Default, parcel.Owner.Require<MeshRenderer>().Material);
+    }
+
+    [Fact]
+    public void AShelfRestoresWhatItsStringsHoldAndRefusesWhatItCannotTake()
+    {
+        using var pilot = Pilot.Play(QuietSave().WithItem("Tomato").Write);
+        var shelf = Shelf;
+        Preferences.SetString(shelf.PrefKeyOcc, "1|yes|1|1|1");
+        Preferences.SetString(shelf.PrefKeyRoute, "2|sea");
+        Preferences.SetString(shelf.PrefKeyWeight, "0|1");
+        shelf.LoadShelf();
+        shelf.SaveShelf();
+        Assert.Equal(
+            ["1|0|1", "2|0|0", "0|1|0", "0|0|0"],
+            new[] { shelf.PrefKeyOcc, shelf.PrefKeyRoute, shelf.PrefKeyWeight, shelf.PrefKeyStkHave }.Select(key => Preferences.GetString(key, ""))
+        );
+        Assert.Equal(2, Parcels.Count(parcel => parcel.isOnRack));
+
+        var spare = Parcels[0].Owner;
+        Assert.True(shelf.PlaceSavedRackOnShelf(spare));
+        Assert.InRange(Vector3.Distance(shelf.rackItemPlacers[1].placerPoint.Position, spare.Position), 0, 0.001f);
+        shelf.EnablePlacedItemCollider(false);
+        Assert.False(spare.Require<Collider>().Enabled);
+        pilot.PickUp(Parcels[1].Owner);
+        pilot.Tap(shelf.Owner);
+        pilot.Expect("This Shelf Is Full");
+
+        pilot.Look(SitePlan.East);
+        pilot.Throw();
+        Assert.True(shelf.RemoveRackFromShelf(spare));
+        Assert.False(shelf.RemoveRackFromShelf(spare));
+        pilot.PickUp(ItemsSavingManager.instance.spawnedItems[0]);
+        pilot.Tap(shelf.Owner);
+        pilot.Expect("Can Not Place This Item In Rack");
+    }
+}

@@ -1,0 +1,175 @@
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Staff.Roles;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Vans;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Warehouse;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+using static Tessmoor.Playtest.Piloting.WarehouseMoves;
+using static Tessmoor.Tests.Warehouse.Depot;
+
+namespace Tessmoor.Tests.Warehouse;
+
+public sealed class VanStories
+{
+    [Fact]
+    public void AVanTakesItsOwnProductAndTurnsEverythingElseAway()
+    {
+        var save = QuietSave().WithOrder(0, "Tomato", 6).WithCartons("Tomato").WithCartons("Orange Juice").WithBox("Tomato");
+        using var pilot = Pilot.Play(save.Write);
+        var van = Van(0);
+        pilot.LoadVan(0);
+        Assert.Equal("Parcel Deliverd: 1/6", van.countingText.Text);
+
+        var juice = Assert.Single(ProductionMoves.FinishedCartons()).Owner;
+        pilot.PickUp(juice);
+        pilot.ThrowIntoVan(0);
+        pilot.Expect("This item doesn’t match the order. Please place the correct item.");
+        AssertPutOutside(juice);
+        Assert.Equal([juice], Board.processedSaladBox);
+
+        var box = pilot.BoxesOf("Tomato")[0].Owner;
+        box.Position = van.pointInVan.Position;
+        pilot.Wait(0.1f);
+        AssertPutOutside(box);
+
+        var goods = pilot.Fetch("Tomato");
+        pilot.WalkTo(van.vanObject.ToWorld(new(0, 0, VanModel.Rear - 0.7f)));
+        pilot.LookAt(van.pointInVan.Position);
+        pilot.Throw();
+        pilot.Expect("There’s still space in the box. Pick it up and add more items.");
+        Assert.Equal(1, van.GetParcelCount());
+
+        // Pressed up against the van between its doors, the player is not in the hold.
+        pilot.Hold(Key.W, 1.5f);
+        Assert.True(pilot.Position.X > SitePlan.Hall.East);
+        Assert.True(goods.Exists());
+
+        void AssertPutOutside(WorldObject thing) =>
+            Assert.InRange(Vector3.Distance(thing.Position.Flat(), van.vanOutPoint.Position.Flat()), 0, 0.7f);
+    }
+
+    [Theory]
+    [InlineData(-1.6f, 0)]
+    [InlineData(-1.6f, 1.1f)]
+    [InlineData(0.2f, -0.5f)]
+    public void ACartonGoesInFromTheEdgesOfThePaintedBay(float east, float north)
+    {
+        using var pilot = Pilot.Play(QuietSave().WithOrder(1, "Tomato", 6).WithCartons("Tomato").Write);
+        pilot.PickUp(CartonsFor(1)[0].Owner);
+        pilot.WalkTo(SitePlan.Docks[1].Center + new Vector3(east, 0, north), 0.1f);
+        pilot.LookAt(Van(1).pointInVan.Position with { Y = 1 });
+        pilot.Throw();
+        pilot.WaitUntil("the carton to be counted", () => Van(1).GetParcelCount() == 1, 2);
+    }
+
+    [Fact]
+    public void AFullVanDrivesOffPaysAndComesBack()
+    {
+        using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato", 6).Write);
+        Offer(0, "Tomato", 6);
+        pilot.AcceptOrder(0);
+        var (van, cash, xp) = (Van(0), Profile.playerCash, Profile.playerXP);
+        var bay = van.vanObject.Position;
+        var gate = World.Find<VanTriggerDetecter>()!.door;
+        var gatePosition = gate.Owner.Position;
+        while (Wanted(0) > 0)
+            pilot.LoadVan(0);
+
+        Assert.InRange(pilot.SecondsUntil("the departure", () => van.isVanStarted), 1.9f, 2.1f);
+        pilot.Step(2);
+        Assert.False(van.truckDoorLeft.isOpen);
+        pilot.WaitUntil("the van to reach the gate", () => van.vanObject.Position.Z < VanModel.Nose);
+        Assert.True(gate.isOpen);
+
+        pilot.AwaitPayment(0);
+        Assert.True(pilot.Sees("+$840") && pilot.Sees("+9"));
+        Assert.Equal((cash + 840, xp + 9), (Profile.playerCash, Profile.playerXP));
+        Assert.Equal((1, 420), (GameController.instance.gameData.dayTotalOrder, GameController.instance.gameData.dayTotalRevenue));
+        Assert.Equal("NEW ORDER RECEIVED", Card(0).progressTxt.Text);
+        Assert.Empty(ProductionSupplierManager.instance.itemBoxDataList);
+        Assert.False(Board.IsAnyOrderInProgress() || gate.isOpen);
+
+        Assert.InRange(pilot.SecondsUntil("the return", () => van.isVanMoveBack), 9.9f, 10.1f);
+        pilot.WaitUntil("the van to be back", () => van.vanReached, TripSeconds);
+        Assert.InRange(Vector3.Distance(bay, van.vanObject.Position), 0, 0.1f);
+        Assert.StartsWith("Parcel Deliverd: 0/", van.countingText.Text, StringComparison.Ordinal);
+        Assert.Equal(gatePosition, gate.Owner.Position);
+        Assert.Empty(World.FindAll<StoreItemDeliveryRack>());
+    }
+
+    [Fact]
+    public void VansSavedFullLeaveTogetherAndPayOnceEachAfterPlayBegins()
+    {
+        var save = QuietSave().WithCash(0).WithOrder(0, "Tomato", 5, 5).WithOrder(1, "Tomato", 7, 7).WithOrder(2, "Tomato", 9, 9);
+        using var pilot = Pilot.Play(save.Write);
+        var xp = Profile.playerXP;
+        Assert.Equal(0, Profile.playerCash);
+        pilot.WaitUntil("all three to be back", () => VanManager.instance.vans.TrueForAll(van => van.vanReached && !van.vanStartTriggered), 60);
+
+        Assert.Equal(875 + 1225 + 1575, Profile.playerCash);
+        Assert.Equal(xp + 8 + 10 + 14, Profile.playerXP);
+        Assert.All(VanManager.instance.vans, van => Assert.Equal(0, van.GetParcelCount()));
+        Assert.Empty(SavedCartons());
+    }
+
+    [Fact]
+    public void ACartonTakenBackOutIsUncountedAndKeptInTheSave()
+    {
+        using var pilot = Pilot.Play(QuietSave().WithOrder(0, "Tomato", 9, loaded: 6).WithCartons("Tomato", 2).Write);
+        pilot.LoadVan(0);
+        var carton = Van(0).parcelsInVan[^1].Owner;
+        pilot.PickUp(carton);
+        pilot.Wait(0.7f);
+        Assert.Same(GameController.instance.parentOFPickedObj, carton.Parent);
+        Assert.Equal("Parcel Deliverd: 6/9", Van(0).countingText.Text);
+        Assert.Equal(2, SavedCartons().Count);
+        Assert.DoesNotContain(carton, Board.processedSaladBox);
+
+        pilot.LoadVan(0);
+        Assert.Single(SavedCartons());
+
+        // One that falls out by itself is offered to the helpers again.
+        carton.Position = Van(0).vanOutPoint.Position;
+        pilot.Wait(0.1f);
+        Assert.Equal(2, SavedCartons().Count);
+        Assert.Contains(carton, Board.processedSaladBox);
+    }
+
+    [Fact]
+    public void ClosedDoorsKeepOutTheCartonsOfAnOrderThatIsNotAccepted()
+    {
+        using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato").Write);
+        Offer(0, "Tomato", 5);
+        var carton = CartonsFor(0)[0].Owner;
+        pilot.PickUp(carton);
+        pilot.WalkTo(VanYard.LoadingSpot(0));
+        pilot.Look(SitePlan.East);
+        pilot.Throw();
+        pilot.Wait(2);
+        Assert.Equal(0, Van(0).GetParcelCount());
+        Assert.True(carton.Position.X < Van(0).vanObject.Position.X + VanModel.Rear);
+    }
+
+    [Fact]
+    public void AVanStopsWhenACartonIsTakenOffItOnTheRoad()
+    {
+        using var pilot = Pilot.Play(QuietSave().WithOrder(0, "Tomato", 5, loaded: 4).WithCartons("Tomato").Write);
+        var van = Van(0);
+        van.InitializeFromManager();
+        pilot.Wait(1);
+        Assert.Equal(4, van.GetParcelCount());
+
+        var last = pilot.DropInto(0, CartonsFor(0)[0]);
+        pilot.Wait(3);
+        van.PickParcelFromVan(last);
+        var stoppedAt = van.vanObject.Position;
+        pilot.Wait(1);
+        Assert.Equal(stoppedAt, van.vanObject.Position);
+        Assert.Equal(4, VanManager.instance.GetVanData("Van_1").parcelCount);
+        Assert.Null(last.Owner.Parent);
+    }
+}
