@@ -6,6 +6,7 @@ using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Production.Machines;
@@ -16,6 +17,7 @@ using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
+using Tessmoor.Tests.Warehouse;
 using static Tessmoor.Playtest.Piloting.StaffMoves;
 using static Tessmoor.Playtest.Piloting.WarehouseMoves;
 using static Tessmoor.Tests.Warehouse.Depot;
@@ -87,7 +89,25 @@ public sealed class FactoryStories
     }
 
     [Fact]
-    public void ARestockerServesWhatHeHasABoxForAndReturnsToHisPost()
+public void AnOrderWhoseCartonsLeftInAnotherVanIsStillCompleted()
+{
+var save = QuietSave().WithLine(Salad, stock: 200).WithFactoryStaff().WithBox("Tomato", 6).WithCartons("Tomato", 5);
+save.WithOrder(0, "Tomato", 5).WithOrder(1, "Tomato", 5);
+save.Record<AllVansOrderData>(OrderManagmentManager.SaveKey).vanBoxCounts[1].boxCount = 0;
+using var pilot = Pilot.Play(save.Write);
+pilot.AwaitSavedCartons();
+foreach (var carton in CartonsFor(0))
+pilot.DropInto(0, carton);
+pilot.AwaitPayment(0, 60);
+
+pilot.Restart();
+pilot.AwaitPayment(1, 300);
+Assert.Single(pilot.BoxesOf("Tomato"));
+Assert.Empty(SavedCartons());
+}
+
+[Fact]
+public void ARestockerServesWhatHeHasABoxForAndReturnsToHisPost()
     {
         var save = QuietSave().WithLine(Salad, stock: 50).WithWorker(EmployeeType.MachineRestoker).WithBox("Cartons").WithBox("Labels");
         save.Changing(Salad, MachineKind.PouchMachine, machine => machine.placedItemsCount = 0)

@@ -129,14 +129,13 @@ public sealed class ParcelStories
         );
         Assert.Equal(2, Parcels.Count(parcel => parcel.isOnRack));
 
-        var spare = Parcels[0].Owner;
+        var loose = Parcels.FindAll(parcel => !parcel.isOnRack);
+var spare = loose[0].Owner;
         Assert.True(shelf.PlaceSavedRackOnShelf(spare));
         Assert.InRange(Vector3.Distance(shelf.rackItemPlacers[1].placerPoint.Position, spare.Position), 0, 0.001f);
         shelf.EnablePlacedItemCollider(false);
         Assert.False(spare.Require<Collider>().Enabled);
-        pilot.PickUp(Parcels[1].Owner);
-        pilot.Tap(shelf.Owner);
-        pilot.Expect("This Shelf Is Full");
+        pilot.PickUp(loose[1].Owner); pilot.Tap(shelf.Owner); pilot.Expect("This Shelf Is Full");
 
         pilot.Look(SitePlan.East);
         pilot.Throw();

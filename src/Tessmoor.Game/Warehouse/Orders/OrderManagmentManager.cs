@@ -3,7 +3,6 @@ using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Platform.Scenes;
@@ -32,9 +31,6 @@ public sealed partial class OrderManagmentManager : Singleton<OrderManagmentMana
 
     private static bool KnowsHowToAccept =>
         GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.OrderAccept);
-
-    private static List<ProductionSupplierManager.ItemBoxData> SupplyJobs =>
-        ProductionSupplierManager.instance.itemBoxDataList;
 
     public bool IsAnyOrderInProgress() => anyOrderInProgress;
 
@@ -113,51 +109,6 @@ public sealed partial class OrderManagmentManager : Singleton<OrderManagmentMana
         allVanOrders.vanOrders[slot].isOrderAccepted = false;
         StartRoutine(RejectCooldown(slot));
     }
-
-    public void AddItemDataToSupplier(ItemData item, int cartons, WorldObject? van, string vanId)
-    {
-        if (SupplyJobs.Exists(job => job.itemData == item && job.vanID == vanId))
-            return;
-        SupplyJobs.Add(
-            new ProductionSupplierManager.ItemBoxData
-            {
-                itemData = item,
-                van = van,
-                vanID = vanId,
-                maxBoxCount = cartons,
-                tempCount = cartons,
-                remainingProcessedBoxCount = cartons,
-            }
-        );
-    }
-
-    public void RemoveItemDataToSupplier(ItemData? item, string vanId)
-    {
-        if (SupplyJobs.Find(job => job.itemData == item && job.vanID == vanId) is { } finished)
-            SupplyJobs.Remove(finished);
-    }
-
-    /// <summary>Cartons still to be produced for a van.</summary>
-    public int GetVanBoxCountData(string vanId) => FindBoxCount(vanId)?.boxCount ?? 0;
-
-    public void DecreaseVanBoxCount(string? vanId)
-    {
-        if (FindBoxCount(vanId) is not { } entry)
-            return;
-        entry.boxCount = Math.Max(0, entry.boxCount - 1);
-        SaveVanData();
-    }
-
-    public void RemoveVanBoxCountByID(string vanId)
-    {
-        if (FindBoxCount(vanId) is not { } entry)
-            return;
-        allVanOrders.vanBoxCounts.Remove(entry);
-        SaveVanData();
-    }
-
-    private VanBoxCountData? FindBoxCount(string? vanId) =>
-        allVanOrders.vanBoxCounts.Find(entry => entry.vanID == vanId);
 
     private void StartOrder(int slot, AllOrderSavedData order)
     {
