@@ -20,6 +20,7 @@ using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Warehouse;
 using static Tessmoor.Playtest.Piloting.StaffMoves;
 using static Tessmoor.Playtest.Piloting.WarehouseMoves;
+using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;
 
 namespace Tessmoor.Tests.Staff;
@@ -34,7 +35,9 @@ public sealed class FactoryStories
     public void AStaffedLineFillsAnOrderUntouched()
     {
         var save = QuietSave().WithLine(Salad, stock: 0).WithFactoryStaff().WithCash(0);
-        using var pilot = Pilot.Play(save.WithBox("Tomato", 6).WithBox("Pouches", 3).WithBox("Cartons").WithBox("Labels").Write);
+        using var pilot = Pilot.Play(
+            save.WithBox("Tomato", 6).WithBox("Pouches", 3).WithBox("Cartons").WithBox("Labels").Write
+        );
         Offer(0, "Tomato", 5);
         pilot.AcceptOrder(0);
         pilot.CloseAllPanels();
@@ -53,7 +56,12 @@ public sealed class FactoryStories
     [InlineData(1, "Carrot", "Mango Juice", "Roast Coffee")]
     [InlineData(2, "Tomato Powder", "Cucumber Pickled", "OrangePulp")]
     [InlineData(2, "Beetroot Chips", "Beetroot Chips", "Carrot Dehydrated")]
-    public void AStaffedFactoryFillsAllThreeVansWithNobodyStuck(int ofEachRole, string first, string second, string third)
+    public void AStaffedFactoryFillsAllThreeVansWithNobodyStuck(
+        int ofEachRole,
+        string first,
+        string second,
+        string third
+    )
     {
         const int cartons = 5;
         string[] orders = [first, second, third];
@@ -80,7 +88,10 @@ public sealed class FactoryStories
         );
         pilot.WaitUntil(
             "everybody to be back at their posts",
-            () => EmployeeManager.Instance.spawnedEmployees.TrueForAll(worker => worker.employeestate is Employeestate.Waiting or Employeestate.Rest),
+            () =>
+                EmployeeManager.Instance.spawnedEmployees.TrueForAll(worker =>
+                    worker.employeestate is Employeestate.Waiting or Employeestate.Rest
+                ),
             300
         );
         Assert.DoesNotContain(World.FindAll<ItemPickandPlace>(), item => item.assignToEmp);
@@ -89,27 +100,35 @@ public sealed class FactoryStories
     }
 
     [Fact]
-public void AnOrderWhoseCartonsLeftInAnotherVanIsStillCompleted()
-{
-var save = QuietSave().WithLine(Salad, stock: 200).WithFactoryStaff().WithBox("Tomato", 6).WithCartons("Tomato", 5);
-save.WithOrder(0, "Tomato", 5).WithOrder(1, "Tomato", 5);
-save.Record<AllVansOrderData>(OrderManagmentManager.SaveKey).vanBoxCounts[1].boxCount = 0;
-using var pilot = Pilot.Play(save.Write);
-pilot.AwaitSavedCartons();
-foreach (var carton in CartonsFor(0))
-pilot.DropInto(0, carton);
-pilot.AwaitPayment(0, 60);
-
-pilot.Restart();
-pilot.AwaitPayment(1, 300);
-Assert.Single(pilot.BoxesOf("Tomato"));
-Assert.Empty(SavedCartons());
-}
-
-[Fact]
-public void ARestockerServesWhatHeHasABoxForAndReturnsToHisPost()
+    public void AnOrderWhoseCartonsLeftInAnotherVanIsStillCompleted()
     {
-        var save = QuietSave().WithLine(Salad, stock: 50).WithWorker(EmployeeType.MachineRestoker).WithBox("Cartons").WithBox("Labels");
+        var save = QuietSave()
+            .WithLine(Salad, stock: 200)
+            .WithFactoryStaff()
+            .WithBox("Tomato", 6)
+            .WithCartons("Tomato", 5);
+        save.WithOrder(0, "Tomato", 5).WithOrder(1, "Tomato", 5);
+        save.Record<AllVansOrderData>(OrderManagmentManager.SaveKey).vanBoxCounts[1].boxCount = 0;
+        using var pilot = Pilot.Play(save.Write);
+        pilot.AwaitSavedCartons();
+        foreach (var carton in CartonsFor(0))
+            pilot.DropInto(0, carton);
+        pilot.AwaitPayment(0, 60);
+
+        pilot.Restart();
+        pilot.AwaitPayment(1, 300);
+        Assert.Equal(1, pilot.BoxesOf("Tomato").Count + World.FindAll<StoreItemDeliveryRack>().Count);
+        Assert.Empty(SavedCartons());
+    }
+
+    [Fact]
+    public void ARestockerServesWhatHeHasABoxForAndReturnsToHisPost()
+    {
+        var save = QuietSave()
+            .WithLine(Salad, stock: 50)
+            .WithWorker(EmployeeType.MachineRestoker)
+            .WithBox("Cartons")
+            .WithBox("Labels");
         save.Changing(Salad, MachineKind.PouchMachine, machine => machine.placedItemsCount = 0)
             .Changing(Salad, MachineKind.Packer, machine => machine.placedItemsCount = 0)
             .Changing(Salad, MachineKind.Labeller, machine => machine.placedItemsCount = 40);
@@ -131,8 +150,13 @@ public void ARestockerServesWhatHeHasABoxForAndReturnsToHisPost()
     {
         var save = QuietSave().WithLine(Salad, stock: 0).WithOrder(0, "Tomato", 5);
         using var pilot = Pilot.Play(save.WithBox("Tomato").WithBox("Labels").WithCartons("Tomato").Write);
-        EmployeeType[] roles = [EmployeeType.ProductionSupplier, EmployeeType.MachineRestoker, EmployeeType.LoadingHelper];
-List<Employee> working = [.. roles.Select(role => pilot.Hire(role))];
+        EmployeeType[] roles =
+        [
+            EmployeeType.ProductionSupplier,
+            EmployeeType.MachineRestoker,
+            EmployeeType.LoadingHelper,
+        ];
+        List<Employee> working = [.. roles.Select(role => pilot.Hire(role))];
         pilot.WaitUntil(
             "all three to have been sent home",
             () =>
@@ -152,10 +176,13 @@ List<Employee> working = [.. roles.Select(role => pilot.Hire(role))];
 
         // Their successors finish the jobs with the very same things.
         foreach (var role in roles)
-pilot.Hire(role);
+            pilot.Hire(role);
         pilot.WaitUntil(
             "the jobs to be done",
-            () => Job.tempCount == 4 && Wanted(0) == 4 && ProductionMoves.Stocked(Salad, MachineKind.Labeller).itemsSavingProps.placedItemsCount == 24,
+            () =>
+                Job.tempCount == 4
+                && Wanted(0) == 4
+                && ProductionMoves.Stocked(Salad, MachineKind.Labeller).itemsSavingProps.placedItemsCount == 24,
             90
         );
     }
@@ -181,7 +208,10 @@ pilot.Hire(role);
     [Fact]
     public void WorkersCarryOnWhenWhatTheyCameForIsGoneOrOutOfReach()
     {
-        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.ProductionSupplier).WithWorker(EmployeeType.LoadingHelper);
+        var save = QuietSave()
+            .WithLine(Salad)
+            .WithWorker(EmployeeType.ProductionSupplier)
+            .WithWorker(EmployeeType.LoadingHelper);
         using var pilot = Pilot.Play(save.WithOrder(0, "Tomato", 5).WithBox("Tomato", 2).WithCartons("Tomato").Write);
         var supplier = (ProductionSupplier)StaffOf(EmployeeType.ProductionSupplier)[0];
         var helper = (ServiceOfficer)StaffOf(EmployeeType.LoadingHelper)[0];
@@ -228,7 +258,9 @@ pilot.Hire(role);
     public void AMachineLeftByAFiredTechnicianIsTakenByTheOther()
     {
         var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.Technician).WithWorker(EmployeeType.Technician);
-        using var pilot = Pilot.Play(save.Changing(Salad, MachineKind.Packer, packer => packer.machineDamaged = true).Write);
+        using var pilot = Pilot.Play(
+            save.Changing(Salad, MachineKind.Packer, packer => packer.machineDamaged = true).Write
+        );
         var technicians = StaffOf(EmployeeType.Technician).ConvertAll(worker => (Technician)worker);
         var packer = ProductionMoves.Stocked(Salad, MachineKind.Packer);
         pilot.WaitUntil("the repair to begin", () => technicians.Exists(worker => worker.isRepairing), 40);
@@ -248,22 +280,27 @@ pilot.Hire(role);
         var machines = World.FindAll<ProcessingMachines>();
         IEnumerable<WorldObject?> points =
         [
-            .. EmployeeManager.Instance.departments.SelectMany(department => department.departmentsWorkPlaces)
+            .. EmployeeManager
+                .Instance.departments.SelectMany(department => department.departmentsWorkPlaces)
                 .SelectMany(place => new[] { place.spawnPoint, place.workPoint, place.restPoint, place.leavingPoint }),
             .. SecurityGuardManager.instance.securityGuards.SelectMany(post => post.guardPetrolPointsParent.Children),
             .. raids.ThiefSpawnPoints.Concat(raids.RobPoints).Concat(raids.freeRoomPoints).Concat(raids.exitPoints),
             .. VanManager.instance.vans.Select(van => van.pointNearVan),
-            .. machines.OfType<StockedMachine>().SelectMany(machine => new[] { machine.fixingPoint, machine.refillingPoint }),
+            .. machines
+                .OfType<StockedMachine>()
+                .SelectMany(machine => new[] { machine.fixingPoint, machine.refillingPoint }),
             .. machines.OfType<StarterMachine>().Select(starter => starter.refillingPoint),
         ];
 
         List<Vector3> corners = [];
         Assert.All(
             points,
-            point => Assert.True(
-                Paths.Find(SitePlan.PlayerStart, point!.Position, corners) && Vector3.Distance(corners[^1], point.Position) < 0.05f,
-                $"{point} at {point.Position} cannot be reached."
-            )
+            point =>
+                Assert.True(
+                    Paths.Find(SitePlan.PlayerStart, point!.Position, corners)
+                        && Vector3.Distance(corners[^1], point.Position) < 0.05f,
+                    $"{point} at {point.Position} cannot be reached."
+                )
         );
     }
 }

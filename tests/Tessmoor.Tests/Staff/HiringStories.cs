@@ -13,6 +13,7 @@ using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Warehouse;
 using static Tessmoor.Playtest.Piloting.StaffMoves;
+using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;
 
 namespace Tessmoor.Tests.Staff;
@@ -69,7 +70,10 @@ public sealed class HiringStories
 
         pilot.CloseAllPanels();
         Payout.Xp(LevelManager.GetLeveRequiredXPs(3) - Profile.playerXP + 1);
-        pilot.WaitUntil("the level-up to show the hire points", () => HirePoint(EmployeeType.Technician, 1).Owner.IsShown);
+        pilot.WaitUntil(
+            "the level-up to show the hire points",
+            () => HirePoint(EmployeeType.Technician, 1).Owner.IsShown
+        );
         pilot.Hire(EmployeeType.Technician);
 
         void Refused(EmployeeType role, string reason)
@@ -117,7 +121,9 @@ public sealed class HiringStories
     [Fact]
     public void AFiredWorkerWalksOutAndOnlyTheOtherIsBackAfterARestart()
     {
-        using var pilot = Pilot.Play(QuietSave().WithWorker(EmployeeType.MachineRestoker).WithWorker(EmployeeType.MachineRestoker).Write);
+        using var pilot = Pilot.Play(
+            QuietSave().WithWorker(EmployeeType.MachineRestoker).WithWorker(EmployeeType.MachineRestoker).Write
+        );
         var (fired, kept) = (StaffOf(EmployeeType.MachineRestoker)[0], StaffOf(EmployeeType.MachineRestoker)[1]);
         pilot.Fire(fired);
         pilot.Expect("Employee Fired");
@@ -131,15 +137,17 @@ public sealed class HiringStories
         var back = Assert.Single(EmployeeManager.Instance.spawnedEmployees);
         Assert.Equal(1, back.WorkPlaceIndex);
 
-// He is at his post, and on the clock, a moment before the loading screen lifts.
-Assert.InRange(back.savableData.remDutyTime, left - 3, left);
+        // He is at his post, and on the clock, a moment before the loading screen lifts.
+        Assert.InRange(back.savableData.remDutyTime, left - 3, left);
         Assert.False(HirePoint(EmployeeType.MachineRestoker, 1).Owner.IsShown);
     }
 
     [Fact]
     public void WorkersWhoLeftWhileThePageWasClosedLeaveAnEmptyList()
     {
-        using var pilot = Pilot.Play(QuietSave().WithWorker(EmployeeType.LoadingHelper, 1).WithWorker(EmployeeType.LoadingHelper, 1).Write);
+        using var pilot = Pilot.Play(
+            QuietSave().WithWorker(EmployeeType.LoadingHelper, 1).WithWorker(EmployeeType.LoadingHelper, 1).Write
+        );
         pilot.WaitUntil("both duties to end", () => StaffOf(EmployeeType.LoadingHelper).Count == 0, 40);
         pilot.OpenStaffList(EmployeeType.LoadingHelper);
         pilot.Expect("Nobody works in this department.");
@@ -149,7 +157,8 @@ Assert.InRange(back.savableData.remDutyTime, left - 3, left);
     public void AWorkerWaitingForALockedWorkplaceMovesToAnOpenOneForGood()
     {
         var save = QuietSave().AtLevel(1).WithWorker(EmployeeType.ProductionSupplier).WithWorker(EmployeeType.Cleaner);
-        save.Record<EmplayeesSaveData>(EmployeeManager.SaveKey).savedEmployees[0].employeeState = Employeestate.WaitingForWorkPlaceToUnlock;
+        save.Record<EmplayeesSaveData>(EmployeeManager.SaveKey).savedEmployees[0].employeeState =
+            Employeestate.WaitingForWorkPlaceToUnlock;
         using var pilot = Pilot.Play(save.Write);
         var registry = EmployeeManager.Instance;
         var worker = Assert.Single(registry.spawnedEmployees);
@@ -165,7 +174,10 @@ Assert.InRange(back.savableData.remDutyTime, left - 3, left);
         Assert.Equal(-1, EmployeeManager.Instance.GetEmployeeIdByDeptId((int)EmployeeType.ProductionSupplier, 1));
 
         // The cleaner has no department here, but keeps his record.
-        Assert.Equal([EmployeeType.ProductionSupplier, EmployeeType.Cleaner], EmployeeManager.Instance.saveData.savedEmployees.Select(record => record.employeeType));
+        Assert.Equal(
+            [EmployeeType.ProductionSupplier, EmployeeType.Cleaner],
+            EmployeeManager.Instance.saveData.savedEmployees.Select(record => record.employeeType)
+        );
     }
 
     [Fact]
@@ -176,11 +188,20 @@ Assert.InRange(back.savableData.remDutyTime, left - 3, left);
         var restockers = MachineRestokerManager.instance.hirePoints;
         var suppliers = ProductionSupplierManager.instance.hirePoints;
         var guards = SecurityGuardManager.instance.hirePoints;
-        office.Add(new CashierManager { hirePoints = restockers, requiredLevel = 1 }).EnableAllCashierUponRequiredLevelReached();
-        office.Add(new TellerManager { hirePoints = suppliers, requiredLevel = 2 }).EnableAllCashierUponRequiredLevelReached();
-        office.Add(new OperationOfficerManager { hirePoints = guards, requiredLevel = 1 }).EnableAllCashierUponRequiredLevelReached();
+        office
+            .Add(new CashierManager { hirePoints = restockers, requiredLevel = 1 })
+            .EnableAllCashierUponRequiredLevelReached();
+        office
+            .Add(new TellerManager { hirePoints = suppliers, requiredLevel = 2 })
+            .EnableAllCashierUponRequiredLevelReached();
+        office
+            .Add(new OperationOfficerManager { hirePoints = guards, requiredLevel = 1 })
+            .EnableAllCashierUponRequiredLevelReached();
 
-        Assert.Equal([false, true, false, false, true, true], restockers.Concat(suppliers).Concat(guards).Select(point => point.Owner.IsShown));
+        Assert.Equal(
+            [false, true, false, false, true, true],
+            restockers.Concat(suppliers).Concat(guards).Select(point => point.Owner.IsShown)
+        );
         Assert.Equal(-1, EmployeeManager.Instance.GetWorkplaceIndex((int)EmployeeType.MachineRestoker));
     }
 
@@ -198,7 +219,10 @@ Assert.InRange(back.savableData.remDutyTime, left - 3, left);
         pilot.Wait(0.9f);
         Assert.Empty(World.FindAll<EmployeeRV>());
         pilot.Wait(0.2f);
-        Assert.All(points, point => Assert.Equal(point.deptEmployeeType != EmployeeType.Technician, point.Owner.IsShown));
+        Assert.All(
+            points,
+            point => Assert.Equal(point.deptEmployeeType != EmployeeType.Technician, point.Owner.IsShown)
+        );
     }
 
     [Theory]

@@ -9,6 +9,7 @@ using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Warehouse;
 using static Tessmoor.Playtest.Piloting.StaffMoves;
+using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;
 
 namespace Tessmoor.Tests.Staff;
@@ -17,7 +18,8 @@ public sealed class RaidStories
 {
     private static TheifManager Raids => TheifManager.instance;
 
-    private static PreparedSave SeenTheIntro(int cash) => QuietSave().WithCash(cash).WithPreference(TheifManager.IntroSeenKey, 1);
+    private static PreparedSave SeenTheIntro(int cash) =>
+        QuietSave().WithCash(cash).WithPreference(TheifManager.IntroSeenKey, 1);
 
     [Fact]
     public void TheFirstRaidIsExplainedAndTwoStrikesWinTheMoneyBack()
@@ -45,7 +47,7 @@ public sealed class RaidStories
         pilot.WalkTo(thief.Owner.Position.Flat() + SitePlan.HallDoor.Outward * 3, within: 1);
         pilot.WaitUntil("the money to drop", () => World.Find<StolenMoney>() is not null);
         pilot.Wait(3);
-pilot.WalkTo(World.Find<StolenMoney>()!.Owner.Position);
+        pilot.WalkTo(World.Find<StolenMoney>()!.Owner.Position);
         pilot.Expect("$1800 Collected!");
         Assert.Equal((12_000, xp + 50), (Profile.playerCash, Profile.playerXP));
 
@@ -137,14 +139,25 @@ pilot.WalkTo(World.Find<StolenMoney>()!.Owner.Position);
     [Fact]
     public void GuardsWalkTheirRoutesAndOnlyOneGoesAfterAThief()
     {
-        var save = QuietSave().WithCash(12_000).WithWorker(EmployeeType.SecurityGuard).WithWorker(EmployeeType.SecurityGuard);
+        var save = QuietSave()
+            .WithCash(12_000)
+            .WithWorker(EmployeeType.SecurityGuard)
+            .WithWorker(EmployeeType.SecurityGuard);
         using var pilot = Pilot.Play(save.Write);
         var guards = StaffOf(EmployeeType.SecurityGuard).ConvertAll(worker => (GuardController)worker);
         foreach (var stop in new[] { 0, 1, 2, 3, 0 })
         {
             pilot.WaitUntil($"a pause at point {stop}", () => guards[0].guardActiveState == GuardState.Waiting, 20);
-            Assert.InRange(Vector3.Distance(StaffPlan.PatrolRoutes[0][stop].Position, guards[0].Owner.Position), 0, 0.35f);
-            Assert.InRange(pilot.SecondsUntil("the walk to go on", () => guards[0].guardActiveState == GuardState.Petroling), 1.8f, 2.1f);
+            Assert.InRange(
+                Vector3.Distance(StaffPlan.PatrolRoutes[0][stop].Position, guards[0].Owner.Position),
+                0,
+                0.35f
+            );
+            Assert.InRange(
+                pilot.SecondsUntil("the walk to go on", () => guards[0].guardActiveState == GuardState.Petroling),
+                1.8f,
+                2.1f
+            );
         }
 
         StartRaid(pilot);

@@ -1,4 +1,3 @@
-using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Scenes;
@@ -12,8 +11,6 @@ internal static class Depot
 {
     public static OrderManagmentManager Board => OrderManagmentManager.instance;
 
-    public static PlayerData Profile => PlayerDataManager.instance.playerData;
-
     /// <summary>No objective pays out, and the next level is too far off for its panel to open.</summary>
     public static PreparedSave QuietSave() => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(25);
 
@@ -26,7 +23,11 @@ internal static class Depot
         for (var draws = 0; draws < 5000; draws++)
         {
             Board.CreateNewOrder(slot);
-            if (WarehouseMoves.Van(slot) is var van && van.currentOrderName == cartonName && van.MaxLimitOfVan == cartons)
+            if (
+                WarehouseMoves.Van(slot) is var van
+                && van.currentOrderName == cartonName
+                && van.MaxLimitOfVan == cartons
+            )
                 return;
         }
         Assert.Fail($"No order for {cartons} of {cartonName} was ever drawn.");

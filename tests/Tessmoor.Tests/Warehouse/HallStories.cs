@@ -7,6 +7,7 @@ using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Input;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
+using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;
 
 namespace Tessmoor.Tests.Warehouse;
@@ -86,7 +87,9 @@ public sealed class HallStories
     [Fact]
     public void TheLastMachineOfALineHidesItsMarkerAndBringsItsOrders()
     {
-        using var pilot = Pilot.Play(QuietSave().WithLine(MachinesType.JuiceLine, machines: 3).WithBox("Can Packer").Write);
+        using var pilot = Pilot.Play(
+            QuietSave().WithLine(MachinesType.JuiceLine, machines: 3).WithBox("Can Packer").Write
+        );
         var juice = Hall.Line(MachinesType.JuiceLine);
         Assert.True(juice.floor.IsShown);
         Assert.Equal([MachinesType.SaladLine], LinesOnOffer());
@@ -106,11 +109,15 @@ public sealed class HallStories
 
         static List<MachinesType> LinesOnOffer() =>
             [
-                .. Enumerable.Range(0, 60).Select(_ =>
-                {
-                    Board.CreateNewOrder(0);
-                    return WarehouseMoves.Ordered(0).lineType;
-                }).Distinct().Order(),
+                .. Enumerable
+                    .Range(0, 60)
+                    .Select(_ =>
+                    {
+                        Board.CreateNewOrder(0);
+                        return WarehouseMoves.Ordered(0).lineType;
+                    })
+                    .Distinct()
+                    .Order(),
             ];
     }
 
@@ -135,7 +142,7 @@ public sealed class HallStories
     public void TheFreeCashButtonPaysForAnAd()
     {
         using var pilot = Pilot.Play(QuietSave().WithCash(0).Write);
-        pilot.Press("Free Cash");
+        pilot.Press("Free cash");
         pilot.Expect("Reward Granted");
         Assert.Equal(40, Profile.playerCash);
         pilot.Wait(2.1f);

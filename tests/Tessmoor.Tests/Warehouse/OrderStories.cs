@@ -7,6 +7,7 @@ using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 using static Tessmoor.Playtest.Piloting.WarehouseMoves;
+using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;
 
 namespace Tessmoor.Tests.Warehouse;
@@ -22,14 +23,25 @@ public sealed class OrderStories
         var card = Card(1);
         Assert.Equal(
             ["NEW ORDER RECEIVED", "Tomato Salad", "6", "$70", "$840", "9"],
-            new[] { card.progressTxt, card.itemNameTxt, card.totalParcelTxt, card.priceTxt, card.totalEarningTxt, card.xpText }.Select(label => label.Text)
+            new[]
+            {
+                card.progressTxt,
+                card.itemNameTxt,
+                card.totalParcelTxt,
+                card.priceTxt,
+                card.totalEarningTxt,
+                card.xpText,
+            }.Select(label => label.Text)
         );
 
         pilot.AcceptOrder(1);
         pilot.Expect("ORDER IN PROGRESS");
         Assert.False(card.acceptBtn.IsShown || card.rejectButton.IsShown);
         pilot.Wait(2);
-        Assert.Equal([false, true, false], VanManager.instance.vans.Select(van => van.truckDoorLeft.isOpen && van.truckDoorRight.isOpen));
+        Assert.Equal(
+            [false, true, false],
+            VanManager.instance.vans.Select(van => van.truckDoorLeft.isOpen && van.truckDoorRight.isOpen)
+        );
         Assert.Single(ProductionMoves.StockedMachines(MachinesType.SaladLine), machine => machine.smokeEffect!.IsShown);
         Assert.Equal(6, Assert.Single(ProductionSupplierManager.instance.itemBoxDataList).tempCount);
     }
@@ -115,7 +127,10 @@ public sealed class OrderStories
         Assert.Equal(["Tomato", "Tomato", "Discontinued"], SavedCartons());
         Assert.Equal(2, ProductionMoves.FinishedCartons().Count);
         Assert.False(Board.IsAnyOrderInProgress());
-        Assert.Equal(3, SerializationManager.LoadFile<AllVansOrderData>(OrderManagmentManager.SaveKey)!.packItemData.Count);
+        Assert.Equal(
+            3,
+            SerializationManager.LoadFile<AllVansOrderData>(OrderManagmentManager.SaveKey)!.packItemData.Count
+        );
     }
 
     [Fact]
@@ -141,6 +156,9 @@ public sealed class OrderStories
         Board.RemovePackedItem("Tomato");
         Board.AddPackedItem("Carrot", 12);
         pilot.AwaitSavedCartons();
-        Assert.Equal(Enumerable.Repeat("Tomato", 60), ProductionMoves.FinishedCartons().Select(carton => carton.slicedItemName));
+        Assert.Equal(
+            Enumerable.Repeat("Tomato", 60),
+            ProductionMoves.FinishedCartons().Select(carton => carton.slicedItemName)
+        );
     }
 }

@@ -9,6 +9,7 @@ using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
 using Tessmoor.Playtest.Piloting;
+using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;
 
 namespace Tessmoor.Tests.Warehouse;
@@ -125,17 +126,21 @@ public sealed class ParcelStories
         shelf.SaveShelf();
         Assert.Equal(
             ["1|0|1", "2|0|0", "0|1|0", "0|0|0"],
-            new[] { shelf.PrefKeyOcc, shelf.PrefKeyRoute, shelf.PrefKeyWeight, shelf.PrefKeyStkHave }.Select(key => Preferences.GetString(key, ""))
+            new[] { shelf.PrefKeyOcc, shelf.PrefKeyRoute, shelf.PrefKeyWeight, shelf.PrefKeyStkHave }.Select(key =>
+                Preferences.GetString(key, "")
+            )
         );
         Assert.Equal(2, Parcels.Count(parcel => parcel.isOnRack));
 
         var loose = Parcels.FindAll(parcel => !parcel.isOnRack);
-var spare = loose[0].Owner;
+        var spare = loose[0].Owner;
         Assert.True(shelf.PlaceSavedRackOnShelf(spare));
         Assert.InRange(Vector3.Distance(shelf.rackItemPlacers[1].placerPoint.Position, spare.Position), 0, 0.001f);
         shelf.EnablePlacedItemCollider(false);
         Assert.False(spare.Require<Collider>().Enabled);
-        pilot.PickUp(loose[1].Owner); pilot.Tap(shelf.Owner); pilot.Expect("This Shelf Is Full");
+        pilot.PickUp(loose[1].Owner);
+        pilot.Tap(shelf.Owner);
+        pilot.Expect("This Shelf Is Full");
 
         pilot.Look(SitePlan.East);
         pilot.Throw();

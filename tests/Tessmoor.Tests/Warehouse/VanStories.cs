@@ -9,6 +9,7 @@ using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 using static Tessmoor.Playtest.Piloting.WarehouseMoves;
+using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;
 
 namespace Tessmoor.Tests.Warehouse;
@@ -18,7 +19,11 @@ public sealed class VanStories
     [Fact]
     public void AVanTakesItsOwnProductAndTurnsEverythingElseAway()
     {
-        var save = QuietSave().WithOrder(0, "Tomato", 6).WithCartons("Tomato").WithCartons("Orange Juice").WithBox("Tomato");
+        var save = QuietSave()
+            .WithOrder(0, "Tomato", 6)
+            .WithCartons("Tomato")
+            .WithCartons("Orange Juice")
+            .WithBox("Tomato");
         using var pilot = Pilot.Play(save.Write);
         var van = Van(0);
         pilot.LoadVan(0);
@@ -88,7 +93,10 @@ public sealed class VanStories
         pilot.AwaitPayment(0);
         Assert.True(pilot.Sees("+$840") && pilot.Sees("+9"));
         Assert.Equal((cash + 840, xp + 9), (Profile.playerCash, Profile.playerXP));
-        Assert.Equal((1, 420), (GameController.instance.gameData.dayTotalOrder, GameController.instance.gameData.dayTotalRevenue));
+        Assert.Equal(
+            (1, 420),
+            (GameController.instance.gameData.dayTotalOrder, GameController.instance.gameData.dayTotalRevenue)
+        );
         Assert.Equal("NEW ORDER RECEIVED", Card(0).progressTxt.Text);
         Assert.Empty(ProductionSupplierManager.instance.itemBoxDataList);
         Assert.False(Board.IsAnyOrderInProgress() || gate.isOpen);
@@ -104,11 +112,19 @@ public sealed class VanStories
     [Fact]
     public void VansSavedFullLeaveTogetherAndPayOnceEachAfterPlayBegins()
     {
-        var save = QuietSave().WithCash(0).WithOrder(0, "Tomato", 5, 5).WithOrder(1, "Tomato", 7, 7).WithOrder(2, "Tomato", 9, 9);
+        var save = QuietSave()
+            .WithCash(0)
+            .WithOrder(0, "Tomato", 5, 5)
+            .WithOrder(1, "Tomato", 7, 7)
+            .WithOrder(2, "Tomato", 9, 9);
         using var pilot = Pilot.Play(save.Write);
         var xp = Profile.playerXP;
         Assert.Equal(0, Profile.playerCash);
-        pilot.WaitUntil("all three to be back", () => VanManager.instance.vans.TrueForAll(van => van.vanReached && !van.vanStartTriggered), 60);
+        pilot.WaitUntil(
+            "all three to be back",
+            () => VanManager.instance.vans.TrueForAll(van => van.vanReached && !van.vanStartTriggered),
+            60
+        );
 
         Assert.Equal(875 + 1225 + 1575, Profile.playerCash);
         Assert.Equal(xp + 8 + 10 + 14, Profile.playerXP);

@@ -30,6 +30,7 @@ public static class NamedSaves
         save.WithStockedStorageRoom();
         save.WithAllLines(stock: 96);
         save.WithStockedShop();
+        save.WithFullStaff();
         save.WithEveryPlot(CropLandState.Growing);
         save.WithFullStaff();
 

@@ -115,12 +115,8 @@ public sealed class ServiceOfficer : CarryingWorker
 
     private void CarryToVan()
     {
-        if (Van.GetParcelCount() == Van.MaxLimitOfVan)
-        {
-            DropCarton();
-            UponEmployeeRest();
+        if (GiveUpOnFullVan())
             return;
-        }
         WalkTo(Van.pointNearVan);
         if (!IsWithin(ArrivalDistance, Van.pointNearVan))
             return;
@@ -137,13 +133,27 @@ public sealed class ServiceOfficer : CarryingWorker
 
     private void PutIntoVan()
     {
+        if (GiveUpOnFullVan())
+            return;
         if (parcelInHand.Exists())
         {
             parcelInHand.ThrowPickedObjectsByEmployee(true, Owner.Forward);
             parcelInHand.Owner.Position = Van.pointInVan.Position;
+
+            // Counted at once, so that a colleague right behind does not waste a carton on a van that is now full.
+            Van.Receive(parcelInHand);
         }
         parcelInHand = null;
         ChangeEmployeeState(Employeestate.MovingToWorkPlace);
+    }
+
+    private bool GiveUpOnFullVan()
+    {
+        if (Van.GetParcelCount() != Van.MaxLimitOfVan)
+            return false;
+        DropCarton();
+        UponEmployeeRest();
+        return true;
     }
 
     private void DropCarton()

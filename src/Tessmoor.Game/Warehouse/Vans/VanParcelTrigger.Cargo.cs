@@ -21,11 +21,15 @@ public sealed partial class VanParcelTrigger : ITriggerListener
         var visitor = other.Owner;
         if (other.IsTrigger || visitor.Root == Owner.Root)
             return;
-        if (visitor.Get<StoreItemDeliveryRack>() is not { } carton)
-        {
+        if (visitor.Get<StoreItemDeliveryRack>() is { } carton)
+            Receive(carton);
+        else
             TurnAway(other);
-            return;
-        }
+    }
+
+    /// <summary>Stows or refuses a carton that has come into the hold.</summary>
+    public void Receive(StoreItemDeliveryRack carton)
+    {
         if (carton.slotIndex >= 0)
             return;
 
