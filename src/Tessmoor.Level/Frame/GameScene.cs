@@ -30,6 +30,7 @@ public static class GameScene
         var hoverBoards = PlayerGrounds.Build(scene);
 
         GameInterface.Build(screens, player.Camera.Owner);
+        CutsceneScreen.Build(scene, screens);
 
         // Each area finds what it needs of the earlier ones in the scene.
         var pc = new PcScreen(screens);

@@ -62,7 +62,7 @@ internal static class TutorialGuidance
                 overlayInstructionTapPress = tapLine,
                 targetPointer = pointer,
                 targetArrow = AddArrow(pointer),
-                pathLine = holder.AddChild("Path").Add(new PathLine { Color = Theme.Gold }),
+                pathLine = holder.AddChild("Path").Add(new PathLine { Color = Theme.Accent }),
             }
         );
     }
@@ -123,7 +123,7 @@ internal static class TutorialGuidance
     {
         var bob = pointer.AddModel("Marker", Arrow, Vector3.Zero);
         var arrow = bob.AddModel("Arrow", Arrow, Vector3.Zero);
-        arrow.Add(new Outline { Color = Color.White, ShowsThroughWalls = true });
+        arrow.Add(new Outline { Color = Theme.Accent, ShowsThroughWalls = true });
         bob.Add(new Animator())
             .Loop(
                 "Bob",

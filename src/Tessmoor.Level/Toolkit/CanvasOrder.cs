@@ -5,6 +5,7 @@ public static class CanvasOrder
 {
     /// <summary>The menu, or the game's interface.</summary>
     public const int Scene = 0;
+    public const int Cutscene = 50;
 
     /// <summary>Settings and the other panels that outlive a scene.</summary>
     public const int Settings = 100;
