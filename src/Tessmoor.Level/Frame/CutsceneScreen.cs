@@ -1,3 +1,10 @@
+using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Video;
+
 namespace Tessmoor.Level.Frame;
 
 /// <summary>Where a video plays over the game. None ships yet, so nothing starts it.</summary>
