@@ -6,7 +6,7 @@ namespace Tessmoor.Platform.Interface;
 public class ScrollView : ElementComponent, IPointerListener
 {
     private const float DragThreshold = 6;
-    private const float WheelStep = 110;
+
     private const float WheelEasing = 22;
     private const float Friction = 4;
     private const float RestingSpeed = 5;
@@ -21,6 +21,9 @@ public class ScrollView : ElementComponent, IPointerListener
     public Element Content { get; set; } = null!;
 
     public bool IsHorizontal { get; set; }
+
+    /// <summary>How far one notch of the wheel moves the content, in canvas units.</summary>
+    public float WheelDistance { get; set; } = 110;
 
     /// <summary>A mark along the far edge that shows the position; hidden while everything fits.</summary>
     public Element? Thumb { get; set; }
@@ -70,9 +73,6 @@ public class ScrollView : ElementComponent, IPointerListener
         wheelPointer = pointer;
         wheelTravel -= notches * WheelDistance;
     }
-
-    /// <summary>How far one notch of the wheel moves the content, in canvas units.</summary>
-    public float WheelDistance { get; set; } = WheelStep;
 
     protected override void OnCreate() => Element.ClipsChildren = true;
 

@@ -78,7 +78,7 @@ public sealed class ScreensTour : ITour
         Ui.UpdateSellingPrice("$1200");
         Ui.EnableDynamicPlacingBtns(true);
         Ui.UpdateAdsTimer(5);
-        Ui.fpsModePanel.Root.GetInChildren<Element>()!.LayOutNow();
+        Ui.Owner.GetInChildren<Element>()!.LayOutNow();
         photo.Take("crowded");
     }
 

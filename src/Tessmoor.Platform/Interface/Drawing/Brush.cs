@@ -76,7 +76,7 @@ internal record struct Brush(DrawList List, Matrix4x4 CanvasToClip, bool InWorld
         if (sprite.Shadow > 0)
         {
             var shadow = new Box(rect with { Y = rect.Y + sprite.Shadow / 3 }, sprite.Radius, sprite.Shadow);
-            AddBox(shadow, Tint(ShadowColor) * tint.A);
+            AddRim(shadow, rect.Grown(-sprite.Radius), Tint(ShadowColor) * tint.A);
         }
 
         var bottom = Tint(sprite.BottomColor ?? sprite.Color, tint);
@@ -133,6 +133,21 @@ internal record struct Brush(DrawList List, Matrix4x4 CanvasToClip, bool InWorld
     {
         var rgb = new Vector3(color.R * tint.R, color.G * tint.G, color.B * tint.B) * Brightness;
         return new Vector4(Vector3.Min(rgb, Vector3.One), 1) * (color.A * tint.A * Alpha);
+    }
+
+    /// <summary>Draws a box but for a part that will be covered anyway, which under a page is most of the screen.</summary>
+    private readonly void AddRim(Box box, Rect covered, Vector4 color)
+    {
+        var whole = box.Bounds;
+        if (covered.IsEmpty)
+        {
+            AddBox(box, color);
+            return;
+        }
+        AddBox(whole with { Height = covered.Y - whole.Y }, box, color, color);
+        AddBox(whole with { Y = covered.Bottom, Height = whole.Bottom - covered.Bottom }, box, color, color);
+        AddBox(covered with { X = whole.X, Width = covered.X - whole.X }, box, color, color);
+        AddBox(covered with { X = covered.Right, Width = whole.Right - covered.Right }, box, color, color);
     }
 
     private readonly void AddBox(Box box, Vector4 color) => AddBox(box.Bounds, box, color, color);
