@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Services.Offers;
 using Tessmoor.Level.Toolkit;
@@ -53,8 +54,8 @@ internal static class Offers
         var watch = card.AddButton("", style: ButtonStyle.Advert).WithIcon(Icons.Video).AcrossBottom(14, 60, 14);
         var offer = new FreeCurrencyBtn
         {
-            headingTxt = heading.Translator(),
-            rewardDesc = watch.Caption().Translator(),
+            headingTxt = heading.Localizer(),
+            rewardDesc = watch.Caption().Localizer(),
             displayImg = picture,
         };
         watch.Named("Watch").Clicked += offer.OnPressPurchase;

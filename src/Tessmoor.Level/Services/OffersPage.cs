@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Services.Offers;
 using Tessmoor.Level.Toolkit;
@@ -47,7 +48,7 @@ public static class OffersPage
                 failureResponseText = failure.AddLabel("", TextStyle.Heading.Light).Fill(8),
                 successResponsePanel = success,
                 successResponseImage = picture,
-                successResponseText = message.Translator(),
+                successResponseText = message.Localizer(),
                 btnSound = Sounds.Click,
                 btnDisplays = [new(Theme.Tab, Theme.Ink), new(Theme.SelectedTab, Theme.Light)],
                 iapSubPanels = pages,

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Services;
@@ -46,7 +47,7 @@ public static class RewardPanels
             rewardPanelHeaderImgs = [Icons.Gift, Icons.Trophy],
             rewardPanelNote = note.Owner,
             hiringRvPanel = hiring,
-            hiringHeadingText = worker.Translator(),
+            hiringHeadingText = worker.Localizer(),
             hiringTimeText = hours,
             rvCountText = ads,
         };

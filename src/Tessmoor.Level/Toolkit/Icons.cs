@@ -15,7 +15,6 @@ public static partial class Icons
     public static readonly Sprite Plus = Lines("M12 5v14M5 12h14", width: 3.2f);
     public static readonly Sprite Minus = Lines("M5 12h14", width: 3.2f);
     public static readonly Sprite Left = Lines("M15 5l-7 7 7 7", width: 3);
-    public static readonly Sprite Right = Lines("M9 5l7 7-7 7", width: 3);
     public static readonly Sprite Down = Lines("M5 9l7 7 7-7", width: 3);
     public static readonly Sprite Play = Lines("", solid: "M7.5 4.5v15l12-7.5z");
     public static readonly Sprite Pause = Lines("", solid: "M7 5h2.5v14H7zM14.5 5H17v14h-2.5z");
@@ -52,10 +51,6 @@ public static partial class Icons
         "M5 10L2 6.5M19 10l3-3.5M12 7V2.5M9.8 4.5L12 2.3l2.2 2.2M10 14h4",
         "M5 10h14v10.5H5z"
     );
-    public static readonly Sprite Rack = Lines(
-        "M4 3v18M20 3v18M4 10.5h16M4 18.5h16",
-        "M7.5 6h5v4.5h-5zM11.5 14h5v4.5h-5z"
-    );
     public static readonly Sprite Warehouse = Lines("M7.5 20.5V12h9v8.5M7.5 16h9", "M2.5 20.5V8.5L12 3.5l9.5 5v12z");
     public static readonly Sprite Shop = Lines(
         "M5 12v8.5h14V12M10 20.5v-5h4v5",
@@ -69,7 +64,6 @@ public static partial class Icons
         "M12 21V11M7 21h10",
         "M12 14C6 14 3.5 11 3.5 6.5 9 6.5 12 9 12 14zM12 11c0-5 3-7.5 8.5-7.5C20.5 8 18 11 12 11z"
     );
-    public static readonly Sprite Drop = Lines("", "M12 3c4 4.5 6.5 8 6.5 11.5a6.5 6.5 0 0 1-13 0C5.5 11 8 7.5 12 3z");
     public static readonly Sprite Bed = Lines(
         "M3 5v14.5M21 16v3.5",
         "M3 16v-3h8V9h7a3 3 0 0 1 3 3v4z",
@@ -77,14 +71,8 @@ public static partial class Icons
     );
     public static readonly Sprite Card = Lines("M2.5 10h19M6 15h4", "M2.5 5.5h19v13h-19z");
     public static readonly Sprite Tag = Lines("", "M3.5 3.5H12l9 9-8.5 8.5-9-9z", Dot(8, 8, 0.6f));
-    public static readonly Sprite Lock = Lines("M8 10.5V7.5a4 4 0 0 1 8 0v3M12 14.5v2.5", "M5 10.5h14V21H5z");
     public static readonly Sprite Flag = Lines("M5 21.5V3", "M5 4h14.5l-3 4.5 3 4.5H5z");
     public static readonly Sprite Upgrade = Lines("M8.5 21h7", "M12 3l8 8h-4.5v6h-7v-6H4z");
-    public static readonly Sprite Trolley = Lines(
-        "M2.5 3.5H5V16h16",
-        "M9 7.5h9V13H9z",
-        Dot(8, 20, 0.8f) + Dot(18, 20, 0.8f)
-    );
     public static readonly Sprite Board = Lines(
         "M7 16.5v2M12 16.5v4M17 16.5v2",
         "M2.5 8.5C4 10 5 10 7 10h10c2 0 3 0 4.5-1.5 0 3.5-1.5 4.5-4.5 4.5H7c-3 0-4.5-1-4.5-4.5z"
@@ -95,13 +83,7 @@ public static partial class Icons
         "",
         "M20.5 6.5l-3.2 3.2-3-3 3.2-3.2a5.5 5.5 0 0 0-7 6.8l-6.5 6.5a2.25 2.25 0 0 0 3.2 3.2l6.5-6.5a5.5 5.5 0 0 0 6.8-7z"
     );
-    public static readonly Sprite Hammer = Lines("M13 11l-9 9", "M9.5 6.5L13 3h2.5l6 6-4.5 4.5z");
-    public static readonly Sprite Mop = Lines("M12 2.5V12M10 17v4M14 17v4", "M7.5 12h9l2.5 9H5z");
     public static readonly Sprite Brush = Lines("M6 9h12M10 3v3M14 3v2", "M6 3h12v9.5l-4 2V21h-4v-6.5l-4-2z");
-    public static readonly Sprite WateringCan = Lines(
-        "M15 16l6-7M19 7l3.5 3.5M5.5 9C5.5 3 13.5 3 13.5 9",
-        "M4 9h11v11H4z"
-    );
 
     // People
     public static readonly Sprite Person = Lines("", Dot(12, 7.5f, 4) + "M4.5 21a7.5 6.5 0 0 1 15 0z");
@@ -119,10 +101,6 @@ public static partial class Icons
     public static readonly Sprite Warning = Lines("M12 10v4M12 17.2v.1", "M12 3.5L21.5 20.3h-19z", width: 2.2f);
     public static readonly Sprite Clock = Lines("M12 7v5l3.5 2", Dot(12, 12, 9));
     public static readonly Sprite Calendar = Lines("M4 10h16M8.5 3v4M15.5 3v4", "M4 5h16v15.5H4z");
-    public static readonly Sprite Heart = Lines(
-        "",
-        solid: "M12 20C5 15 3 12 3 8.8a4.6 4.6 0 0 1 9-1.4 4.6 4.6 0 0 1 9 1.4C21 12 19 15 12 20z"
-    );
     public static readonly Sprite Settings = Lines(
         "M3.5 6.5h17M3.5 12h17M3.5 17.5h17",
         solid: Dot(15, 6.5f, 1.5f) + Dot(8, 12, 1.5f) + Dot(14, 17.5f, 1.5f)

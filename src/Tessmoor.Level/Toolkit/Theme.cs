@@ -71,7 +71,6 @@ public static class Theme
     /// <summary>White shapes, to be coloured through their image.</summary>
     public static readonly Sprite Rounded = new BoxSprite { Radius = 12 };
     public static readonly Sprite Pill = new BoxSprite { Radius = 999 };
-    public static readonly Sprite Glow = new BoxSprite { Radius = 999, Blur = 40 };
 
     /// <summary>Tabs take white text when selected and <see cref="Ink"/> otherwise.</summary>
     public static readonly Sprite Tab = new BoxSprite { Radius = 12, Color = Sand };

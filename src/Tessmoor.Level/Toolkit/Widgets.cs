@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
@@ -108,7 +109,7 @@ public static partial class Widgets
         return parent.AddGroup("Label").Sized(200, MathF.Ceiling(style.Size * LineHeight)).Owner.Add(label);
     }
 
-    /// <summary>One translated line. Rules change it through its translator, never through the label.</summary>
+    /// <summary>One translated line. Rules change it through its localizer, never through the label.</summary>
     public static Label AddText(this Component parent, string text, TextStyle? style = null) =>
         parent.AddLabel(text, style).Translated();
 
@@ -119,6 +120,9 @@ public static partial class Widgets
         label.FitsHeight = true;
         return label;
     }
+
+    /// <summary>Makes a label follow the chosen language.</summary>
+    public static Label Translated(this Label label) => label.Localizer().text;
 
     /// <summary>Wraps inside its element, and shrinks if that is not enough.</summary>
     public static Label Wrapping(this Label label)

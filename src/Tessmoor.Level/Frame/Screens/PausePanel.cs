@@ -24,7 +24,7 @@ internal static class PausePanel
         ("Space C", "Jump, crouch"),
         ("P", "Store"),
         ("O", "Orders"),
-        ("L", "Objectives"),
+        ("L", "Goals"),
         ("Tab", "Tools"),
         ("1-6 0", "Take a tool, put it away"),
         ("B", "Open the warehouse"),

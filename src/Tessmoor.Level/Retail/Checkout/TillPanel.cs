@@ -31,7 +31,7 @@ public static class TillPanel
             .Snug();
         prompt.Padding = new Insets(16, 0);
         prompt.AddIcon(Icons.Mouse, 22);
-        root.Owner.Add(new Prompt(prompt.AddText("", TextStyle.Strong.Light).Snug(420).Translator()));
+        root.Owner.Add(new Prompt(prompt.AddText("", TextStyle.Strong.Light).Snug(420).Localizer()));
 
         var leave = root.AddButton("Leave", () => Screens.OnLeaveCounter(), ButtonStyle.Glass)
             .WithIcon(Icons.Exit)

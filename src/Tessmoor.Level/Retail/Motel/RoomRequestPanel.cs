@@ -23,7 +23,7 @@ public sealed class RoomRequestPanel(LocalizeText status, Button[] answers) : Co
         var heading = card.AddRow(34);
         heading.AddIcon(Icons.Bed, 30, Theme.Accent);
         heading.AddText("Room Request", TextStyle.Heading.Left).Wide(290);
-        var status = card.AddText("", TextStyle.Body.Left).Translator();
+        var status = card.AddText("", TextStyle.Body.Left).Localizer();
 
         var row = card.AddRow(Theme.ButtonHeight);
         Button[] answers =

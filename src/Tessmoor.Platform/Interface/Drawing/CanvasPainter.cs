@@ -6,7 +6,7 @@ namespace Tessmoor.Platform.Interface.Drawing;
 /// <summary>Walks the shown canvases and lists what the host must draw. Only a host with a window calls it.</summary>
 public sealed class CanvasPainter
 {
-    private const float HoverBrightness = 1.1f;
+    private const float HoverBrightness = 1.07f;
     private const float PressedBrightness = 0.9f;
     private const float UnusableAlpha = 0.45f;
 
