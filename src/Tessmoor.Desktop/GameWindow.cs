@@ -36,7 +36,9 @@ public sealed unsafe class GameWindow : IDisposable
         Handle = SDL_CreateWindow("Tessmoor"u8, size.Width, size.Height, flags);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
-            throw new StartupException($"Tessmoor needs OpenGL 3.3, which this display doesn't offer ({SDL_GetError()}).");
+            throw new StartupException(
+                $"Tessmoor needs OpenGL 3.3, which this display doesn't offer ({SDL_GetError()})."
+            );
 
         SDL_SetWindowMinimumSize(Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
@@ -54,7 +56,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Tells the running engine how many pixels the window has.</summary>
     public void ReportSize()
     {
-        int width, height;
+        int width,
+            height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         Screen.Resize(width, height);
     }
@@ -81,7 +84,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         const int TrimThreshold = -1;
         const int MapThreshold = -3;
-        if (!NativeLibrary.TryLoad("libc.so.6", out nint library) || !NativeLibrary.TryGetExport(library, "mallopt", out nint export))
+        if (
+            !NativeLibrary.TryLoad("libc.so.6", out nint library)
+            || !NativeLibrary.TryGetExport(library, "mallopt", out nint export)
+        )
             return;
         var setOption = (delegate* unmanaged<int, int, int>)export;
         setOption(TrimThreshold, 512 << 20);

@@ -50,7 +50,12 @@ internal sealed unsafe class MeshDrawer
         gl.BindVertexArray(uploads[batch.Look.Geometry].Layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         for (uint row = 0; row < InstanceAttributes; row++)
-            Point(FirstInstanceAttribute + row, 4, sizeof(Instance), batchStarts[batchIndex] * sizeof(Instance) + (int)row * 16);
+            Point(
+                FirstInstanceAttribute + row,
+                4,
+                sizeof(Instance),
+                batchStarts[batchIndex] * sizeof(Instance) + (int)row * 16
+            );
         gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
             (uint)batch.Look.IndexCount,

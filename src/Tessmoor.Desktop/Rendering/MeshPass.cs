@@ -127,7 +127,12 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, SceneTextures textures,
         var kind = (textured, Lamps: nearestLight != null, Quality.Level);
         if (!shaders.TryGetValue(kind, out var program))
         {
-            string[] switches = [$"TEXTURED {(textured ? 1 : 0)}", $"LAMPS {(kind.Lamps ? 1 : 0)}", $"QUALITY {kind.Level}"];
+            string[] switches =
+            [
+                $"TEXTURED {(textured ? 1 : 0)}",
+                $"LAMPS {(kind.Lamps ? 1 : 0)}",
+                $"QUALITY {kind.Level}",
+            ];
             shaders[kind] = program = new ShaderProgram(gl, "Mesh", switches);
         }
         if (program == shader)

@@ -52,7 +52,9 @@ internal sealed class OutlinePass(GL gl, MeshDrawer drawer, View view)
 
     private void Draw(Outline outline, Bounds bounds, RenderTarget picture, RenderTarget mask)
     {
-        float thinning = outline.ShowsThroughWalls ? 1f : Math.Clamp(FullWidthDistance / view.DistanceTo(bounds), 0.35f, 1f);
+        float thinning = outline.ShowsThroughWalls
+            ? 1f
+            : Math.Clamp(FullWidthDistance / view.DistanceTo(bounds), 0.35f, 1f);
         float width = LineWidth * picture.Height * thinning;
         gl.Enable(EnableCap.ScissorTest);
         mask.Bind();
@@ -96,7 +98,8 @@ internal sealed class OutlinePass(GL gl, MeshDrawer drawer, View view)
             var point = bounds.Min + bounds.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2);
             var clip = Vector4.Transform(point, view.WorldToClip);
             var pixel = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2f * size;
-            (low, high) = clip.W < Camera.NearClip ? (Vector2.Zero, size) : (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+            (low, high) =
+                clip.W < Camera.NearClip ? (Vector2.Zero, size) : (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
         }
         low = Vector2.Clamp(low - new Vector2(margin), Vector2.Zero, size);
         high = Vector2.Clamp(high + new Vector2(margin), low, size);

@@ -16,7 +16,10 @@ internal sealed class RenderTarget : IDisposable
         Handle = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
         if (hasDepth)
-            Attach(FramebufferAttachment.DepthAttachment, ownDepth = NewBuffer(InternalFormat.DepthComponent24, samples));
+            Attach(
+                FramebufferAttachment.DepthAttachment,
+                ownDepth = NewBuffer(InternalFormat.DepthComponent24, samples)
+            );
         if (samples > 1)
         {
             sampledColor = NewBuffer(InternalFormat.Rgba8, samples);
@@ -26,7 +29,17 @@ internal sealed class RenderTarget : IDisposable
 
         Texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, Width, Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        gl.TexImage2D(
+            GLEnum.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            Width,
+            Height,
+            0,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            null
+        );
         SceneTextures.SetSampling(gl, GLEnum.Linear);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Texture, 0);
     }
@@ -67,7 +80,13 @@ internal sealed class RenderTarget : IDisposable
     {
         uint buffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples > 1 ? samples : 0, format, Width, Height);
+        gl.RenderbufferStorageMultisample(
+            RenderbufferTarget.Renderbuffer,
+            samples > 1 ? samples : 0,
+            format,
+            Width,
+            Height
+        );
         return buffer;
     }
 

@@ -20,7 +20,9 @@ internal sealed class ShaderProgram
         Attach(ShaderType.FragmentShader, "#define FRAGMENT\n#define PASSED in\n" + source, name);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw new StartupException($"The graphics driver refused the {name} shader: {gl.GetProgramInfoLog(handle)}");
+            throw new StartupException(
+                $"The graphics driver refused the {name} shader: {gl.GetProgramInfoLog(handle)}"
+            );
     }
 
     public void Use() => gl.UseProgram(handle);

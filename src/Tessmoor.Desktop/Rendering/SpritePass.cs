@@ -59,7 +59,11 @@ internal sealed unsafe class SpritePass
         shader.Set("worldToClip", view.WorldToClip);
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        gl.BufferData<Corner>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(corners), BufferUsageARB.StreamDraw);
+        gl.BufferData<Corner>(
+            BufferTargetARB.ArrayBuffer,
+            CollectionsMarshal.AsSpan(corners),
+            BufferUsageARB.StreamDraw
+        );
         for (int first = 0, end = 1; first < squares.Count; end++)
         {
             if (end < squares.Count && squares[end].Texture == squares[first].Texture)
@@ -76,7 +80,8 @@ internal sealed unsafe class SpritePass
         var far = Vector2.Abs(point);
         float alpha = (ParticleShape)(x / ShapeSize) switch
         {
-            ParticleShape.Cloud => (0.92f + 0.07f * MathF.Cos(5f * MathF.Atan2(point.Y, point.X)) - point.Length()) * 2.6f,
+            ParticleShape.Cloud => (0.92f + 0.07f * MathF.Cos(5f * MathF.Atan2(point.Y, point.X)) - point.Length())
+                * 2.6f,
             ParticleShape.Drop => (1f - point.Length()) * 8f,
             ParticleShape.Star => (1f - MathF.Pow(far.X, 0.55f) - MathF.Pow(far.Y, 0.55f)) * 10f,
             _ => MathF.Min(0.85f - far.X, 0.5f - far.Y) * 20f,

@@ -24,7 +24,10 @@ internal static class Farmyard
         b.Torus(default, 0.75f, 0.018f, Palette.Slate).AlongZ();
         b.Around(
             10,
-            i => b.Block(new(0, 0.68f, 0), new(0.13f, 0.95f, 0.02f), i % 2 == 0 ? Palette.White : Palette.Red).Taper(3.2f, 1).Turn(0, 22, 0),
+            i =>
+                b.Block(new(0, 0.68f, 0), new(0.13f, 0.95f, 0.02f), i % 2 == 0 ? Palette.White : Palette.Red)
+                    .Taper(3.2f, 1)
+                    .Turn(0, 22, 0),
             Vector3.UnitZ
         );
     });
@@ -52,7 +55,13 @@ internal static class Farmyard
         var b = yard.Body;
         for (int i = 0; i < 8; i++)
         {
-            using (b.At(lot.At(0.9f + i * 0.85f, dice.Between(0.6f, 1f)), new(0, dice.Between(-25, 25), 0), dice.Between(0.85f, 1.15f)))
+            using (
+                b.At(
+                    lot.At(0.9f + i * 0.85f, dice.Between(0.6f, 1f)),
+                    new(0, dice.Between(-25, 25), 0),
+                    dice.Between(0.85f, 1.15f)
+                )
+            )
                 Sunflower(b);
         }
         b.Bush(lot.At(1.2f, 18.6f), dice, 1.2f);
@@ -77,17 +86,25 @@ internal static class Farmyard
         for (int i = 0; i < 50; i++)
         {
             var pebble = lot.At(dice.Between(1.6f, 18.4f), dice.Between(3, 16)) with { Y = 0.03f };
-            b.Disc(pebble, dice.Between(0.04f, 0.11f), Track.Darker(dice.Between(0.04f, 0.12f)), 6).Scale(1.4f, 1, 1).Turn(90, i * 40, 0);
+            b.Disc(pebble, dice.Between(0.04f, 0.11f), Track.Darker(dice.Between(0.04f, 0.12f)), 6)
+                .Scale(1.4f, 1, 1)
+                .Turn(90, i * 40, 0);
         }
 
         void Patch(Vector3 center, float width, float depth, float corner, float height) =>
-            b.Sheet(center with { Y = height }, Track, Profiles.RoundedRectangle(width, depth, corner, 5)).Turn(90, 0, 0);
+            b.Sheet(center with { Y = height }, Track, Profiles.RoundedRectangle(width, depth, corner, 5))
+                .Turn(90, 0, 0);
     }
 
     private static void Barn(MeshBuilder b)
     {
         Vector2[] gable = [new(2.8f, 0), new(2.8f, 2.9f), new(1.8f, 4.5f), new(0, 5.3f)];
-        b.Extrude(default, 3.2f, Palette.Red.Darker(0.1f), [.. gable, .. gable[..^1].Reverse().Select(point => point with { X = -point.X })]);
+        b.Extrude(
+            default,
+            3.2f,
+            Palette.Red.Darker(0.1f),
+            [.. gable, .. gable[..^1].Reverse().Select(point => point with { X = -point.X })]
+        );
         b.MirrorX(() =>
         {
             for (int i = 1; i < 3; i++)
@@ -95,7 +112,13 @@ internal static class Farmyard
                 var (eave, ridge) = (new Vector3(gable[i], 0), new Vector3(gable[i + 1], 0));
                 var overhang = (eave - ridge).Normalized() * 0.2f;
                 b.Beam(eave + overhang, ridge - overhang * 0.15f, 3.7f, 0.14f, Palette.Slate, null);
-                b.Beam(eave + new Vector3(-0.08f, -0.12f, -1.63f), ridge + new Vector3(0, -0.16f, -1.63f), 0.08f, 0.2f, Palette.White);
+                b.Beam(
+                    eave + new Vector3(-0.08f, -0.12f, -1.63f),
+                    ridge + new Vector3(0, -0.16f, -1.63f),
+                    0.08f,
+                    0.2f,
+                    Palette.White
+                );
             }
             b.Block(new(2.74f, 1.45f, -1.57f), new(0.2f, 2.9f, 0.16f), Palette.White);
             Door(new(0.62f, 1.25f, -1.62f), 1.2f, 2.5f);
@@ -111,7 +134,15 @@ internal static class Farmyard
             using var frame = b.At(center);
             b.Block(default, new(width, height, 0.06f), Palette.White);
             b.Panel(new(0, 0, -0.036f), width - 0.22f, height - 0.22f, Palette.Red.Darker(0.22f));
-            b.MirrorX(() => b.Beam(new(0.1f - width / 2, 0.1f - height / 2, -0.04f), new(width / 2 - 0.1f, height / 2 - 0.1f, -0.04f), 0.03f, 0.11f, Palette.White));
+            b.MirrorX(() =>
+                b.Beam(
+                    new(0.1f - width / 2, 0.1f - height / 2, -0.04f),
+                    new(width / 2 - 0.1f, height / 2 - 0.1f, -0.04f),
+                    0.03f,
+                    0.11f,
+                    Palette.White
+                )
+            );
         }
     }
 
@@ -126,24 +157,39 @@ internal static class Farmyard
 
     private static void WindPump(MeshBuilder b)
     {
-        b.Around(4, _ =>
-        {
-            b.Beam(Leg(0, 1), Leg(PumpHeight - 0.2f, 1), 0.09f, 0.09f, Palette.Wood);
-            for (float y = 0.4f; y < PumpHeight - 2; y += 1.5f)
+        b.Around(
+            4,
+            _ =>
             {
-                b.Beam(Leg(y, -1), Leg(y, 1), 0.05f, 0.07f, Palette.PaleWood);
-                b.Beam(Leg(y, -1), Leg(y + 1.5f, 1), 0.04f, 0.06f, Palette.PaleWood);
+                b.Beam(Leg(0, 1), Leg(PumpHeight - 0.2f, 1), 0.09f, 0.09f, Palette.Wood);
+                for (float y = 0.4f; y < PumpHeight - 2; y += 1.5f)
+                {
+                    b.Beam(Leg(y, -1), Leg(y, 1), 0.05f, 0.07f, Palette.PaleWood);
+                    b.Beam(Leg(y, -1), Leg(y + 1.5f, 1), 0.04f, 0.06f, Palette.PaleWood);
+                }
             }
-        });
+        );
         b.Box(new(0, PumpHeight, 0), new(0.3f, 0.3f, 0.8f), Palette.Slate);
-        b.Extrude(new(0, PumpHeight, 0.3f), 0.03f, Palette.Red, new(0, 0), new(1.3f, -0.35f), new(1.05f, 0), new(1.3f, 0.45f)).Turn(0, -60, 0);
+        b.Extrude(
+                new(0, PumpHeight, 0.3f),
+                0.03f,
+                Palette.Red,
+                new(0, 0),
+                new(1.3f, -0.35f),
+                new(1.05f, 0),
+                new(1.3f, 0.45f)
+            )
+            .Turn(0, -60, 0);
 
         static Vector3 Leg(float y, int side) => new((0.7f - y * 0.095f) * side, y, 0.7f - y * 0.095f);
     }
 
     private static void HayStack(MeshBuilder b)
     {
-        foreach (var (at, yaw) in (ReadOnlySpan<(Vector3, float)>)[(new(-0.56f, 0.27f, 0), 4), (new(0.58f, 0.27f, 0.05f), -7), (new(0, 0.81f, 0), 12)])
+        foreach (
+            var (at, yaw) in (ReadOnlySpan<(Vector3, float)>)
+                [(new(-0.56f, 0.27f, 0), 4), (new(0.58f, 0.27f, 0.05f), -7), (new(0, 0.81f, 0), 12)]
+        )
         {
             using var bale = b.At(at, new(0, yaw, 0));
             b.Box(default, new(1.08f, 0.54f, 0.7f), Palette.Straw, 0.08f);
@@ -160,7 +206,17 @@ internal static class Farmyard
         b.Sphere(new(0, 1.72f, 0), 0.2f, Palette.Cream);
         b.Cone(new(0, 1.71f, -0.25f), 0.035f, 0, 0.16f, Palette.Orange).Turn(-90, 0, 0);
         b.Torus(new(0, 1.53f, 0), 0.11f, 0.04f, Palette.Red);
-        b.Lathe(new(0, 1.83f, 0), Palette.Wood, 10, new(0, 0), new(0.38f, -0.02f), new(0.18f, 0.05f), new(0.11f, 0.26f), new(0, 0.27f)).Turn(-8, 0, 8);
+        b.Lathe(
+                new(0, 1.83f, 0),
+                Palette.Wood,
+                10,
+                new(0, 0),
+                new(0.38f, -0.02f),
+                new(0.18f, 0.05f),
+                new(0.11f, 0.26f),
+                new(0, 0.27f)
+            )
+            .Turn(-8, 0, 8);
         b.MirrorX(() =>
         {
             b.Rod(new(0.15f, 1.42f, 0), new(0.62f, 1.4f, 0), 0.085f, Palette.Blue, 0.1f);
@@ -171,7 +227,17 @@ internal static class Farmyard
 
     private static void WaterButt(MeshBuilder b)
     {
-        b.Lathe(default, Palette.Wood, 12, new(0.38f, 0), new(0.48f, 0.5f), new(0.41f, 1.05f), new(0.36f, 1.05f), new(0.36f, 0.9f)).Faceted();
+        b.Lathe(
+                default,
+                Palette.Wood,
+                12,
+                new(0.38f, 0),
+                new(0.48f, 0.5f),
+                new(0.41f, 1.05f),
+                new(0.36f, 1.05f),
+                new(0.36f, 0.9f)
+            )
+            .Faceted();
         b.Disc(new(0, 0.96f, 0), 0.38f, Palette.Water, 12).Turn(90, 0, 0);
         b.Lathe(default, Palette.Slate, 12, new(0.43f, 0.2f), new(0.45f, 0.28f));
         b.Lathe(default, Palette.Slate, 12, new(0.455f, 0.76f), new(0.445f, 0.84f));
@@ -198,7 +264,10 @@ internal static class Farmyard
     private static void Sunflower(MeshBuilder b)
     {
         b.Rod(default, new(0, 1.6f, 0), 0.025f, Palette.Leaf, sides: 4);
-        b.Around(3, i => b.Leaf(new(0, 0.6f + i * 0.25f, 0), new(0, 0.65f + i * 0.25f, 0.38f), 0.2f, Palette.Leaf, arch: 0.07f));
+        b.Around(
+            3,
+            i => b.Leaf(new(0, 0.6f + i * 0.25f, 0), new(0, 0.65f + i * 0.25f, 0.38f), 0.2f, Palette.Leaf, arch: 0.07f)
+        );
         using var head = b.At(new(0, 1.62f, -0.04f), new(15, 0, 0));
         b.Extrude(default, 0.015f, Palette.Yellow, Profiles.Star(11, 0.28f, 0.17f)).Glow(0.3f);
         b.Cylinder(default, 0.12f, 0.06f, Palette.DarkWood, sides: 8).AlongZ();

@@ -24,21 +24,37 @@ public static class Plot
     public static readonly Vector3 Size = new(4.1f, 0.2f, 3.1f);
 
     private static readonly Texture Crumbs = Texture.FromPixels(32, 32, Crumb);
-    private static readonly Material Dry = new() { Color = Palette.Soil.Lighter(0.12f), Texture = Crumbs, TileSize = 1.3f };
-    private static readonly Material Wet = new() { Color = Palette.WetSoil.Lighter(0.04f), Texture = Crumbs, TileSize = 1.3f };
+    private static readonly Material Dry = new()
+    {
+        Color = Palette.Soil.Lighter(0.12f),
+        Texture = Crumbs,
+        TileSize = 1.3f,
+    };
+    private static readonly Material Wet = new()
+    {
+        Color = Palette.WetSoil.Lighter(0.04f),
+        Texture = Crumbs,
+        TileSize = 1.3f,
+    };
 
     private static readonly Mesh Soil = Mesh.Build(BuildSoil);
     private static readonly Mesh Boards = Mesh.Build(BuildBoards);
 
     private static readonly Mesh Drop = Mesh.Build(b =>
-        b.Lathe(default, Palette.Water, 12, [.. Profiles.Arc(Vector2.Zero, 0.17f, -90, 30, 4), new(0.06f, 0.23f), new(0, 0.37f)])
+        b.Lathe(
+                default,
+                Palette.Water,
+                12,
+                [.. Profiles.Arc(Vector2.Zero, 0.17f, -90, 30, 4), new(0.06f, 0.23f), new(0, 0.37f)]
+            )
             .FadeTo(Palette.Sky.Lighter(0.4f))
             .Glow(0.4f)
             .Shiny()
     );
 
     /// <summary>The place of a seed point about the bed's middle, in units of the spacing. The far row comes first.</summary>
-    public static Vector3 GridPlace(int index) => new(index % Columns - (Columns - 1) / 2f, 0, (Rows - 1) / 2f - index / Columns);
+    public static Vector3 GridPlace(int index) =>
+        new(index % Columns - (Columns - 1) / 2f, 0, (Rows - 1) / 2f - index / Columns);
 
     public static Land Build(WorldObject farm, int index, Vector3 center)
     {
@@ -50,14 +66,21 @@ public static class Plot
 
         var points = plot.AddChild("Seed points");
         for (int i = 0; i < SeedPoints; i++)
-            points.AddChild("Seed point", (GridPlace(i) * Spacing) with { Y = RidgeHeight }).LocalEulerAngles = new(0, (i + index) * 67, 0);
+            points.AddChild("Seed point", (GridPlace(i) * Spacing) with { Y = RidgeHeight }).LocalEulerAngles = new(
+                0,
+                (i + index) * 67,
+                0
+            );
 
         return plot.Add(
             new Land
             {
                 LandIndex = index,
                 placersContainer = points,
-                boxSpawnPoints = farm.AddChild($"Harvest point {index}", center + new Vector3(Size.X / 2 - 0.3f, 0.6f, -Size.Z / 2 - 1.3f)),
+                boxSpawnPoints = farm.AddChild(
+                    $"Harvest point {index}",
+                    center + new Vector3(Size.X / 2 - 0.3f, 0.6f, -Size.Z / 2 - 1.3f)
+                ),
                 waterVfx = AddThirstSign(plot),
                 DryMud = Dry,
                 WetMud = Wet,
@@ -70,7 +93,9 @@ public static class Plot
     {
         var sign = plot.AddChild("Thirst");
         var drop = sign.AddModel("Drop", Drop, castsShadow: false);
-        sign.Add(new Animator().Loop("Bob", 1.4f, t => drop.LocalPosition = new(0, 1.35f + 0.08f * float.SinPi(2 * t), 0)));
+        sign.Add(
+            new Animator().Loop("Bob", 1.4f, t => drop.LocalPosition = new(0, 1.35f + 0.08f * float.SinPi(2 * t), 0))
+        );
         sign.AddChild("Dust", new(0, RidgeHeight, 0)).Add(Effects.Steam(Palette.Sand)).ShapeScale = new(28, 1, 20);
         return sign;
     }
@@ -88,7 +113,9 @@ public static class Plot
         for (int row = 0; row < Rows; row++)
         {
             var middle = new Vector3(0, (SoilHeight + RidgeHeight) / 2, GridPlace(row * Columns).Z * Spacing);
-            b.Block(middle, new(Size.X - 0.2f, RidgeHeight - SoilHeight, 0.74f), inShade).Taper(0.94f, 0.42f).FadeTo(Color.White);
+            b.Block(middle, new(Size.X - 0.2f, RidgeHeight - SoilHeight, 0.74f), inShade)
+                .Taper(0.94f, 0.42f)
+                .FadeTo(Color.White);
         }
     }
 

@@ -41,5 +41,6 @@ internal sealed class ErrandPointer : Component
             Tutorial.pathLine.Show(PlayerController.instance.Owner, goal);
     }
 
-    private static WorldObject? SlotOf(TutorialSubTask step) => step.objectiveTarget.OrNull()?.Get<PlaceablePosition>()?.Owner;
+    private static WorldObject? SlotOf(TutorialSubTask step) =>
+        step.objectiveTarget.OrNull()?.Get<PlaceablePosition>()?.Owner;
 }

@@ -11,7 +11,15 @@ public static class ObjectiveTable
     /// <summary>The task slots on a card.</summary>
     public const int MostTasks = 4;
 
-    public sealed record Row(string Id, string Heading, int Cash, int Blitz, int Xp, TaskRow[] Tasks, bool Premium = false);
+    public sealed record Row(
+        string Id,
+        string Heading,
+        int Cash,
+        int Blitz,
+        int Xp,
+        TaskRow[] Tasks,
+        bool Premium = false
+    );
 
     public sealed record TaskRow(string Id, string Text, int Count = 1);
 

@@ -100,7 +100,10 @@ public static class TutorialTable
             actionBtnId = step.Action,
             updateQuestInstruction = !isCard,
             questInstruction = step.Text,
-            subTaskUIObject = step.Guide == Guide.Naming ? targets.NamingPanel : area.ShowsBar ? targets.Bar : null,
+            subTaskUIObject =
+                step.Guide == Guide.Naming ? targets.NamingPanel
+                : area.ShowsBar ? targets.Bar
+                : null,
 
             displayUIOverlayScreen = isCard || isSpot,
             fadeOverlayScreen = true,
@@ -147,7 +150,8 @@ public static class TutorialTable
         check.That(hasButton == step.Guide is Guide.Hand or Guide.Spot, $"{step.Id}.button", "goes with Hand and Spot");
         check.That(hasTarget == (step.Guide == Guide.Point), $"{step.Id}.place", "goes with Point");
         check.That(
-            step.Box.Length == 0 || ItemCatalogue.All.Any(item => step.Box == $"Box_{item.mainCatID}_{item.subCatID}_{item.itemID}"),
+            step.Box.Length == 0
+                || ItemCatalogue.All.Any(item => step.Box == $"Box_{item.mainCatID}_{item.subCatID}_{item.itemID}"),
             $"{step.Id}.box",
             "must name an item"
         );

@@ -32,7 +32,9 @@ internal static class WelcomeBackPanel
                 welcomeBackPanelHeading = heading,
                 welcomeBackPanelRewardQuantity = amount,
                 adtoWatchQuantity = ads,
-                closebutton = body.AddCloseButton(() => Welcomebackreward.instance.HideWelcomeBackPanel()).Hidden().Owner,
+                closebutton = body.AddCloseButton(() => Welcomebackreward.instance.HideWelcomeBackPanel())
+                    .Hidden()
+                    .Owner,
             }
         );
     }

@@ -26,7 +26,11 @@ public static class ManagementPages
         screens.Root.Add(
             new ManagementTabUIManager
             {
-                managementTabs = [Tab(tabs, 0, "Hire", HiringPage(body, screens)), Tab(tabs, 1, "Your Staff", StaffPage(body, screens))],
+                managementTabs =
+                [
+                    Tab(tabs, 0, "Hire", HiringPage(body, screens)),
+                    Tab(tabs, 1, "Your Staff", StaffPage(body, screens)),
+                ],
                 btnSound = Sounds.Click,
             }
         );
@@ -34,7 +38,12 @@ public static class ManagementPages
 
     private static ManagementTabs Tab(Component tabs, int index, string caption, DepartmentPage page)
     {
-        var button = tabs.AddButton(caption, () => ManagementTabUIManager.instance.OnPressManagementTab(index), ButtonStyle.Tab).Sized(DepartmentsWidth, TabHeight);
+        var button = tabs.AddButton(
+                caption,
+                () => ManagementTabUIManager.instance.OnPressManagementTab(index),
+                ButtonStyle.Tab
+            )
+            .Sized(DepartmentsWidth, TabHeight);
         return new ManagementTabs
         {
             tabName = caption,
@@ -51,7 +60,11 @@ public static class ManagementPages
     {
         static HiringStaffUIManager Page() => HiringStaffUIManager.instance;
 
-        var confirm = screens.Dialogs.AddDialog("Hire confirmation", icon: Icons.Person, onClose: () => Page().OnCloseConfirmPanel());
+        var confirm = screens.Dialogs.AddDialog(
+            "Hire confirmation",
+            icon: Icons.Person,
+            onClose: () => Page().OnCloseConfirmPanel()
+        );
         var heading = confirm.Body.AddLabel("", TextStyle.Title);
         confirm.Body.AddText("Days of work", TextStyle.Small.Sized(16));
         var period = confirm.Body.AddRow(56, 16, Alignment.Center);
@@ -94,7 +107,10 @@ public static class ManagementPages
         var confirm = screens.Dialogs.AddDialog("Fire confirmation", "Fire this worker?", Icons.Warning);
         confirm.Body.AddParagraph("The days you have paid for are not refunded.");
         var choices = confirm.Body.AddRow(Theme.ButtonHeight);
-        choices.AddButton("No", () => EmployeesUIManager.instance.OnCloseFirePanel(), ButtonStyle.Quiet).OnKeys(Key.Escape).Grows();
+        choices
+            .AddButton("No", () => EmployeesUIManager.instance.OnCloseFirePanel(), ButtonStyle.Quiet)
+            .OnKeys(Key.Escape)
+            .Grows();
         choices.AddButton("Yes", () => EmployeesUIManager.instance.OnConfirmFire(), ButtonStyle.Bad).Grows();
 
         var (page, buttons, panels) = AddPage(body, "Staff page");

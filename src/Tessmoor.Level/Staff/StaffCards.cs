@@ -15,7 +15,10 @@ public static class StaffCards
     {
         const float textLeft = 270;
         var card = Widgets.Detached("Hiring card", 0, 488).AsPanel(Theme.Tile);
-        var portrait = card.AddImage(Theme.Rounded, Theme.Sand).DownLeft(14, 236, 14).AddIcon(null, 390).At(Anchor.Center, 0, -22);
+        var portrait = card.AddImage(Theme.Rounded, Theme.Sand)
+            .DownLeft(14, 236, 14)
+            .AddIcon(null, 390)
+            .At(Anchor.Center, 0, -22);
         var text = card.AddGroup("About").Fill(textLeft, 30, 18, 90).AsColumn(spacing: 16, fitsHeight: false);
         var type = text.AddLabel("", TextStyle.Title.Sized(34).Left);
         var (tagIcon, tag) = AddTag(text);
@@ -76,6 +79,9 @@ public static class StaffCards
     private static (Image Icon, Label Text) AddTag(Component column)
     {
         var row = column.AddRow(28, spacing: 8);
-        return (row.AddIcon(Icons.Tag, 24, Theme.Accent), row.AddText("", TextStyle.Strong.Left.In(Theme.Accent)).Wide(100).Grows());
+        return (
+            row.AddIcon(Icons.Tag, 24, Theme.Accent),
+            row.AddText("", TextStyle.Strong.Left.In(Theme.Accent)).Wide(100).Grows()
+        );
     }
 }

@@ -12,7 +12,7 @@ namespace Tessmoor.Level.Staff;
 public sealed record StaffRole(
     EmployeeType Type,
     string Name,
-string Tag,
+    string Tag,
     string Description,
     int PricePerDay,
     int Level,

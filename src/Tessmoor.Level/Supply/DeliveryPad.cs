@@ -32,7 +32,14 @@ internal static class DeliveryPad
         sign.Add(new BoxCollider { Size = new(0.14f, SignHeight, 0.14f), Center = new(0, SignHeight / 2, 0) });
         foreach (int side in (int[])[-1, 1])
         {
-            sign.AddWorldLabel("Deliveries", new(0, SignHeight, side * 0.052f), 1.8f, 0.44f, Palette.White, 90 + side * 90)
+            sign.AddWorldLabel(
+                    "Deliveries",
+                    new(0, SignHeight, side * 0.052f),
+                    1.8f,
+                    0.44f,
+                    Palette.White,
+                    90 + side * 90
+                )
                 .Translated();
         }
     }

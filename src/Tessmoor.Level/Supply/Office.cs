@@ -70,11 +70,20 @@ internal static class Office
         office.Add(new BoxCollider { Size = DeskSize, Center = DeskAt with { Y = DeskHeight / 2 } });
         office.Add(new BoxCollider { Size = CabinetSize, Center = CabinetAt with { Y = CabinetSize.Y / 2 } });
 
-        AddDevice(office, "Computer", Desktop, new(-0.4f, DeskHeight, 0.2f), 0, new(1, 0.82f, 0.62f)).Add(new Computer());
-        AddDevice(office, "Laptop", Notebook, new(0.78f, DeskHeight, 0.12f), 16, new(0.56f, 0.4f, 0.5f)).Add(new Laptop());
+        AddDevice(office, "Computer", Desktop, new(-0.4f, DeskHeight, 0.2f), 0, new(1, 0.82f, 0.62f))
+            .Add(new Computer());
+        AddDevice(office, "Laptop", Notebook, new(0.78f, DeskHeight, 0.12f), 16, new(0.56f, 0.4f, 0.5f))
+            .Add(new Laptop());
     }
 
-    private static WorldObject AddDevice(WorldObject office, string name, Mesh model, Vector3 at, float yaw, Vector3 size)
+    private static WorldObject AddDevice(
+        WorldObject office,
+        string name,
+        Mesh model,
+        Vector3 at,
+        float yaw,
+        Vector3 size
+    )
     {
         WorldObject device = office.AddModel(name, model, at, yaw);
         device.Add(new BoxCollider { Size = size, Center = new(0, size.Y / 2, 0) });

@@ -13,7 +13,11 @@ public static class Effects
         new(
             new ParticleStyle
             {
-                Colors = [(color ?? Palette.Cream).WithAlpha(0.85f), (color ?? Palette.Cream).Lighter(0.5f).WithAlpha(0.85f)],
+                Colors =
+                [
+                    (color ?? Palette.Cream).WithAlpha(0.85f),
+                    (color ?? Palette.Cream).Lighter(0.5f).WithAlpha(0.85f),
+                ],
                 Count = 16,
                 Life = 0.8f,
                 StartSize = 0.25f,
@@ -103,7 +107,12 @@ public static class Effects
         );
 
     /// <summary>A stream of falling drops that set off at a velocity, from a box of the given size.</summary>
-    public static ParticleEffect Spray(Vector3 velocity, Vector3 area = default, float life = 0.5f, Color? color = null) =>
+    public static ParticleEffect Spray(
+        Vector3 velocity,
+        Vector3 area = default,
+        float life = 0.5f,
+        Color? color = null
+    ) =>
         Stream(
             new ParticleStyle
             {

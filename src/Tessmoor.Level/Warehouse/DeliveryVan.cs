@@ -32,7 +32,7 @@ public static class DeliveryVan
 
     public static string IdOf(int slot) => $"Van_{slot + 1}";
 
-public static VanParcelTrigger Build(
+    public static VanParcelTrigger Build(
         Scene scene,
         int slot,
         WorldObject[] route,

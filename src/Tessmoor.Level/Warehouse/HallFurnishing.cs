@@ -38,7 +38,13 @@ public static class HallFurnishing
         for (var rack = 0; rack < 6; rack++)
         {
             var at = new Vector3(bay * (rack + 1.5f), 0, SitePlan.Hall.North - 0.62f);
-            Stand(hall, HallProps.PalletRacks[rack % HallProps.PalletRacks.Length], at, SitePlan.North, new(4, 4, 0.9f));
+            Stand(
+                hall,
+                HallProps.PalletRacks[rack % HallProps.PalletRacks.Length],
+                at,
+                SitePlan.North,
+                new(4, 4, 0.9f)
+            );
         }
         Stand(hall, HallProps.Drums, new(2.4f, 0, 35.3f), SitePlan.North, PalletSize);
     }

@@ -38,12 +38,17 @@ public static class OrderScreen
         var card = column.AddPanel("Card", Theme.Tile).Fill(8, 60, 8, 8);
         var picture = card.AddImage(Theme.Pill, Theme.Sand).At(Anchor.Top, 0, 46).Sized(164, 164);
         var facts = card.AddColumn(spacing: 2).AcrossTop(262, 150, 18);
-        var reject = card.AddButton("Reject", () => Board.OnPressRejectOrder(slot), ButtonStyle.Quiet).AcrossBottom(14, 54, 14);
-        var accept = card.AddButton("Accept", () => Board.OnPressAcceptOrder(slot), ButtonStyle.Good).AcrossBottom(14, 54, 14);
+        var reject = card.AddButton("Reject", () => Board.OnPressRejectOrder(slot), ButtonStyle.Quiet)
+            .AcrossBottom(14, 54, 14);
+        var accept = card.AddButton("Accept", () => Board.OnPressAcceptOrder(slot), ButtonStyle.Good)
+            .AcrossBottom(14, 54, 14);
         ShareWidth(reject, 0, 0.42f);
         ShareWidth(accept, 0.36f, 1);
         var inProgress = card.AddImage(Theme.Rounded, paint.Lighter(0.82f)).AcrossBottom(14, 54, 14).Hidden();
-        inProgress.AddText("Throw the cartons into this van.", TextStyle.Strong.Sized(15)).Wrapping().Fill(10, 2, 10, 2);
+        inProgress
+            .AddText("Throw the cartons into this van.", TextStyle.Strong.Sized(15))
+            .Wrapping()
+            .Fill(10, 2, 10, 2);
 
         return column.Owner.Add(
             new OrderPanelUI

@@ -33,49 +33,70 @@ public static class ParcelCorner
         board.AddWorldLabel("Parcels", new(0, 0, -0.05f), 2.5f, 0.55f, Palette.White).Translated();
 
         AddBelt(corner, Lot.At(0.6f, Lot.Depth - 1));
-        var table = AddStation(corner, "Sorting Table", ParcelModels.Table, 5.6f, new(1.5f, ParcelModels.TableHeight, 0.8f));
-        AddStation(corner, "Parcel Scale", ParcelModels.Scale, 3.8f, new(0.76f, ParcelModels.ScaleHeight, 0.7f)).isScale = true;
+        var table = AddStation(
+            corner,
+            "Sorting Table",
+            ParcelModels.Table,
+            5.6f,
+            new(1.5f, ParcelModels.TableHeight, 0.8f)
+        );
+        AddStation(
+            corner,
+            "Parcel Scale",
+            ParcelModels.Scale,
+            3.8f,
+            new(0.76f, ParcelModels.ScaleHeight, 0.7f)
+        ).isScale = true;
         AddLabel(table.Owner);
         AddShelf(corner);
         AddLooseParcels(corner);
     }
 
     private static void AddLooseParcels(WorldObject corner)
-{
-const float palletHeight = 0.13f;
-var middle = Lot.At(4, 5.6f);
-foreach (var (index, template) in Parcels.Index())
-{
-var spot = middle + new Vector3(0, 0, (index - 1) * 0.84f);
-Solid(corner.AddModel("Pallet", HallProps.Pallet, spot), Vector3.Zero, new(1.16f, palletHeight, 0.8f));
-var parcel = corner.AddChild(template.Build());
-parcel.SetPose(spot with { Y = palletHeight + ParcelModels.ParcelSize.Y / 2 }, Rotations.Yaw(index * 25 - 20));
-}
-}
+    {
+        const float palletHeight = 0.13f;
+        var middle = Lot.At(4, 5.6f);
+        foreach (var (index, template) in Parcels.Index())
+        {
+            var spot = middle + new Vector3(0, 0, (index - 1) * 0.84f);
+            Solid(corner.AddModel("Pallet", HallProps.Pallet, spot), Vector3.Zero, new(1.16f, palletHeight, 0.8f));
+            var parcel = corner.AddChild(template.Build());
+            parcel.SetPose(
+                spot with
+                {
+                    Y = palletHeight + ParcelModels.ParcelSize.Y / 2,
+                },
+                Rotations.Yaw(index * 25 - 20)
+            );
+        }
+    }
 
-private static Template ParcelBy(ValidAreaType route, Color stamp)
+    private static Template ParcelBy(ValidAreaType route, Color stamp)
     {
         var mesh = ParcelModels.Parcel(stamp);
-        return new Template("Parcel", () =>
-        {
-            var root = new WorldObject("Parcel");
-            root.Add(new MeshRenderer(mesh));
-            var parcel = root.Add(
-                new Parcel
-                {
-                    itemName = "Parcel",
-                    validRouteType = route,
-                    saveInitialParent = false,
-                    // A parcel is no catalogue item, and this id keeps it out of the saved purchases.
-                    itemsSavingProps = { itemUniqueId = -1 },
-                }
-            );
-            parcel.Carried(ParcelModels.ParcelSize);
-            root.Require<BoxCollider>().Center = Vector3.Zero;
-            parcel.pickedPosition.Y += ParcelModels.ParcelSize.Y / 2 * parcel.camChildScale;
-            root.Add(new ParcelMover { parcel = parcel });
-            return root;
-        });
+        return new Template(
+            "Parcel",
+            () =>
+            {
+                var root = new WorldObject("Parcel");
+                root.Add(new MeshRenderer(mesh));
+                var parcel = root.Add(
+                    new Parcel
+                    {
+                        itemName = "Parcel",
+                        validRouteType = route,
+                        saveInitialParent = false,
+                        // A parcel is no catalogue item, and this id keeps it out of the saved purchases.
+                        itemsSavingProps = { itemUniqueId = -1 },
+                    }
+                );
+                parcel.Carried(ParcelModels.ParcelSize);
+                root.Require<BoxCollider>().Center = Vector3.Zero;
+                parcel.pickedPosition.Y += ParcelModels.ParcelSize.Y / 2 * parcel.camChildScale;
+                root.Add(new ParcelMover { parcel = parcel });
+                return root;
+            }
+        );
     }
 
     private static void AddBelt(WorldObject corner, Vector3 start)
@@ -98,13 +119,30 @@ private static Template ParcelBy(ValidAreaType route, Color stamp)
     {
         var stretch = belt.AddChild("Stretch");
         stretch.Layer = Layers.IgnoreRays;
-        stretch.Add(new BoxCollider { Center = new((from + to) / 2, RidingHeight + 0.1f, 0), Size = new(to - from, 0.4f, 0.6f), IsTrigger = true });
+        stretch.Add(
+            new BoxCollider
+            {
+                Center = new((from + to) / 2, RidingHeight + 0.1f, 0),
+                Size = new(to - from, 0.4f, 0.6f),
+                IsTrigger = true,
+            }
+        );
         var points = (int)MathF.Ceiling((pathEnd - from) / 0.5f);
         return stretch.Add(
             new ParcelBelt
             {
                 speed = speed,
-                path = [.. Enumerable.Range(0, points + 1).Select(point => stretch.AddChild("Point", new(float.Lerp(from, pathEnd, (float)point / points), RidingHeight, 0)))],
+                path =
+                [
+                    .. Enumerable
+                        .Range(0, points + 1)
+                        .Select(point =>
+                            stretch.AddChild(
+                                "Point",
+                                new(float.Lerp(from, pathEnd, (float)point / points), RidingHeight, 0)
+                            )
+                        ),
+                ],
             }
         );
     }
@@ -143,7 +181,10 @@ private static Template ParcelBy(ValidAreaType route, Color stamp)
         Solid(shelf, new(0, 0, 0.27f), new(2, 1.8f, 0.06f));
         var places = shelf.AddChild("Places");
         for (var place = -1; place <= 1; place++)
-            places.AddChild("Place", new(place * 0.62f, ParcelModels.ShelfHeight + ParcelModels.ParcelSize.Y / 2, -0.03f));
+            places.AddChild(
+                "Place",
+                new(place * 0.62f, ParcelModels.ShelfHeight + ParcelModels.ParcelSize.Y / 2, -0.03f)
+            );
         shelf.Add(new RackShelf { placersContainer = places, parcelPrefabs = [.. Parcels] }).InitializeShelf(0);
     }
 

@@ -128,7 +128,7 @@ public static class VanYard
                         )
                         .Turn(90, 0, 0)
             );
-            
+
             foreach (var side in new[] { -1, 1 })
             {
                 var post = dock.Outside(0.7f) + new Vector3(0, 0, side * (dock.Width / 2 + 0.35f));

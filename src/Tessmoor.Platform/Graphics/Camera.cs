@@ -11,8 +11,7 @@ public sealed class Camera : Visual
     public const float Horizon = 1200f;
 
     /// <summary>The player's camera, also while it is off or another one has the picture; failing that, the one shown.</summary>
-    public static Camera? Main =>
-        Engine.Current.Scenery.MainCamera is { IsDestroyed: false } main ? main : Shown;
+    public static Camera? Main => Engine.Current.Scenery.MainCamera is { IsDestroyed: false } main ? main : Shown;
 
     /// <summary>The running camera of the highest order. Among equals, the main camera gives way.</summary>
     public static Camera? Shown

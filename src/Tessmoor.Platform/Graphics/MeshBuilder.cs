@@ -92,7 +92,14 @@ public sealed partial class MeshBuilder
         return scope;
     }
 
-    private Part Put(Vector3 at, Vector3 min, Vector3 max, Color color, Func<bool, Surface> cut, Texture? picture = null)
+    private Part Put(
+        Vector3 at,
+        Vector3 min,
+        Vector3 max,
+        Color color,
+        Func<bool, Surface> cut,
+        Texture? picture = null
+    )
     {
         var part = new Part(cut, min, max, Matrix4x4.CreateTranslation(at) * frame, color) { Picture = picture };
         parts.Add(part);

@@ -78,7 +78,8 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Renderer
     /// <summary>Where it stood when it was drawn into the kept shadows; null while it is not in them.</summary>
     internal Bounds? KeptShadow { get; set; }
 
-    internal Material MaterialOf(MeshSection section) => materials[Math.Min(section.MaterialSlot, materials.Length - 1)];
+    internal Material MaterialOf(MeshSection section) =>
+        materials[Math.Min(section.MaterialSlot, materials.Length - 1)];
 
     internal override void OnMoved() => (hasBounds, HasChanged) = (false, true);
 

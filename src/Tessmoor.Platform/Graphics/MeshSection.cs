@@ -36,7 +36,8 @@ public sealed class MeshSection
     public Geometry Coarse => coarse ??= new Geometry(parts, coarse: true);
 
     /// <summary>The corners of the few triangles that are big and solid enough to hide things behind them.</summary>
-    internal Vector3[] Walls => walls ??= IsSeeThrough || Picture != null || parts[0].Bulk < WallBulk ? [] : FindWalls();
+    internal Vector3[] Walls =>
+        walls ??= IsSeeThrough || Picture != null || parts[0].Bulk < WallBulk ? [] : FindWalls();
 
     private Vector3[] FindWalls() =>
         [
@@ -44,7 +45,9 @@ public sealed class MeshSection
                 .Indices.Take(Coarse.IndexCountDownTo(WallBulk))
                 .Select(index => Coarse.Vertices[index].Position)
                 .Chunk(3)
-                .Where(corners => Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Length() / 2f > WallTriangleArea)
+                .Where(corners =>
+                    Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Length() / 2f > WallTriangleArea
+                )
                 .SelectMany(corners => corners),
         ];
 }

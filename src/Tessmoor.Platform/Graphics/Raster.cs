@@ -55,7 +55,9 @@ internal sealed class Raster
         {
             var sum = Vector4.Zero;
             for (int sample = 0; sample < factor * factor; sample++)
-                sum += Vertex.Unpack(colors[(i / side * factor + sample / factor) * Size + i % side * factor + sample % factor]);
+                sum += Vertex.Unpack(
+                    colors[(i / side * factor + sample / factor) * Size + i % side * factor + sample % factor]
+                );
             if (sum.W > 0f)
                 packed[i] = Vertex.Pack((sum / sum.W) with { W = sum.W / (factor * factor) });
         }

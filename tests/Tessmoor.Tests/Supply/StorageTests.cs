@@ -96,7 +96,9 @@ public sealed class StorageTests
         List<WorldObject> goods = GoodsOn(rack);
         Assert.True(Vector3.Distance(rack.Owner.Position, newBay) < 0.2f);
         Assert.Equal("Tomato", goods[0].Require<Box>().itemData.itemName);
-        Assert.True(goods[1].Get<StoreItemDeliveryRack>() is { boxType: BoxType.OrginalBox, itemName: "Carrot", UnitsLeft: 8 });
+        Assert.True(
+            goods[1].Get<StoreItemDeliveryRack>() is { boxType: BoxType.OrginalBox, itemName: "Carrot", UnitsLeft: 8 }
+        );
         Assert.True(goods[2].Get<StoreItemDeliveryRack>() is { boxType: BoxType.PackedBox, slicedItemName: "Tomato" });
         Assert.Equal(2, CartonsInWorld.Count);
         pilot.Approach(goods[0]);
@@ -128,7 +130,10 @@ public sealed class StorageTests
         pilot.Wait(1);
         Assert.Equal([1, 0], Room.storageRacks.Select(rack => rack.placedItemsCount));
         Assert.Single(pilot.BoxesOf("Tomato"));
-        Assert.Equal(["Apple", "Orange Juice", "Orange Juice"], CartonsInWorld.Select(carton => carton.itemName).Order());
+        Assert.Equal(
+            ["Apple", "Orange Juice", "Orange Juice"],
+            CartonsInWorld.Select(carton => carton.itemName).Order()
+        );
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public sealed class StoreTests
 {
     private static StoreScreen Screen => UIController.instance.storeScreen;
 
-    private static List<CartItemValues> CartRows => Screen.parentItemUnitPriceBar.Owner.GetAllInChildren<CartItemValues>();
+    private static List<CartItemValues> CartRows =>
+        Screen.parentItemUnitPriceBar.Owner.GetAllInChildren<CartItemValues>();
 
     [Fact]
     public void ThreeBoxesOrderedAtTheDeskArriveOneSecondApart()
@@ -120,7 +121,10 @@ public sealed class StoreTests
             Assert.NotNull(pilot.ShowInStore(item.itemName).itemImage.Sprite);
             pilot.Buy(item.itemName);
             var contents = pilot.Fetch(item.itemName).Require<ItemPickandPlace>();
-            Assert.Equal((item.mainCatID, item.subCatID, item.itemID), (contents.mainCat, contents.SubCatId, contents.itemId));
+            Assert.Equal(
+                (item.mainCatID, item.subCatID, item.itemID),
+                (contents.mainCat, contents.SubCatId, contents.itemId)
+            );
             Assert.Same(contents.itemsSavingProps, Assert.Single(SavedItems));
 
             pilot.Throw();

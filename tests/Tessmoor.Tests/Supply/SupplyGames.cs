@@ -24,5 +24,10 @@ internal static class SupplyGames
     public static List<StoreItemDeliveryRack> CartonsInWorld => World.FindAll<StoreItemDeliveryRack>();
 
     public static List<WorldObject> GoodsOn(StorageRack rack) =>
-        [.. rack.shelves.SelectMany(shelf => shelf.rackItemPlacers).Select(slot => slot.placedItemRef).OfType<WorldObject>()];
+        [
+            .. rack
+                .shelves.SelectMany(shelf => shelf.rackItemPlacers)
+                .Select(slot => slot.placedItemRef)
+                .OfType<WorldObject>(),
+        ];
 }

@@ -18,7 +18,9 @@ public static class StaffMoves
         EmployeeManager.Instance.spawnedEmployees.FindAll(worker => worker.savableData.employeeType == role);
 
     public static EmployeeRV HirePoint(EmployeeType role, int workPlace = 0) =>
-        World.FindAll<EmployeeRV>(includeHidden: true).Single(point => point.deptEmployeeType == role && point.workPlaceIndex == workPlace);
+        World
+            .FindAll<EmployeeRV>(includeHidden: true)
+            .Single(point => point.deptEmployeeType == role && point.workPlaceIndex == workPlace);
 
     /// <summary>Turns the PC to a department of the hiring page.</summary>
     public static void OpenHiring(this Pilot pilot, EmployeeType role) => pilot.OpenDepartment(0, role);

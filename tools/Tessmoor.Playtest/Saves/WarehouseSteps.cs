@@ -9,7 +9,13 @@ namespace Tessmoor.Playtest.Saves;
 public static class WarehouseSteps
 {
     /// <summary>An accepted order for a product, by its carton name. Like every restored order it pays a quarter more.</summary>
-    public static PreparedSave WithOrder(this PreparedSave save, int slot, string cartonName, int cartons, int loaded = 0)
+    public static PreparedSave WithOrder(
+        this PreparedSave save,
+        int slot,
+        string cartonName,
+        int cartons,
+        int loaded = 0
+    )
     {
         var line = Product.All.First(product => product.CartonName == cartonName).Line;
         var board = save.Record<AllVansOrderData>(OrderManagmentManager.SaveKey);
@@ -26,7 +32,14 @@ public static class WarehouseSteps
         var vanId = DeliveryVan.IdOf(slot);
         board.vanBoxCounts.Add(new VanBoxCountData { vanID = vanId, boxCount = cartons - loaded });
         save.Record<VanSavableData>(VanManager.SaveKey)
-            .vans.Add(new VanData { vanID = vanId, currentOrderName = cartonName, parcelCount = loaded });
+            .vans.Add(
+                new VanData
+                {
+                    vanID = vanId,
+                    currentOrderName = cartonName,
+                    parcelCount = loaded,
+                }
+            );
         return save;
     }
 

@@ -42,6 +42,11 @@ public sealed class FiguresTour : ITour
     private static void LineUp(Photographer photo, string name, WorldObject[] people)
     {
         photo.Studio(name, () => people, yaw: 170, columns: people.Length);
-        photo.TakeFrom($"{name}-close", people[2].Position + new Vector3(0, 1.6f, -2.6f), people[2].Position + Vector3.UnitY * 1.2f, 45);
+        photo.TakeFrom(
+            $"{name}-close",
+            people[2].Position + new Vector3(0, 1.6f, -2.6f),
+            people[2].Position + Vector3.UnitY * 1.2f,
+            45
+        );
     }
 }

@@ -89,8 +89,6 @@ public sealed class Photographer(GameWindow window, string folder, string stopNa
         using var pixels = image.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         File.WriteAllBytes(path, png.ToArray());
-        Console.WriteLine(
-            $"{path}: {window.Renderer.TriangleCount} triangles, {window.Renderer.BatchCount} batches"
-        );
+        Console.WriteLine($"{path}: {window.Renderer.TriangleCount} triangles, {window.Renderer.BatchCount} batches");
     }
 }

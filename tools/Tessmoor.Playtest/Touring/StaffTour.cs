@@ -13,7 +13,8 @@ namespace Tessmoor.Playtest.Touring;
 /// <summary>The hire booths, the staff pages, the workers at their jobs, and a raid.</summary>
 public sealed class StaffTour : ITour
 {
-    public IEnumerable<Stop> Stops => [new("staff-hiring", Hiring), new("staff-at-work", AtWork), new("staff-raid", Raid)];
+    public IEnumerable<Stop> Stops =>
+        [new("staff-hiring", Hiring), new("staff-at-work", AtWork), new("staff-raid", Raid)];
 
     private static void Hiring(Photographer photo)
     {
@@ -80,7 +81,7 @@ public sealed class StaffTour : ITour
         pilot.Wait(2);
         pilot.TryStrike(thief);
         pilot.Hold(Key.S, 0.7f);
-pilot.WaitUntil("the money to drop", () => World.Find<StolenMoney>() is not null);
+        pilot.WaitUntil("the money to drop", () => World.Find<StolenMoney>() is not null);
         pilot.LookAt(World.Find<StolenMoney>()!.Owner.Position);
         pilot.Wait(0.6f);
         photo.Take("money");

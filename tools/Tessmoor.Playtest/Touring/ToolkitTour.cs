@@ -26,7 +26,16 @@ public sealed class ToolkitTour : ITour
             b => b.Sphere(default, 0.5f, Palette.Slate, sides: 7).Faceted(),
             b => b.Dome(default, 0.5f, Palette.Lamplight).Glow(),
             b => b.Capsule(default, new(0.5f, 0.5f, 0), 0.25f, Palette.Pink, endRadius: 0.15f),
-            b => b.Lathe(default, Palette.Blue, new(0, 0), new(0.3f, 0), new(0.5f, 0.5f), new(0.44f, 0.5f), new(0, 0.1f)),
+            b =>
+                b.Lathe(
+                    default,
+                    Palette.Blue,
+                    new(0, 0),
+                    new(0.3f, 0),
+                    new(0.5f, 0.5f),
+                    new(0.44f, 0.5f),
+                    new(0, 0.1f)
+                ),
             b => b.Extrude(default, 0.2f, Palette.Gold, Profiles.Star(5, 0.55f, 0.25f)),
             b => b.Torus(default, 0.4f, 0.12f, Palette.Purple).AlongZ(),
             b => b.Tube(0.08f, Palette.Copper, default, new(0, 0.6f, 0), new(0.2f, 0.8f, 0), new(0.8f, 0.8f, 0)),
@@ -52,7 +61,15 @@ public sealed class ToolkitTour : ITour
             yard.AddModel("Ground", Mesh.Build(b => b.Floor(default, 2000, 2000, Palette.Grass)), castsShadow: false);
             yard.AddModel("Outlined", Crate, new(-2, 0, -2)).Add(new Outline());
             yard.AddModel("Ghost", Crate, new(2, 0, -2)).Require<MeshRenderer>().Material = Material.Ghost(Palette.Red);
-            yard.AddChild("Light", new(0, 1, -2)).Add(new PointLight { Color = Palette.Pink, Intensity = 4, Range = 3 });
+            yard.AddChild("Light", new(0, 1, -2))
+                .Add(
+                    new PointLight
+                    {
+                        Color = Palette.Pink,
+                        Intensity = 4,
+                        Range = 3,
+                    }
+                );
             ParticleEffect[] effects =
             [
                 Effects.Puff(),

@@ -33,7 +33,11 @@ public sealed class WarehouseTour : ITour
 
     private static void Delivery(Photographer photo)
     {
-        var save = NamedSaves.FirstLine().WithObjectivesDone().WithOrder(0, "Tomato", 6, loaded: 3).WithCartons("Tomato", 3);
+        var save = NamedSaves
+            .FirstLine()
+            .WithObjectivesDone()
+            .WithOrder(0, "Tomato", 6, loaded: 3)
+            .WithCartons("Tomato", 3);
         using var pilot = Pilot.Play(save.Write);
         pilot.RejectOrder(2);
         photo.Take("orders");

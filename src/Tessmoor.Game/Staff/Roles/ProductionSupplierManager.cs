@@ -27,27 +27,27 @@ public sealed class ProductionSupplierManager()
     }
 
     /// <summary>Credits the goods that are already on their way for one job to another, or to none; returns their number.</summary>
-public int Redirect(ItemBoxData from, ItemBoxData? to)
-{
-var (redirected, vanId) = (0, to?.vanID ?? "");
-foreach (var supplier in staff.Cast<ProductionSupplier>().Where(supplier => supplier.VanID == from.vanID))
-{
-supplier.VanID = vanId;
-redirected++;
-}
+    public int Redirect(ItemBoxData from, ItemBoxData? to)
+    {
+        var (redirected, vanId) = (0, to?.vanID ?? "");
+        foreach (var supplier in staff.Cast<ProductionSupplier>().Where(supplier => supplier.VanID == from.vanID))
+        {
+            supplier.VanID = vanId;
+            redirected++;
+        }
 
-var lineEnd = WarehouseManager.instance.GetMachineLabellingMachine(from.itemData.lineType) as FinishingMachine;
-for (var index = 0; index < lineEnd?.arrayIndex.Count; index++)
-{
-if (lineEnd.arrayIndex[index] != from.vanID)
-continue;
-lineEnd.arrayIndex[index] = vanId;
-redirected++;
-}
-return redirected;
-}
+        var lineEnd = WarehouseManager.instance.GetMachineLabellingMachine(from.itemData.lineType) as FinishingMachine;
+        for (var index = 0; index < lineEnd?.arrayIndex.Count; index++)
+        {
+            if (lineEnd.arrayIndex[index] != from.vanID)
+                continue;
+            lineEnd.arrayIndex[index] = vanId;
+            redirected++;
+        }
+        return redirected;
+    }
 
-private ItemBoxData? FindJob(string? vanId) => itemBoxDataList.Find(job => job.vanID == vanId);
+    private ItemBoxData? FindJob(string? vanId) => itemBoxDataList.Find(job => job.vanID == vanId);
 
     /// <summary>The goods that one van's order still needs.</summary>
     public sealed class ItemBoxData

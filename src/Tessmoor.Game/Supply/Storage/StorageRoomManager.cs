@@ -16,7 +16,7 @@ public sealed partial class StorageRoomManager : Singleton<StorageRoomManager>
     private const string UnlockTask = "1_Unlockstorage";
     private const int UnitsInRecordedCarton = 12;
     private const float PopupSeconds = 2;
-private const float VisibilityInterval = 0.5f;
+    private const float VisibilityInterval = 0.5f;
 
     public required int storageRoomPrice;
 
@@ -32,10 +32,10 @@ private const float VisibilityInterval = 0.5f;
     public int removavbleTrashCount;
 
     /// <summary>Metres within which racks count as near at the lowest quality.</summary>
-public float defaultDisableDistance = 15;
+    public float defaultDisableDistance = 15;
 
-public float disableDistance = 15;
-public readonly List<StorageRack> storageRacks = [];
+    public float disableDistance = 15;
+    public readonly List<StorageRack> storageRacks = [];
     public StorageRoomSavableData storageData = new();
     public RackProcessedBoxData processedBoxData = new();
     public bool isAroundStorage;
@@ -154,15 +154,26 @@ public readonly List<StorageRack> storageRacks = [];
 
     public void OptimizeStorageRacks() => CallRepeating(CheckVisibilityForRacks, 0, VisibilityInterval);
 
-/// <summary>Keeps the distance in step with the quality. It hides no rack: the renderer culls them itself.</summary>
-public void CheckVisibilityForRacks()
-{
-if (IsStorageRacksAvailable()) CheckDisableDistance(); else CancelCalls(CheckVisibilityForRacks);
-}
+    /// <summary>Keeps the distance in step with the quality. It hides no rack: the renderer culls them itself.</summary>
+    public void CheckVisibilityForRacks()
+    {
+        if (IsStorageRacksAvailable())
+            CheckDisableDistance();
+        else
+            CancelCalls(CheckVisibilityForRacks);
+    }
 
-public void CheckDisableDistance() => disableDistance = defaultDisableDistance + PlayerDataManager.instance.playerData.selectedQualitySettings switch { 3 => 20, 2 => 10, _ => 0 };
+    public void CheckDisableDistance() =>
+        disableDistance =
+            defaultDisableDistance
+            + PlayerDataManager.instance.playerData.selectedQualitySettings switch
+            {
+                3 => 20,
+                2 => 10,
+                _ => 0,
+            };
 
-public void DisableAllRacksAndProducts() => ShowRacks(false);
+    public void DisableAllRacksAndProducts() => ShowRacks(false);
 
     public void EnableAllRacks() => ShowRacks(true);
 

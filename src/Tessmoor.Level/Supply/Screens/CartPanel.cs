@@ -29,7 +29,10 @@ internal sealed class CartPanel
 
         Element hint = panel.AddGroup("Empty cart").Fill(Margin, 56, Margin, FooterHeight);
         hint.AddIcon(Icons.OpenBox, 64, Theme.Line).At(Anchor.Center, 0, -34);
-        hint.AddText("Your cart is empty", TextStyle.Small.Sized(16)).Wrapping().At(Anchor.Center, 0, 26).Sized(220, 44);
+        hint.AddText("Your cart is empty", TextStyle.Small.Sized(16))
+            .Wrapping()
+            .At(Anchor.Center, 0, 26)
+            .Sized(220, 44);
         Rows = panel.AddScrollView("Rows").Fill(Margin, 56, 2, FooterHeight).Content.AsColumn(6, fitsHeight: false);
 
         panel.AddRule().AcrossBottom(FooterHeight - 4, 1.5f, Margin);

@@ -18,9 +18,19 @@ internal sealed class BodyModel(Outfit outfit)
 
     public Mesh Head { get; } = HeadModel.Build(outfit);
     public Mesh Trunk { get; } = Mesh.Build(b => BuildTrunk(b, outfit));
-    public Mesh UpperArm { get; } = Mesh.Build(b => b.Capsule(default, new(0, -UpperArmLength, 0), 0.07f, Sleeve(outfit), 0.06f));
+    public Mesh UpperArm { get; } =
+        Mesh.Build(b => b.Capsule(default, new(0, -UpperArmLength, 0), 0.07f, Sleeve(outfit), 0.06f));
     public Mesh Forearm { get; } = Mesh.Build(b => BuildForearm(b, outfit));
-    public Mesh Thigh { get; } = Mesh.Build(b => b.Capsule(default, new(0, -ThighLength, 0), 0.1f, Leg(outfit), outfit.Garment == Garment.Dress ? 0.068f : 0.085f));
+    public Mesh Thigh { get; } =
+        Mesh.Build(b =>
+            b.Capsule(
+                default,
+                new(0, -ThighLength, 0),
+                0.1f,
+                Leg(outfit),
+                outfit.Garment == Garment.Dress ? 0.068f : 0.085f
+            )
+        );
     public Mesh Shin { get; } = Mesh.Build(b => BuildShin(b, outfit));
 
     private static Color Sleeve(Outfit outfit) => outfit.Garment == Garment.Jacket ? outfit.GarmentColor : outfit.Shirt;
@@ -48,7 +58,16 @@ internal sealed class BodyModel(Outfit outfit)
         b.Cylinder(new(0, 0.58f, 0), 0.065f, 0.1f, outfit.Skin, sides: 6);
         using (b.Stretched(1, 1, Flatness))
         {
-            b.Lathe(default, Sleeve(outfit), TrunkSides, new(0, 0.06f), new(0.222f, 0.06f), new(0.225f, 0.42f), new(0.19f, 0.52f), new(0.06f, 0.575f));
+            b.Lathe(
+                default,
+                Sleeve(outfit),
+                TrunkSides,
+                new(0, 0.06f),
+                new(0.222f, 0.06f),
+                new(0.225f, 0.42f),
+                new(0.19f, 0.52f),
+                new(0.06f, 0.575f)
+            );
             if (outfit.Garment != Garment.Dress)
                 b.Lathe(default, outfit.Trousers, TrunkSides, new(0, -0.11f), new(0.2f, -0.06f), new(0.215f, 0.07f));
             AddWraps(b, outfit);
@@ -66,11 +85,20 @@ internal sealed class BodyModel(Outfit outfit)
                 b.Repeat(3, new(0, 0.125f, 0), _ => Band(0.11f, 0.17f, color));
                 break;
             case Garment.Dress:
-                b.Lathe(default, color, TrunkSides, new(0, -0.27f), new(0.34f, -0.27f), new(0.226f, 0.12f)).Scale(1, 1, 1.05f);
+                b.Lathe(default, color, TrunkSides, new(0, -0.27f), new(0.34f, -0.27f), new(0.226f, 0.12f))
+                    .Scale(1, 1, 1.05f);
                 Band(0.1f, 0.16f, Palette.White, 0.243f);
                 break;
             case Garment.SafetyVest:
-                b.Lathe(default, color, TrunkSides, new(0.232f, 0.07f), new(0.235f, 0.425f), new(0.197f, 0.527f), new(0.11f, 0.565f));
+                b.Lathe(
+                    default,
+                    color,
+                    TrunkSides,
+                    new(0.232f, 0.07f),
+                    new(0.235f, 0.425f),
+                    new(0.197f, 0.527f),
+                    new(0.11f, 0.565f)
+                );
                 b.Repeat(2, new(0, 0.13f, 0), _ => Band(0.16f, 0.205f, Palette.White, 0.242f).Glow(0.5f));
                 break;
             case Garment.Overalls:
@@ -94,7 +122,14 @@ internal sealed class BodyModel(Outfit outfit)
         switch (outfit.Garment)
         {
             case Garment.Jacket:
-                b.Extrude(new(0, 0.2f, -0.004f), 0.02f, outfit.Shirt, new(0, 0), new(0.075f, 0.26f), new(-0.075f, 0.26f));
+                b.Extrude(
+                    new(0, 0.2f, -0.004f),
+                    0.02f,
+                    outfit.Shirt,
+                    new(0, 0),
+                    new(0.075f, 0.26f),
+                    new(-0.075f, 0.26f)
+                );
                 b.Beam(new(0, 0.45f, -0.003f), new(0, 0.55f, -0.075f), 0.14f, 0.02f, outfit.Shirt);
                 break;
             case Garment.Apron:
@@ -122,7 +157,18 @@ internal sealed class BodyModel(Outfit outfit)
         b.Block(new(0, 0.29f, 0), new(0.23f, 0.25f, 0.024f), cloth);
         b.MirrorX(() =>
         {
-            b.Tube(0.02f, 0.02f, cloth, 4, new(0.095f, 0.41f, -0.005f), new(0.11f, 0.53f, -0.05f), new(0.11f, 0.56f, -0.16f), new(0.11f, 0.52f, -0.275f), new(0.09f, 0.42f, -0.31f), new(0.07f, 0.17f, -0.315f));
+            b.Tube(
+                0.02f,
+                0.02f,
+                cloth,
+                4,
+                new(0.095f, 0.41f, -0.005f),
+                new(0.11f, 0.53f, -0.05f),
+                new(0.11f, 0.56f, -0.16f),
+                new(0.11f, 0.52f, -0.275f),
+                new(0.09f, 0.42f, -0.31f),
+                new(0.07f, 0.17f, -0.315f)
+            );
             b.Disc(new(0.088f, 0.385f, 0.015f), 0.016f, buttons).Turn(0, 180, 0);
         });
     }

@@ -66,11 +66,20 @@ public sealed class Figure
     /// <summary>Gives the figure an animator with a state for each motion, starting in the first; by default all of them.</summary>
     public Animator Animate(params IReadOnlyList<Motion> motions)
     {
-        var animator = new Animator().Blending(
-            [hips, Trunk, Head, .. new[] { leftArm, rightArm, leftLeg, rightLeg }.SelectMany(limb => new[] { limb.Upper, limb.Lower })]
-        );
+        var animator = new Animator().Blending([
+            hips,
+            Trunk,
+            Head,
+            .. new[] { leftArm, rightArm, leftLeg, rightLeg }.SelectMany(limb => new[] { limb.Upper, limb.Lower }),
+        ]);
         foreach (var motion in motions.Count > 0 ? motions : Motions.All)
-            animator.Add(new Clip(motion.Name, motion.Seconds, t => Show(motion.At(t))) { Loops = motion.Loops, Then = motion.Then });
+            animator.Add(
+                new Clip(motion.Name, motion.Seconds, t => Show(motion.At(t)))
+                {
+                    Loops = motion.Loops,
+                    Then = motion.Then,
+                }
+            );
         return Root.Add(animator);
     }
 

@@ -81,7 +81,16 @@ public static class Motions
 
     /// <summary>A raised hand, waving.</summary>
     public static Motion Greet { get; } =
-        new("Greet", 0.8f, t => new Pose { Head = new(0, 0, 5), LeftArm = Hanging, RightArm = new(10, 25, 135 + 16 * Wave(t)) });
+        new(
+            "Greet",
+            0.8f,
+            t => new Pose
+            {
+                Head = new(0, 0, 5),
+                LeftArm = Hanging,
+                RightArm = new(10, 25, 135 + 16 * Wave(t)),
+            }
+        );
 
     /// <summary>Overarm blows with the right hand, one after another.</summary>
     public static Motion Strike { get; } = new("Strike", 0.7f, Striking);
@@ -92,7 +101,8 @@ public static class Motions
     /// <summary>Falls over backwards and stays down.</summary>
     public static Motion Fall { get; } = new("Fall", 0.8f, Falling) { Loops = false };
 
-    public static IReadOnlyList<Motion> All { get; } = [Idle, Walk, Run, Carry, Hold, Work, Pay, Talk, Greet, Strike, Hit, Fall];
+    public static IReadOnlyList<Motion> All { get; } =
+    [Idle, Walk, Run, Carry, Hold, Work, Pay, Talk, Greet, Strike, Hit, Fall];
 
     private static float Wave(float t) => float.SinPi(2 * t);
 

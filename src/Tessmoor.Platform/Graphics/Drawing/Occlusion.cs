@@ -40,7 +40,11 @@ internal sealed class Occlusion
     {
         var toCells = pose * worldToCells;
         for (int i = 0; i < corners.Length; i += 3)
-            Fill(Vector3.Transform(corners[i], toCells), Vector3.Transform(corners[i + 1], toCells), Vector3.Transform(corners[i + 2], toCells));
+            Fill(
+                Vector3.Transform(corners[i], toCells),
+                Vector3.Transform(corners[i + 1], toCells),
+                Vector3.Transform(corners[i + 2], toCells)
+            );
     }
 
     public bool Hides(in Bounds bounds)
@@ -58,7 +62,8 @@ internal sealed class Occlusion
         var high = -low;
         for (int corner = 0; corner < 8; corner++)
         {
-            var point = center + ((corner & 1) == 0 ? x : -x) + ((corner & 2) == 0 ? y : -y) + ((corner & 4) == 0 ? z : -z);
+            var point =
+                center + ((corner & 1) == 0 ? x : -x) + ((corner & 2) == 0 ? y : -y) + ((corner & 4) == 0 ? z : -z);
             point /= point.Z;
             (low, high) = (Vector3.MinNative(low, point), Vector3.MaxNative(high, point));
         }
@@ -95,7 +100,12 @@ internal sealed class Occlusion
         }
 
         // Each edge gives a value for a cell that is positive inside; the three add up to the nearness.
-        ReadOnlySpan<Vector3> edges = [Vector3.Cross(b, c) / turning, Vector3.Cross(c, a) / turning, Vector3.Cross(a, b) / turning];
+        ReadOnlySpan<Vector3> edges =
+        [
+            Vector3.Cross(b, c) / turning,
+            Vector3.Cross(c, a) / turning,
+            Vector3.Cross(a, b) / turning,
+        ];
         var plane = edges[0] + edges[1] + edges[2];
         for (int row = bottom; row <= top; row++)
         {

@@ -66,7 +66,8 @@ public sealed class View
     public float DetailAt(float distance) => distance * detailPerMetre;
 
     /// <summary>Whether a thing of some size needs its fine mesh where parts down to this size are drawn.</summary>
-    public static bool NeedsFineMesh(float size, float detail) => detail < MathF.Min(size / 22f, FineDetail + size / 250f);
+    public static bool NeedsFineMesh(float size, float detail) =>
+        detail < MathF.Min(size / 22f, FineDetail + size / 250f);
 
     private void FindWalls()
     {
@@ -85,5 +86,8 @@ public sealed class View
     }
 
     private bool MayHideMuch(in Bounds bounds) =>
-        bounds.Max.Y > LowestWall && bounds.Size.LengthSquared() > LandmarkSize * LandmarkSize && DistanceTo(bounds) < WallRange && Faces(bounds);
+        bounds.Max.Y > LowestWall
+        && bounds.Size.LengthSquared() > LandmarkSize * LandmarkSize
+        && DistanceTo(bounds) < WallRange
+        && Faces(bounds);
 }

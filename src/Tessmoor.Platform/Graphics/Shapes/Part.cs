@@ -138,8 +138,15 @@ public sealed class Part
     {
         var toModel = shaping * placement;
         var half = (max - min) / 2f * (IsRound ? 0.6f : 1f);
-        Vector3[] sides = [toModel.X.AsVector3() * half.X, toModel.Y.AsVector3() * half.Y, toModel.Z.AsVector3() * half.Z];
-        return Array.FindAll(sides, side => MathF.Abs(side.Y) < 0.01f) is [var across, var along] ? (across, along) : null;
+        Vector3[] sides =
+        [
+            toModel.X.AsVector3() * half.X,
+            toModel.Y.AsVector3() * half.Y,
+            toModel.Z.AsVector3() * half.Z,
+        ];
+        return Array.FindAll(sides, side => MathF.Abs(side.Y) < 0.01f) is [var across, var along]
+            ? (across, along)
+            : null;
     }
 
     internal void Emit(bool coarse, List<Vertex> vertices, List<int> indices)

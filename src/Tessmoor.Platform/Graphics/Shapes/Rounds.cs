@@ -6,14 +6,17 @@ internal static class Rounds
     /// <summary>The number of sides that makes a shape of this radius look round, unless one was asked for.</summary>
     public static int Sides(float radius, int asked, bool coarse)
     {
-        int sides = asked > 0 ? asked : radius switch
-        {
-            < 0.035f => 6,
-            < 0.12f => 8,
-            < 0.3f => 12,
-            < 0.8f => 16,
-            _ => 20,
-        };
+        int sides =
+            asked > 0
+                ? asked
+                : radius switch
+                {
+                    < 0.035f => 6,
+                    < 0.12f => 8,
+                    < 0.3f => 12,
+                    < 0.8f => 16,
+                    _ => 20,
+                };
         return coarse ? Math.Min(sides, Math.Max(radius < 0.035f ? 4 : 5, sides / 2 + 1)) : sides;
     }
 
@@ -40,7 +43,10 @@ internal static class Rounds
         return surface;
 
         void Lid(float y, float radius, float facing) =>
-            surface.Face(Vector3.UnitY * facing, [.. circle.Select(way => new Vector3(way.X * radius, y, way.Y * radius))]);
+            surface.Face(
+                Vector3.UnitY * facing,
+                [.. circle.Select(way => new Vector3(way.X * radius, y, way.Y * radius))]
+            );
 
         int Ring(Vector2 point, Vector2 normal)
         {

@@ -69,7 +69,8 @@ public sealed class DrawingTests : IDisposable
 
         Assert.Equal(
             [(Pass.Solid, 2, 56), (Pass.Solid, 1, 12), (Pass.Solid, 1, 24), (Pass.SeeThrough, 1, 56)],
-            list.Batches.Where(batch => batch.Look.Pass != Pass.Pictures).Select(batch => (batch.Look.Pass, batch.Instances.Count, batch.Look.IndexCount / 3))
+            list.Batches.Where(batch => batch.Look.Pass != Pass.Pictures)
+                .Select(batch => (batch.Look.Pass, batch.Instances.Count, batch.Look.IndexCount / 3))
         );
     }
 

@@ -36,7 +36,10 @@ public sealed class ShapeTests
 
         Assert.InRange(VolumeOf(section.Fine) / volume, 0.94f, 1.01f);
         Assert.InRange(VolumeOf(section.Coarse) / volume, 0.6f, 1.01f);
-        Assert.All(section.Fine.Vertices, vertex => Assert.True(mesh.Bounds.Expanded(0.001f).Contains(vertex.Position)));
+        Assert.All(
+            section.Fine.Vertices,
+            vertex => Assert.True(mesh.Bounds.Expanded(0.001f).Contains(vertex.Position))
+        );
     }
 
     [Fact]
@@ -75,5 +78,7 @@ public sealed class ShapeTests
         geometry
             .Indices.Select(index => geometry.Vertices[index].Position)
             .Chunk(3)
-            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 6);
+            .Sum(corners =>
+                Vector3.Dot(corners[0], Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0])) / 6
+            );
 }
