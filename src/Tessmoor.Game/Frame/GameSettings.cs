@@ -69,10 +69,17 @@ public sealed record GameSettings
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Ignoring {path}: {error.Message}");
+            Log.Warning($"{path}{Where(error)} can't be read, so the default settings hold: {Reason(error)}");
             return new GameSettings();
         }
     }
+
+    // The reader counts lines from zero; a person counts from one.
+    private static string Where(Exception error) =>
+        error is JsonException { LineNumber: long line } ? $", line {line + 1}," : "";
+
+    // The reader's message repeats the position after a bar; the sentence above has said it already.
+    private static string Reason(Exception error) => error.Message.Split(" Path:")[0].TrimEnd();
 
     internal static void OpenLink(string address)
     {

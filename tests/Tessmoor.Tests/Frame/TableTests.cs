@@ -5,6 +5,7 @@ using Tessmoor.Game.Supply;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Toolkit.Tables;
 using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
 using Tessmoor.Tests.Platform;
 
 namespace Tessmoor.Tests.Frame;
@@ -82,6 +83,31 @@ public sealed class TableTests
         using var sandbox = new Sandbox();
         File.WriteAllText(Path.Combine(sandbox.DataDirectory, GameSettings.FileName), content);
         Assert.Equal(new GameSettings { PrivacyUrl = privacyUrl }, GameSettings.Read(sandbox.DataDirectory));
+    }
+
+    [Fact]
+    public void A_malformed_settings_file_is_named_by_its_line()
+    {
+        using var sandbox = new Sandbox();
+        var path = Path.Combine(sandbox.DataDirectory, GameSettings.FileName);
+        File.WriteAllText(path, "{\n  \"privacyUrl\": \"https://example.org\",\n  oops\n}\n");
+        List<string> warnings = [];
+        void Listen(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(message);
+        }
+
+        Log.Written += Listen;
+        try
+        {
+            Assert.Equal(new GameSettings(), GameSettings.Read(sandbox.DataDirectory));
+        }
+        finally
+        {
+            Log.Written -= Listen;
+        }
+        Assert.StartsWith($"{path}, line 3, can't be read, so the default settings hold: ", Assert.Single(warnings));
     }
 
     private sealed record Row(string Name, int Price);

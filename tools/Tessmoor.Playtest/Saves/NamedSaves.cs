@@ -32,8 +32,6 @@ public static class NamedSaves
         save.WithStockedShop();
         save.WithFullStaff();
         save.WithEveryPlot(CropLandState.Growing);
-        save.WithFullStaff();
-
         return save;
     }
 }
