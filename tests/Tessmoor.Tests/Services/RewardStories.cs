@@ -2,7 +2,6 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
-using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Services;
 using Tessmoor.Platform.Input;
 using Tessmoor.Playtest.Piloting;
@@ -19,10 +18,18 @@ public sealed class RewardStories
     [Fact]
     public void Doubling_an_objective_pays_twice_more_and_starts_the_next()
     {
-        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
-        var before = Cash;
-        foreach (var task in (string[])["2_repair_m", "1_complete_order", "1_complete_order"])
-            GameObjectiveManager.instance.OnPerformTask(task);
+        var save = PreparedSave
+            .TutorialDone()
+            .WithObjectiveUnderway(1, ("2_repair_m", 1), ("1_complete_order", 1))
+            .WithLine(MachinesType.SaladLine)
+            .WithOrder(0, "Tomato", cartons: 4, loaded: 3)
+            .WithCartons("Tomato");
+        using var pilot = Pilot.Play(save.Write);
+        pilot.ClosesPopups = false;
+        // The van pays $700 for the order that completes the objective.
+        var before = Cash + 700;
+        pilot.LoadVan(0);
+        pilot.AwaitPayment(0);
 
         pilot.Expect("Well done!");
         Assert.Contains("400 Cash", pilot.Texts);
@@ -32,11 +39,14 @@ public sealed class RewardStories
         Assert.True(pilot.CanPress("No thanks"));
         Assert.Equal(before + 400, Cash);
 
+        var ads = pilot.AdsWatched;
         pilot.Press("Double it");
         pilot.Expect("Reward Doubled Successfully");
+        Assert.Equal(ads + 1, pilot.AdsWatched);
         Assert.Equal(before + 400 + 800, Cash);
         Assert.False(Ui.inGameRewardPanel.IsShown);
         pilot.Expect("Juice Machines");
+        Assert.Contains("Objective_1RwdDbld", ServiceMoves.Events);
     }
 
     [Fact]
@@ -65,17 +75,30 @@ public sealed class RewardStories
     }
 
     [Fact]
-    public void Renting_a_board_hides_the_others_until_16_seconds_after_the_ride()
+    public void Offline_a_trolley_and_a_board_are_rented_and_the_other_boards_return_16_seconds_after_the_ride()
     {
-        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
+        var network = new DeadNetwork();
+        using var pilot = Pilot.Launch(
+            PreparedSave.TutorialDone().WithObjectivesDone().Write,
+            adjust: setup => setup with { Network = network }
+        );
+        pilot.StartGame();
+        var ads = pilot.AdsWatched;
         var ridden = pilot.Ride(VehicleType.HoverBoard).Owner;
+        Assert.True(pilot.AdsWatched > ads);
         var others = MonetizationManager.instance.hoverboardlist.Where(board => board != ridden).ToList();
         Assert.NotEmpty(others);
+        Assert.DoesNotContain(others, board => board.IsShown);
 
-        pilot.Press(Key.V);
+        pilot.LeaveRide();
         pilot.Wait(15.7f);
         Assert.DoesNotContain(others, board => board.IsShown);
         pilot.Wait(0.5f);
         Assert.All(others, board => Assert.True(board.IsShown));
+
+        ads = pilot.AdsWatched;
+        pilot.Ride(VehicleType.Trolly);
+        Assert.Equal(ads + 2, pilot.AdsWatched);
+        Assert.Equal(0, network.Requests);
     }
 }
