@@ -94,7 +94,7 @@ public sealed class ObjectiveStories
                 while (Ladder.OnPerformTask(task.taskId)) { }
             }
             Assert.True(objective.isObjectiveCompleted, $"{objective.objectiveId} cannot be finished.");
-            Ui.OnCloseInGameRewardPanel(wasSkipped: true);
+            Ui.OnCloseInGameRewardPanel(btnPrsd: true);
         }
         Assert.Equal(31, Ladder.objectiveData.completedObjectiveIds.Count);
     }

@@ -1,5 +1,8 @@
 using Tessmoor.Game.Services.Ads;
+using System.Globalization;
+using System.Text.Json;
 using Tessmoor.Platform.Kits;
+using Tessmoor.Platform.Kits.Local;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 
@@ -29,6 +32,48 @@ public sealed class AdNetworkTests
 
         Assert.Equal(expected, string.Concat(answers));
         Assert.Equal(2, kit.Rewarded.Loads);
+    }
+
+    [Fact]
+    public void A_reward_reported_late_pays_the_next_ad_instead()
+    {
+        var kit = new ScriptedKit();
+        using var pilot = OnFirstNetwork(kit);
+
+        AskForReward();
+        kit.Rewarded.Report(AdEvent.Hidden);
+        pilot.Wait(0.5f);
+        kit.Rewarded.Report(AdEvent.RewardEarned);
+        Assert.Empty(answers);
+
+        AskForReward();
+        kit.Rewarded.Report(AdEvent.Hidden);
+        pilot.Wait(0.5f);
+        Assert.Equal(["paid: Reward Received!"], answers);
+    }
+
+    [Fact]
+    public void A_paid_impression_reaches_analytics_and_attribution_with_its_revenue()
+    {
+        var kit = new ScriptedKit();
+        using var pilot = OnFirstNetwork(kit);
+
+        var revenue = new AdRevenue("unit", "REWARDED", 0.25) { NetworkName = "House" };
+        kit.Rewarded.Report(new AdNotice(AdEvent.RevenuePaid, "unit", Revenue: revenue));
+
+        var impression = ((LocalAnalyticsKit)pilot.Engine.Kits.Analytics).Events.Last();
+        Assert.Equal("ad_impression", impression.Name);
+        Assert.Equal(
+            "ad_platform=Brisca ad_source=House ad_unit_name=unit ad_format=REWARDED value=0.25 currency=USD",
+            string.Join(' ', impression.Parameters.Select(parameter =>
+                string.Create(CultureInfo.InvariantCulture, $"{parameter.Name}={parameter.Value}")
+            ))
+        );
+        var record = ((LocalAttributionKit)pilot.Engine.Kits.Attribution).Calls.Last();
+        Assert.StartsWith("mediation impression ", record);
+        using var json = JsonDocument.Parse(record["mediation impression ".Length..]);
+        Assert.Equal(250000, json.RootElement.GetProperty("publisher_revenue_micro").GetDouble());
+        Assert.Equal("ZZ", json.RootElement.GetProperty("country").GetString());
     }
 
     [Fact]
@@ -89,6 +134,12 @@ public sealed class AdNetworkTests
 
         Assert.Equal(["failed: Failed To Show Ad!", "failed: Ad Not Available!"], answers);
         Assert.True(Ads.Owner.Require<PelagoController>().CanShowRewaredVideo());
+
+        // An interstitial that cannot be shown counts as closed: the pacing starts over.
+        Ads.interAdDelayTimer = 0;
+        Ads.ShowTestInterstitial();
+        pilot.Wait(0.5f);
+        Assert.InRange(Ads.interAdDelayTimer, Ads.interstitialAdDelay - 1, Ads.interstitialAdDelay);
     }
 
     [Fact]
@@ -174,7 +225,9 @@ public sealed class AdNetworkTests
 
         public int Loads { get; private set; }
 
-        public void Report(AdEvent what) => Reported?.Invoke(new AdNotice(what, "unit"));
+        public void Report(AdEvent what) => Report(new AdNotice(what, "unit"));
+
+        public void Report(AdNotice notice) => Reported?.Invoke(notice);
 
         public void Load(string unitId) => Loads++;
 
