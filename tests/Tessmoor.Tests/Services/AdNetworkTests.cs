@@ -1,6 +1,6 @@
-using Tessmoor.Game.Services.Ads;
 using System.Globalization;
 using System.Text.Json;
+using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Kits;
 using Tessmoor.Platform.Kits.Local;
 using Tessmoor.Platform.Scenes;
@@ -65,9 +65,12 @@ public sealed class AdNetworkTests
         Assert.Equal("ad_impression", impression.Name);
         Assert.Equal(
             "ad_platform=Brisca ad_source=House ad_unit_name=unit ad_format=REWARDED value=0.25 currency=USD",
-            string.Join(' ', impression.Parameters.Select(parameter =>
-                string.Create(CultureInfo.InvariantCulture, $"{parameter.Name}={parameter.Value}")
-            ))
+            string.Join(
+                ' ',
+                impression.Parameters.Select(parameter =>
+                    string.Create(CultureInfo.InvariantCulture, $"{parameter.Name}={parameter.Value}")
+                )
+            )
         );
         var record = ((LocalAttributionKit)pilot.Engine.Kits.Attribution).Calls.Last();
         Assert.StartsWith("mediation impression ", record);
