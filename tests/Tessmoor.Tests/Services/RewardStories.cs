@@ -1,8 +1,10 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Services;
+using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Platform.Input;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -52,20 +54,31 @@ public sealed class RewardStories
     [Fact]
     public void A_day_with_a_delivery_is_summed_up_and_its_ad_pays_the_profit_again()
     {
-        var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(10).WithLine(MachinesType.SaladLine);
-        save.Day.orderPanelShowCount = 1;
-        save.Day.currentTime = 238;
-        // A restored order pays a quarter more, so these four cartons fetch $700.
-        save.WithOrder(0, "Tomato", cartons: 4, loaded: 3).WithCartons("Tomato");
+        var save = PreparedSave
+            .TutorialDone()
+            .WithObjectivesDone()
+            .WithLine(MachinesType.SaladLine)
+            .WithCartons("Tomato", 5)
+            .WithPreference(TheifManager.IntroSeenKey, 1);
         using var pilot = Pilot.Play(save.Write);
         pilot.ClosesPopups = false;
-        pilot.WaitUntil("the next day", () => pilot.Sees("Wednesday"));
-        Assert.False(Ui.summaryPanel.IsShown);
+        var slot = AwaitOffer(pilot, "Tomato Salad", 5);
+        Assert.Equal("$700", WarehouseMoves.Card(slot).totalEarningTxt.Text);
+        pilot.AcceptOrder(slot);
+        pilot.CloseAllPanels();
 
-        pilot.LoadVan(0);
-        pilot.AwaitPayment(0);
+        var (day, frame) = (GameController.instance.gameData.currentDay, pilot.FrameSeconds);
         pilot.FrameSeconds = 0.1f;
-        pilot.Expect("The day is done", 240);
+        pilot.WaitUntil("the day to end", () => GameController.instance.gameData.currentDay > day, 250);
+        pilot.Wait(1);
+        Assert.False(Ui.summaryPanel.IsShown);
+        pilot.FrameSeconds = frame;
+
+        for (var carton = 0; carton < 5; carton++)
+            pilot.LoadVan(slot);
+        pilot.AwaitPayment(slot);
+        pilot.FrameSeconds = 0.1f;
+        pilot.Expect("The day is done", 250);
         Assert.Equal(("1", "$350"), (Ui.rewardScreens.totalOrderTxt.Text, Ui.rewardScreens.totalCashTxt.Text));
 
         var before = Cash;
@@ -100,5 +113,29 @@ public sealed class RewardStories
         pilot.Ride(VehicleType.Trolly);
         Assert.Equal(ads + 2, pilot.AdsWatched);
         Assert.Equal(0, network.Requests);
+    }
+
+    /// <summary>Turns down the vans' orders on the order screen until one of them is for this many cartons of a product.</summary>
+    private static int AwaitOffer(Pilot pilot, string product, int cartons)
+    {
+        const int Vans = 3;
+        int? Offered()
+        {
+            pilot.OpenOrders();
+            var offered = Enumerable.Range(0, Vans).Where(slot => WarehouseMoves.Card(slot).acceptBtn.IsShown).ToList();
+            foreach (var slot in offered)
+            {
+                var card = WarehouseMoves.Card(slot);
+                if (card.itemNameTxt.Text == product && card.totalParcelTxt.Text == $"{cartons}")
+                    return slot;
+            }
+            foreach (var slot in offered)
+                pilot.RejectOrder(slot);
+            return null;
+        }
+
+        int? found = null;
+        pilot.WaitUntil($"an order for {cartons} of {product}", () => (found = Offered()) is not null, 900);
+        return found!.Value;
     }
 }
