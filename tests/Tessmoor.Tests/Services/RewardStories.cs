@@ -22,16 +22,21 @@ public sealed class RewardStories
     {
         var save = PreparedSave
             .TutorialDone()
-            .WithObjectiveUnderway(1, ("2_repair_m", 1), ("1_complete_order", 1))
+            .WithObjectiveUnderway(1, ("1_complete_order", 1))
             .WithLine(MachinesType.SaladLine)
-            .WithOrder(0, "Tomato", cartons: 4, loaded: 3)
-            .WithCartons("Tomato");
+            .WithCartons("Tomato", 9)
+            .WithPreference(TheifManager.IntroSeenKey, 1);
         using var pilot = Pilot.Play(save.Write);
         pilot.ClosesPopups = false;
-        // The van pays $700 for the order that completes the objective.
-        var before = Cash + 700;
-        pilot.LoadVan(0);
-        pilot.AwaitPayment(0);
+        var slot = pilot.AwaitOrderFor("Tomato Salad");
+        var before = Cash + WarehouseMoves.Wanted(slot) * 140;
+        pilot.AcceptOrder(slot);
+        pilot.CloseAllPanels();
+        Assert.Contains(ProductionMoves.StockedMachines(MachinesType.SaladLine), machine => machine.IsDamaged);
+        pilot.RepairLine(MachinesType.SaladLine);
+        while (WarehouseMoves.Wanted(slot) > 0)
+            pilot.LoadVan(slot);
+        pilot.AwaitPayment(slot);
 
         pilot.Expect("Well done!");
         Assert.Contains("400 Cash", pilot.Texts);
@@ -62,7 +67,7 @@ public sealed class RewardStories
             .WithPreference(TheifManager.IntroSeenKey, 1);
         using var pilot = Pilot.Play(save.Write);
         pilot.ClosesPopups = false;
-        var slot = AwaitOffer(pilot, "Tomato Salad", 5);
+        var slot = pilot.AwaitOrderFor("Tomato Salad", 5);
         Assert.Equal("$700", WarehouseMoves.Card(slot).totalEarningTxt.Text);
         pilot.AcceptOrder(slot);
         pilot.CloseAllPanels();
@@ -113,29 +118,5 @@ public sealed class RewardStories
         pilot.Ride(VehicleType.Trolly);
         Assert.Equal(ads + 2, pilot.AdsWatched);
         Assert.Equal(0, network.Requests);
-    }
-
-    /// <summary>Turns down the vans' orders on the order screen until one of them is for this many cartons of a product.</summary>
-    private static int AwaitOffer(Pilot pilot, string product, int cartons)
-    {
-        const int Vans = 3;
-        int? Offered()
-        {
-            pilot.OpenOrders();
-            var offered = Enumerable.Range(0, Vans).Where(slot => WarehouseMoves.Card(slot).acceptBtn.IsShown).ToList();
-            foreach (var slot in offered)
-            {
-                var card = WarehouseMoves.Card(slot);
-                if (card.itemNameTxt.Text == product && card.totalParcelTxt.Text == $"{cartons}")
-                    return slot;
-            }
-            foreach (var slot in offered)
-                pilot.RejectOrder(slot);
-            return null;
-        }
-
-        int? found = null;
-        pilot.WaitUntil($"an order for {cartons} of {product}", () => (found = Offered()) is not null, 900);
-        return found!.Value;
     }
 }
