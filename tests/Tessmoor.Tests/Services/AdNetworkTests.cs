@@ -5,6 +5,7 @@ using Tessmoor.Platform.Kits;
 using Tessmoor.Platform.Kits.Local;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Services;
 
@@ -120,6 +121,26 @@ public sealed class AdNetworkTests
         pilot.Expect("Tessmoor Juice");
         Ads.RemoveBannerAd();
         Assert.False(pilot.Sees("Tessmoor Juice"));
+    }
+
+    [Fact]
+    public void In_play_a_paid_reward_on_the_second_network_counts_as_a_closed_interstitial()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
+        Ads.consentStatus = AdsMediationManager.ConsentFetchStatus.Waiting;
+        Ads.InitializeMediationAds(1);
+        pilot.Wait(1);
+        var wasContinued = false;
+        Ads.InterstitialClosed = () => wasContinued = true;
+        Ads.interAdDelayTimer = 0;
+
+        AskForReward();
+        pilot.WaitUntil("the reward", () => answers.Count > 0, 10);
+
+        Assert.Equal(["paid: Reward Earned!"], answers);
+        Assert.True(wasContinued);
+        Assert.Null(Ads.InterstitialClosed);
+        Assert.True(Ads.interAdDelayTimer > 0);
     }
 
     [Fact]
