@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Kits;
 using Tessmoor.Platform.Kits.Local;
@@ -33,6 +34,46 @@ public sealed class AdNetworkTests
 
         Assert.Equal(expected, string.Concat(answers));
         Assert.Equal(2, kit.Rewarded.Loads);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pacing_restarts_once_it_has_run_out_whether_or_not_an_ad_is_ready(bool hasFill)
+    {
+        using var pilot = ServiceMoves.AtMenu(directory =>
+            File.WriteAllText(
+                Path.Combine(directory, GameSettings.FileName),
+                $$"""{ "interstitialFill": {{(hasFill ? "true" : "false")}} }"""
+            )
+        );
+        var watched = pilot.AdsWatched;
+
+        Ads.interAdDelayTimer = 5;
+        Assert.False(Ads.CanShowInterstitial());
+        Ads.ShowInterstitial();
+        Assert.Equal(5, Ads.interAdDelayTimer);
+
+        Ads.interAdDelayTimer = 0;
+        Assert.Equal(hasFill, Ads.CanShowInterstitial());
+        Ads.ShowInterstitial();
+        Assert.Equal(Ads.interstitialAdDelay, Ads.interAdDelayTimer);
+        pilot.Wait(1);
+        Assert.Equal(watched + (hasFill ? 1 : 0), pilot.AdsWatched);
+    }
+
+    [Fact]
+    public void Once_consent_is_settled_a_new_start_only_chooses_the_network()
+    {
+        using var pilot = ServiceMoves.AtMenu();
+
+        Ads.InitializeMediationAds(1);
+        pilot.Wait(1);
+        Assert.Equal((1, false), (Ads.mediationToUse, Ads.IsAdsInitialized()));
+        Assert.Equal(AdsMediationManager.ConsentFetchStatus.Fetched, Ads.consentStatus);
+
+        Ads.InitializeMediationAds(0);
+        Assert.True(Ads.IsAdsInitialized());
     }
 
     [Fact]
