@@ -3,6 +3,8 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Services;
+using Tessmoor.Game.Services.Ads;
+using Tessmoor.Game.Services.Analytics;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Platform.Graphics;
@@ -193,6 +195,25 @@ public sealed class AdStories
 
         Assert.Equal(3, paths.Count);
         Assert.False(pilot.TryWaitUntil(() => drone.Owner.IsShown, 200));
+    }
+
+    [Fact]
+    public void Back_at_the_menu_the_services_are_the_ones_started_at_first()
+    {
+        using var pilot = Pilot.Play(Settled().Write);
+        var started = (AdsMediationManager.instance, InternetConnectivity.instance, MorvikManager.instance);
+
+        pilot.Press(Key.Escape);
+        pilot.Press("Home");
+        pilot.OpenMenu();
+        pilot.Wait(1);
+
+        Assert.Equal(started, (AdsMediationManager.instance, InternetConnectivity.instance, MorvikManager.instance));
+        Assert.Single(World.FindAll<InternetConnectivity>());
+        Assert.Single(World.FindAll<AdsMediationManager>());
+        Assert.Equal(AdsMediationManager.ConsentFetchStatus.Fetched, AdsMediationManager.instance.consentStatus);
+        pilot.Press("Free cash");
+        pilot.Expect("Reward Granted");
     }
 
     private static PreparedSave Settled() => PreparedSave.TutorialDone().WithObjectivesDone();
