@@ -3,6 +3,7 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Clearing;
 using Tessmoor.Game.Player.Controls;
+using Tessmoor.Game.Player.Rides;
 using Tessmoor.Game.Supply;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
@@ -115,7 +116,12 @@ public sealed class ControlsStories : PlayerStory
     {
         Begin(save => save.WithPreference(SoundController.SoundKey, 0));
         Pilot.Hold(Key.W, 1);
-        Assert.DoesNotContain(Sounds.StepLeft, Heard);
+        Pilot.Ride(VehicleType.Trolly);
+        Pilot.Engine.Input.KeyDown(Key.S);
+        Pilot.Wait(1);
+        Assert.False(Controlsmanager.instance.playervehicleInteraction.audioSource.IsPlaying);
+        Pilot.Engine.Input.KeyUp(Key.S);
+        Assert.DoesNotContain(Heard, clip => clip == Sounds.StepLeft || clip == Sounds.TrolleyRoll);
     }
 
     [Fact]
