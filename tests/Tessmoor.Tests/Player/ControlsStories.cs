@@ -37,6 +37,50 @@ public sealed class ControlsStories : PlayerStory
         Assert.True(Pilot.Position.Z > before.Z + 1 && Pilot.Position.X < before.X - 1);
     }
 
+    [Theory]
+    [InlineData(1f / 24)]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 144)]
+    public void TheViewGlidesEvenlyAtAnyFrameRate(float frameSeconds)
+    {
+        Pilot.FrameSeconds = frameSeconds;
+        Pilot.Look(SitePlan.East);
+        Pilot.Engine.Input.KeyDown(Key.W);
+        Pilot.Wait(0.8f);
+        List<float> strides = [];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var from = Pilot.Eye;
+            Pilot.Step();
+            strides.Add(Vector3.Distance(from, Pilot.Eye) / frameSeconds);
+        }
+        Pilot.Engine.Input.KeyUp(Key.W);
+        Pilot.FrameSeconds = 1f / 60;
+
+        Assert.All(strides, speed => Assert.InRange(speed, 4.3f, 4.7f));
+    }
+
+    [Fact]
+    public void AWallIsSlidAlongWithoutJitter()
+    {
+        var wall = SitePlan.Shop.At(0, 4);
+        Pilot.WalkTo(wall - Vector3.UnitX * 1.6f);
+        Pilot.Look((SitePlan.North + SitePlan.East) / 2);
+        Pilot.Engine.Input.KeyDown(Key.W);
+        Pilot.Wait(0.8f);
+        List<Vector3> eyes = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Pilot.Step();
+            eyes.Add(Pilot.Eye);
+        }
+        Pilot.Engine.Input.KeyUp(Key.W);
+
+        Assert.InRange(eyes.Max(eye => eye.X) - eyes.Min(eye => eye.X), 0, 0.002f);
+        var strides = eyes.Zip(eyes.Skip(1), (from, to) => (to.Z - from.Z) * 60);
+        Assert.All(strides, speed => Assert.InRange(speed, 2.8f, 3.5f));
+    }
+
     [Fact]
     public void ResumingNeitherTapsTheWorldNorJerksTheView()
     {
