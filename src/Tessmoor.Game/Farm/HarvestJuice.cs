@@ -90,7 +90,10 @@ public sealed class HarvestJuice : Component
             if (state == CropLandState.EmptyLand && track.last >= CropLandState.CropReady)
                 Celebrate(track.land, track.item);
             track.last = state;
-            track.item = track.land.item;
+            if (state == CropLandState.EmptyLand)
+                track.item = null;
+            else if (track.land.item is { } crop)
+                track.item = crop;
         }
     }
 
@@ -134,7 +137,8 @@ public sealed class HarvestJuice : Component
             yield return Wait.Frame;
         }
 
-        plant.LocalScale = scale;
+        if (plant.Exists())
+            plant.LocalScale = scale;
     }
 
     private IEnumerable<Wait> ThrowIcon(Sprite sprite, Vector3 start)

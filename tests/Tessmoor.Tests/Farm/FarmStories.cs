@@ -88,6 +88,10 @@ public sealed class FarmStories
         Assert.Equal("Seeded", LabelOf(plot));
 
         Assert.Equal(20, SecondsUntil(pilot, () => LabelOf(plot) == "Needs Water"), 0.2f);
+        List<float> pulse = [];
+        for (var sample = 0; sample < 12; sample++, pilot.Step(5))
+            pulse.Add(BarOf(plot).A);
+        Assert.InRange(pulse.Max() - pulse.Min(), 0.4f, 0.71f);
         pilot.Expect("Pick the Watering Can from Tools and water the dry land");
         pilot.TakeTool(ToolNames.WaterCan);
         pilot.Approach(plot.Owner);
@@ -259,6 +263,15 @@ public sealed class FarmStories
             .Owner.Find($"FieldProgress_{plot.Owner.Name}")!
             .GetInChildren<Label>()
             ?.Text;
+
+    private static Color BarOf(Land plot) =>
+        World
+            .Find<FieldProgressIndicators>()!
+            .Owner.Find($"FieldProgress_{plot.Owner.Name}")!
+            .SelfAndDescendants()
+            .First(part => part.Name == "Fill")
+            .Require<Image>()
+            .Color;
 
     private static List<WorldObject> GrowthModels(Land plot) =>
         [
