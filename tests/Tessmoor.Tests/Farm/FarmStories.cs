@@ -11,6 +11,7 @@ using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
@@ -230,6 +231,20 @@ public sealed class FarmStories
 
         pilot.Harvest(plot);
         Assert.True(GameTutorialManager.instance.IsAreaTutorialComplete(FarmManager.TutorialArea));
+    }
+
+    [Fact]
+    public void GoingHomeAndBackKeepsOneLabelForEachPlot()
+    {
+        using var pilot = Pilot.Play(Farmer.WithEveryPlot(CropLandState.Growing).Write);
+        pilot.Press(Key.Escape);
+        pilot.Press("Home");
+        pilot.StartGame();
+        pilot.WalkTo(pilot.Plot(1).Top.Flat());
+
+        var labels = World.FindAll<FieldProgressIndicators>(includeHidden: true).Single().Owner.Children.ToList();
+        Assert.Equal(FarmManager.instance.lands.Count, labels.Count);
+        Assert.All(labels, label => Assert.True(label.IsShown));
     }
 
     [Fact]
