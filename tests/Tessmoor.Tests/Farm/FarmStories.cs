@@ -38,12 +38,14 @@ public sealed class FarmStories
         int xp = Profile.playerXP;
         Assert.False(pilot.TryApproach(pilot.Plot().Owner));
 
+        pilot.TakeTool(ToolNames.WaterCan);
         pilot.Approach(pilot.FarmSign());
         pilot.Expect("Unlock Farm!");
         Assert.Equal("$1500", FarmManager.instance.farmProperties.farmLockPriceText.Text);
         pilot.Click();
         pilot.Expect("Farm Unlocked!");
         Assert.Equal((0, xp + 20), (Profile.playerCash, Profile.playerXP));
+        Assert.True(GameController.instance.currentPickedTool.IsNone());
         Assert.False(pilot.FarmSign().IsShown);
 
         pilot.Approach(pilot.Plot().Owner);
@@ -184,8 +186,15 @@ public sealed class FarmStories
         Assert.Equal(12, PlantsShowing(pilot.Plot(1), CropPlants.Of("Carrot").Seedling));
         pilot.WaitUntil("the apples to be ripe again", () => pilot.Plot(4).State == CropLandState.Harvested);
         Assert.Equal(12, PlantsShowing(pilot.Plot(4), CropPlants.Of("Apple").Produce));
-        pilot.Water(pilot.Plot(1));
-        pilot.Harvest(pilot.Plot(4));
+        pilot.TakeTool(ToolNames.WaterCan);
+        pilot.Tap(pilot.Plot(1).Owner);
+        pilot.WaitFor(pilot.Plot(1), CropLandState.Growing);
+
+        // The can stays in hand for the harvest, and still says what it thinks of the emptied plot.
+        pilot.Tap(pilot.Plot(4).Owner);
+        pilot.Expect("This field doesn't need water right now");
+        Assert.Equal(CropLandState.EmptyLand, pilot.Plot(4).State);
+        pilot.WaitUntil("the apples' boxes", () => !FarmManager.instance.isPlayerHarvesting, 10);
         Assert.Equal(4, pilot.BoxesOf("Apple").Count);
     }
 
