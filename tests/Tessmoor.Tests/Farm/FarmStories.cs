@@ -204,7 +204,8 @@ public sealed class FarmStories
         var save = Farmer
             .WithBox(TomatoSeeds)
             .WithPlot(0, "Mango Seeds", CropLandState.WaterRequired)
-            .WithPlot(1, "Beetroot Seeds", CropLandState.Harvested);
+            .WithPlot(1, "Beetroot Seeds", CropLandState.Harvested)
+            .WithPlot(3, "Orange Seeds", CropLandState.WaterRequired);
         using var pilot = Pilot.Play(save.Write);
         var tray = pilot.Fetch(TomatoSeeds);
 
@@ -220,6 +221,21 @@ public sealed class FarmStories
         pilot.Tap(pilot.Plot(2).Owner);
         pilot.Expect("This field doesn't need water right now");
         Assert.Equal(CropLandState.SeedAdded, pilot.Plot(2).State);
+
+        // One can waters one plot at a time; the second stays thirsty.
+        var (near, far) = (pilot.Plot(0), pilot.Plot(3));
+        pilot.WalkTo((near.Top + far.Top).Flat() / 2);
+        pilot.LookAt(near.Top);
+        pilot.Expect("Tap to irrigate the field");
+        pilot.Click();
+        pilot.LookAt(far.Top);
+        pilot.Expect("Tap to irrigate the field");
+        pilot.Click();
+        pilot.Expect("Still watering, wait a moment!");
+        pilot.WaitFor(near, CropLandState.Growing);
+        pilot.Step(2);
+        Assert.Equal(CropLandState.WaterRequired, far.State);
+        Assert.Equal([far.LandIndex], FarmManager.instance.waterRequiredLandIds);
     }
 
     [Fact]
