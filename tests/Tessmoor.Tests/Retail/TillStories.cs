@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
+using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Level.Retail;
 using Tessmoor.Level.Retail.Racks;
 using Tessmoor.Level.Site;
@@ -142,22 +143,22 @@ public sealed class TillStories
             {
                 var till = pilot.EnterTill();
                 pilot.AwaitShopper();
-
                 var first = till.GetCustomerCounterItem()!;
-                first.Require<Superstoreitems>().OnCashierInteract(0);
-                till.OnRemoveItem(first);
+                pilot.WaitUntil("the cashier to scan an item", () => till.customerItemsList.Count == 1, 5);
                 pilot.ClickOn(first.Position + Vector3.UnitY * 0.05f);
                 Assert.Equal("$ 4.80", till.totalBillAmountText.Text);
                 pilot.ScanBasket();
-            }
+            },
+            save => save.WithWorker(EmployeeType.StoreRestocker)
         );
         var till = pilot.Till();
         pilot.Press("$1");
         int xp = Profile.playerXP;
-        till.OnCashierCheckOut();
+        pilot.WaitUntil("the cashier to check the shopper out", () => till.customer == null, 5);
 
-        Assert.Equal((15510, xp), (Profile.playerCash, Profile.playerXP));
+        Assert.Equal((15510, xp, "$ 0.0"), (Profile.playerCash, Profile.playerXP, till.totalBillAmountText.Text));
         Assert.False(Panel.cashBillingPanel.IsShown);
+        Assert.Empty(World.FindAll<Animatecurrancy>());
         pilot.LeaveTill();
     }
 
@@ -215,9 +216,14 @@ public sealed class TillStories
     /// what <paramref name="upToPayment"/> does, holds out the wanted payment, which the player then takes. Card or
     /// cash is a toss of the game's own dice, so the seed decides it.
     /// </summary>
-    private static Pilot TwoTomatoesPaidBy(PaymentMethod method, Action<Pilot> upToPayment)
+    private static Pilot TwoTomatoesPaidBy(
+        PaymentMethod method,
+        Action<Pilot> upToPayment,
+        Func<PreparedSave, PreparedSave>? alsoIn = null
+    )
     {
         var save = ShopStories.AtLevel(10).WithShop(ShopRacks.ShelfName).WithGoodsOnSale("Tomato", 2).WithShopOpen();
+        save = alsoIn?.Invoke(save) ?? save;
         for (int seed = 1; seed < 100; seed++)
         {
             var pilot = Pilot.Play(save.Write, seed);
