@@ -49,7 +49,6 @@ public sealed class MachineStories
         var cash = PlayerDataManager.instance.playerData.playerCash;
         pilot.Tap(packer.Owner);
         pilot.Press(Key.X);
-        packer.SellItem();
         Assert.True(Hands.AreEmpty);
         Assert.False(pilot.Sees("Tap To Pick"));
         Assert.Equal(cash, PlayerDataManager.instance.playerData.playerCash);
@@ -103,7 +102,7 @@ public sealed class MachineStories
         pilot.Step();
         Assert.Equal("24", machine.countingTxt.Text);
         Assert.Equal(xp + 12, Xp);
-        Assert.True(box.IsNone());
+        Assert.True(box.IsNone() && Hands.AreEmpty);
         Assert.False(machine.vfx.IsShown);
     }
 
