@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
@@ -98,9 +99,20 @@ public sealed class MachineStories
         Assert.Equal("0", machine.countingTxt.Text);
 
         var xp = Xp;
-        pilot.Unload(machine.Owner);
+        List<string> counts = [machine.countingTxt.Text];
+        pilot.Tap(machine.Owner);
+        pilot.WaitUntil(
+            "the box to be used up",
+            () =>
+            {
+                if (machine.countingTxt.Text != counts[^1])
+                    counts.Add(machine.countingTxt.Text);
+                return box.IsNone();
+            },
+            15
+        );
         pilot.Step();
-        Assert.Equal("24", machine.countingTxt.Text);
+        Assert.Equal(Enumerable.Range(0, 25).Select(count => count.ToString(CultureInfo.InvariantCulture)), counts);
         Assert.Equal(xp + 12, Xp);
         Assert.True(box.IsNone() && Hands.AreEmpty);
         Assert.False(machine.vfx.IsShown);
