@@ -64,6 +64,29 @@ public sealed class MachineRuleTests
         static int CountOf(string name) => World.FindAll<ItemInteractable>().Count(unit => unit.itemName == name);
     }
 
+    [Theory]
+    [InlineData(PickledLine, MachineKind.Pickler, false, true)]
+    [InlineData(DehydrateLine, MachineKind.Grinder, false, true)]
+    [InlineData(PulpLine, MachineKind.PulpFiller, true, false)]
+    public void AFillerLeavesAloneOrSwallowsAUnitThatIsNoProduct(
+        MachinesType line,
+        MachineKind kind,
+        bool flag,
+        bool isLeftAlone
+    )
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithMachine(line, kind, 3).Write);
+        var filler = Stocked(line, kind);
+        var unit = Units.Raw("Tomato").Spawn(filler.Owner.ToWorld(Module.OnBelt(Module.Intake)), Quaternion.Identity);
+        unit.Require<ItemInteractable>().Destroy();
+        unit.Require<ProcessingItems>().isBeingProcessed = flag;
+
+        pilot.Wait(3);
+        Assert.Equal(isLeftAlone, unit.IsShown);
+        Assert.Equal(isLeftAlone == flag, unit.Require<ProcessingItems>().isBeingProcessed);
+        Assert.Equal(3, filler.Stock);
+    }
+
     [Fact]
     public void StockAndDamageFileAMachineWithTheStaff()
     {
