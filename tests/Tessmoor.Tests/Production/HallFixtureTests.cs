@@ -5,6 +5,7 @@ using Tessmoor.Game.Production.Conveyors;
 using Tessmoor.Game.Production.Lanes;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Level.Production;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Platform.Graphics;
@@ -32,6 +33,19 @@ public sealed class HallFixtureTests
         Assert.Equal(LineRecipe.All.Sum(recipe => recipe.Machines.Count), slots.Count);
         Assert.All(slots, slot => Assert.True(slot.Owner.Layer == Layers.Placing && volume.Contains(slot.fixPosition)));
         Assert.Single(World.FindAll<LaneCompleteCelebration>());
+
+        // The padlocks take a lane's floor from the top of its marker, which must lie flat along the whole lane.
+        foreach (var recipe in LineRecipe.All)
+        {
+            var marker = WarehouseManager.instance.Line(recipe.Line).floor;
+            var bounds = marker
+                .GetAllInChildren<Renderer>(true)
+                .Select(renderer => renderer.Bounds)
+                .Aggregate((all, next) => all.Including(next));
+            var length = recipe.Machines.Count * Module.Pitch;
+            Assert.InRange(bounds.Size.Y, 0, 0.1f);
+            Assert.InRange(MathF.Max(bounds.Size.X, bounds.Size.Z), length - 1, length + 0.5f);
+        }
     }
 
     [Fact]
