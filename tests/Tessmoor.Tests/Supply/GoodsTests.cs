@@ -1,8 +1,8 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player.Rides;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Production;
@@ -62,14 +62,13 @@ public sealed class GoodsTests
         // Saved as set down at a spot just beneath the ground, as if it had slipped through; it falls as play loads.
         using var pilot = Pilot.Launch(
             Save.WithItem(
-                    "Tomato",
-                    box =>
-                    {
-                        (box.isInBox, box.isPlacedRight) = (true, true);
-                        box.itemPosition = new Vector3(0, -3, -15);
-                    }
-                )
-                .Write
+                "Tomato",
+                box =>
+                {
+                    (box.isInBox, box.isPlacedRight) = (true, true);
+                    box.itemPosition = new Vector3(0, -3, -15);
+                }
+            ).Write
         );
         pilot.OpenMenu();
         pilot.Press(MainMenu.instance.playButton.GetInChildren<Button>()!);

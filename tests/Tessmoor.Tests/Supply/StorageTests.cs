@@ -137,6 +137,23 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void ACartonShelvedWhileItStillGlidesIntoTheHandsStaysInItsSlot()
+    {
+        using var pilot = Pilot.Play(Save.WithStorageRoom(racks: 1).WithItem("Carrot").Write);
+        StorageRack rack = Room.storageRacks[0];
+        StoreItemDeliveryRack carton = Assert.Single(CartonsInWorld);
+        pilot.PickUp(carton.Owner);
+        Assert.Equal(ItemPickandPlace.ItemState.picking, carton.itemCondition);
+
+        // Quicker than a player can turn to a shelf, so the rack is told straight away.
+        rack.OnPlaceItemOnShelf(0);
+        pilot.Wait(1);
+        StorageRackItemPlacer slot = Assert.Single(rack.shelves[0].rackItemPlacers, slot => slot.isOccupied);
+        Assert.Same(carton.Owner, slot.placedItemRef);
+        Assert.True(Vector3.Distance(carton.Owner.Position, slot.placerPoint.Position) < 0.01f);
+    }
+
+    [Fact]
     public void ShelvesRefuseWhatTheyCannotTake()
     {
         using var pilot = Pilot.Play(
