@@ -153,6 +153,35 @@ public sealed class StorageTests
         Assert.True(Vector3.Distance(carton.Owner.Position, slot.placerPoint.Position) < 0.01f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CartonsStoredOrTakenWhileAFullRoomIsRestockedNeitherDoubleNorHideOthers(bool isTaken)
+    {
+        int racks = StorageRoom.Bays.Count;
+        int slots = racks * 9;
+        PreparedSave save = Save.WithStorageRoom(racks);
+        for (int carton = 0; carton < slots; carton++)
+            save.WithStoredCarton(carton % racks, "Tomato");
+        using var pilot = Pilot.Play(save.Write);
+        Assert.True(CartonsInWorld.Count < slots, "the room was restocked before play began");
+
+        // No player gets to a rack this early, so the room is told straight away.
+        if (isTaken)
+        {
+            WorldObject first = GoodsOn(Room.storageRacks[0])[0];
+            Room.RemoveRackPlacedItemBySS(0, 0, first, "Tomato");
+        }
+        else
+        {
+            Room.processedBoxData.Add("Tomato", 0);
+        }
+
+        pilot.Wait(2);
+        Assert.Equal(slots, CartonsInWorld.Count);
+        Assert.Equal(isTaken ? slots - 1 : slots + 1, Room.processedBoxData.processedBox.Count);
+    }
+
     [Fact]
     public void ShelvesRefuseWhatTheyCannotTake()
     {
