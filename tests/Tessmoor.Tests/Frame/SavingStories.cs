@@ -82,8 +82,9 @@ public sealed class SavingStories
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         var day = SerializationManager.CurrentPath(GameData.SaveKey);
-        File.Delete(day);
-        Directory.CreateDirectory(day);
+        var lastDay = File.ReadAllBytes(day);
+        // Something in the way of the new day record stops its write.
+        Directory.CreateDirectory(day + ".tmp");
         pilot.ExpectedErrors.Add("Could not save");
         Payout.Cash(7);
 
@@ -91,6 +92,7 @@ public sealed class SavingStories
         pilot.Expect("Progress Not Saved!");
         pilot.WaitUntil("the cycle to end", () => !GameController.instance.isSavingData);
         Assert.Equal(15507, SerializationManager.LoadFile<PlayerData>(PlayerData.SaveKey)!.playerCash);
+        Assert.Equal(lastDay, File.ReadAllBytes(day));
     }
 
     [Fact]
