@@ -52,6 +52,29 @@ public sealed class SceneShapeTests
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         var ui = UIController.instance;
+        var shell = ui.shellScreen;
+        // The till hides the counters' parents, so each must hold its counter and nothing else of the display.
+        Assert.All(
+            [shell.CashText, shell.BlitzText],
+            counter =>
+                Assert.All(
+                    counter.Owner.Parent!.GetAllInChildren<Label>(true),
+                    label =>
+                        Assert.True(
+                            label == counter
+                                || label.Owner.IsWithin(counter.Owner)
+                                || label == shell.CashTextAnimation
+                                || label == shell.BlitzTextAnimation,
+                            label.Owner.Name
+                        )
+                )
+        );
+        Assert.Equal(3, shell.savingNotificationImgs.Length);
+        Assert.True(shell.savingNotificationImg.Owner.ChildCount > 0);
+        Assert.NotNull(shell.gameProgressContainer.Child(0).Get<Label>());
+        // Hiding the toast hides its text's parent.
+        Assert.Equal([shell.instructionsText], shell.instructionsText.Owner.Parent!.GetAllInChildren<Label>(true));
+
         var banner = ui.shellScreen.questInstructionCntnr.Owner;
         Assert.Same(ui.Owner.Children[0], banner.Parent);
         ui.DisplayQuestInstruction("Stock a shelf", "Open for Business", false, displayOnTop: true, false);
