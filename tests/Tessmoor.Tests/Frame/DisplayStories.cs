@@ -3,6 +3,7 @@ using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
 using Tessmoor.Platform.Graphics;
@@ -103,6 +104,21 @@ public sealed class DisplayStories
         (Day.dayTotalOrder, Day.dayTotalRevenue, Day.currentTime) = (3, 210, 239);
         pilot.Shows("Thursday", "3", "$210");
         Assert.Equal((0, 0), (Day.dayTotalOrder, Day.dayTotalRevenue));
+    }
+
+    [Fact]
+    public void The_first_paid_delivery_is_summed_up_at_once_after_the_farm_and_the_tutorial()
+    {
+        var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(10).WithLine(MachinesType.SaladLine);
+        save.Day.orderPanelShowCount = 0;
+        save.WithOrder(0, "Tomato", cartons: 4, loaded: 3).WithCartons("Tomato");
+        using var pilot = Pilot.Play(save.Write);
+        pilot.ClosesPopups = false;
+
+        pilot.LoadVan(0);
+        pilot.AwaitPayment(0);
+        pilot.Expect("The day is done", 5);
+        Assert.Equal((1, 0, 0), (Day.orderPanelShowCount, Day.dayTotalOrder, Day.dayTotalRevenue));
     }
 
     [Fact]
