@@ -97,8 +97,7 @@ public sealed class RaidStories
             var thief = StartRaid(pilot);
             Assert.False(pilot.CanPress("Call a Guard"));
             pilot.WaitUntil("the theft", () => thief.AmountStolen > 0, 40);
-            Raids.robberyDuration = 5;
-            pilot.Expect("Thief Escaped with your Money.", 90);
+            pilot.Expect("Thief Escaped with your Money.", Raids.robberyDuration + 90);
             pilot.Step(2);
         }
     }
@@ -175,10 +174,10 @@ public sealed class RaidStories
         pilot.WaitUntil("the fired guard to be gone", () => guards[0].IsDestroyed, 30);
     }
 
+    /// <summary>Waits for the next raid, which comes sooner the more cash there is to take.</summary>
     private static Theifcontroller StartRaid(Pilot pilot)
     {
-        Raids.theifSpawnTimer = 0.05f;
-        pilot.WaitUntil("a thief to come", () => Raids.totalThiefsSpawned.Count > 0);
+        pilot.WaitUntil("a thief to come", () => Raids.totalThiefsSpawned.Count > 0, Raids.theifSpawnTimer + 1);
         pilot.Step(2);
         return Raids.totalThiefsSpawned[0];
     }
