@@ -302,5 +302,17 @@ public sealed class FactoryStories
                     $"{point} at {point.Position} cannot be reached."
                 )
         );
+
+        // Workers take boxes and cartons from as near as they can get. Delivered boxes drop to the ground.
+        Assert.All(
+            OrderManagmentManager
+                .instance.spawnPoints.Select(spot => spot.Position)
+                .Append(BoxManager.instance.spawnPoint.Position.Flat()),
+            spot =>
+                Assert.True(
+                    Paths.TryFindNearest(spot, 1.5f, out var ground) && Vector3.Distance(ground, spot) <= 1.5f,
+                    $"{spot} is out of a worker's reach."
+                )
+        );
     }
 }
