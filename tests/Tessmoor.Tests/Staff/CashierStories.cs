@@ -59,6 +59,12 @@ public sealed class CashierStories
         Assert.InRange(Time.Now - scans[^1], 1.95f, 2.05f);
         pilot.LeaveTill();
         Assert.Equal(Employeestate.Waiting, cashier.employeestate);
+
+        // Brought back before the shop has loaded, he finds his till all the same.
+        pilot.Restart();
+        var back = (Cashier)Assert.Single(StaffOf(EmployeeType.StoreRestocker));
+        Assert.Same(back.Owner, Shop.Counter(0).cashier);
+        pilot.WaitUntil("him to take the till again", () => back.employeestate == Employeestate.Waiting, 60);
     }
 
     private static Pilot ShopperWithThreeTomatoes()

@@ -113,7 +113,14 @@ public sealed class Theifcontroller : Component, InteractableObjects
             SecurityGuardManager.instance.AssignNearestThiefWithDelay();
     }
 
-    public void OnHoverItems() => UIController.instance.OfferTap(Name);
+    /// <summary>Once he is down there is nothing left to strike.</summary>
+    public void OnHoverItems()
+    {
+        if (IsAtLarge)
+            UIController.instance.OfferTap(Name);
+        else
+            UIController.instance.DisplayHoverObjectName(Name, true, HoverInstructionType.General);
+    }
 
     public void TurnOffOutline() { }
 
