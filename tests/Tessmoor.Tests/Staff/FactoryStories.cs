@@ -206,6 +206,29 @@ public sealed class FactoryStories
     }
 
     [Fact]
+    public void ACartonThrownWhileItUnloadsIsNeverFetchedAgainAsGoods()
+    {
+        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.ProductionSupplier).WithOrder(0, "Tomato", 5);
+        using var pilot = Pilot.Play(save.WithBox("Tomato").Write);
+        var supplier = (ProductionSupplier)StaffOf(EmployeeType.ProductionSupplier)[0];
+        pilot.WaitUntil(
+            "the carton to be handed over",
+            () => supplier.employeestate == Employeestate.WaitForVan && supplier.assignMachine is null,
+            60
+        );
+        var carton = supplier.boxInHand!.Require<StoreItemDeliveryRack>();
+        pilot.Fire(supplier);
+
+        Assert.False(carton.assignToEmp || carton.isBoxPickable);
+        Assert.Equal(4, Job.tempCount);
+        var goods = Job.itemData;
+        Assert.Null(
+            ItemsSavingManager.instance.GetItemByIdsSS((int)goods.mainCatID, goods.itemID, goods.subCatID, false)
+        );
+        pilot.AwaitCarton();
+    }
+
+    [Fact]
     public void WorkersCarryOnWhenWhatTheyCameForIsGoneOrOutOfReach()
     {
         var save = QuietSave()
