@@ -68,13 +68,13 @@ public sealed class FactoryStories
         var save = QuietSave().WithAllLines(stock: 50).WithFactoryStaff(ofEachRole).WithBox("Pouches", 8);
         foreach (var name in orders)
             save.WithBox(Product.All.First(product => product.CartonName == name).Crop.Name, cartons);
-        using var pilot = Pilot.Play(save.Write);
-        TheifManager.instance.Enabled = false;
+        using var pilot = Pilot.Play(save.WithPreference(TheifManager.IntroSeenKey, 1).Write);
         foreach (var (slot, name) in orders.Index())
         {
             Offer(slot, name, cartons);
-            Board.OnPressAcceptOrder(slot);
+            pilot.AcceptOrder(slot);
         }
+        pilot.CloseAllPanels();
 
         pilot.FrameSeconds = 1f / 30;
         pilot.WaitUntil(
