@@ -116,10 +116,8 @@ public sealed class Theifcontroller : Component, InteractableObjects
     /// <summary>Once he is down there is nothing left to strike.</summary>
     public void OnHoverItems()
     {
-        if (IsAtLarge)
-            UIController.instance.OfferTap(Name);
-        else
-            UIController.instance.DisplayHoverObjectName(Name, true, HoverInstructionType.General);
+        UIController.instance.DisplayHoverObjectName(Name, true, HoverInstructionType.General);
+        UIController.instance.OnChangeInteraction(0, IsAtLarge);
     }
 
     public void TurnOffOutline() { }
