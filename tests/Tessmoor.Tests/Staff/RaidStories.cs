@@ -126,6 +126,21 @@ public sealed class RaidStories
     }
 
     [Fact]
+    public void ARaidWhoseThiefFallsAtOnceEndsTenSecondsInAndTheNextIsTimedAfresh()
+    {
+        using var pilot = Pilot.Play(SeenTheIntro(2000).Write);
+        var thief = StartRaid(pilot);
+        var start = Time.Now;
+        thief.ApplyDamage(3);
+        pilot.WaitUntil("the thief to fall", () => thief.isDead, 2);
+        pilot.WaitUntil("the raid to end", () => !Raids.startRobberyTimer, 15);
+        Assert.InRange(Time.Now - start, 9.9f, 10.1f);
+
+        // With so little cash, raids come every ten minutes.
+        Assert.Equal((600f, 120f), (Raids.theifSpawnTimer, Raids.robberyDuration));
+    }
+
+    [Fact]
     public void AThiefScaredOffBeforeStealingIsWorthExperience()
     {
         using var pilot = Pilot.Play(SeenTheIntro(2000).Write);
