@@ -278,6 +278,30 @@ public sealed class FactoryStories
     }
 
     [Fact]
+    public void ATechnicianMendsTwoMachinesInTheOrderTheyBrokeWithoutGoingBackInBetween()
+    {
+        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.Technician);
+        save.Changing(Salad, MachineKind.Packer, packer => packer.machineDamaged = true)
+            .Changing(Salad, MachineKind.Labeller, labeller => labeller.machineDamaged = true);
+        using var pilot = Pilot.Play(save.Write);
+        var technician = (Technician)StaffOf(EmployeeType.Technician)[0];
+        List<ProcessingMachines> broken = [.. TechnicianManager.instance.brokenScanners];
+        Assert.Equal(2, broken.Count);
+
+        foreach (var (index, machine) in broken.Index())
+        {
+            pilot.WaitUntil("the repair to begin", () => technician.isRepairing, 60);
+            Assert.Same(machine, technician.assignedScanner);
+            Assert.InRange(pilot.SecondsUntil("the repair", () => !machine.IsDamaged), 14.9f, 15.1f);
+
+            // Straight on to the next, without a look in at his post.
+            Assert.Same(broken.ElementAtOrDefault(index + 1), technician.assignedScanner);
+        }
+        Assert.Equal(Employeestate.MovingToRestingPlace, technician.employeestate);
+        Assert.Empty(TechnicianManager.instance.brokenScanners);
+    }
+
+    [Fact]
     public void AMachineLeftByAFiredTechnicianIsTakenByTheOther()
     {
         var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.Technician).WithWorker(EmployeeType.Technician);
