@@ -75,7 +75,7 @@ public sealed class VanStories
     public void AFullVanDrivesOffPaysAndComesBack()
     {
         using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato", 6).Write);
-        Offer(0, "Tomato", 6);
+        pilot.RejectUntilOffered(0, "Tomato", 6);
         pilot.AcceptOrder(0);
         var (van, cash, xp) = (Van(0), Profile.playerCash, Profile.playerXP);
         var bay = van.vanObject.Position;
@@ -159,7 +159,7 @@ public sealed class VanStories
     public void ClosedDoorsKeepOutTheCartonsOfAnOrderThatIsNotAccepted()
     {
         using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato").Write);
-        Offer(0, "Tomato", 5);
+        pilot.RejectUntilOffered(0, (item, _) => item.finalPrefaborLineName == "Tomato");
         var carton = CartonsFor(0)[0].Owner;
         pilot.PickUp(carton);
         pilot.WalkTo(VanYard.LoadingSpot(0));
