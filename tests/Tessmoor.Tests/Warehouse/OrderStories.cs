@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Roles;
@@ -92,7 +93,19 @@ public sealed class OrderStories
     public void AnOrderIsFilledByHandFromTheStoreToThePayment()
     {
         using var pilot = Pilot.Play(QuietSave().WithLine(MachinesType.SaladLine, stock: 0).WithCash(1000).Write);
-        pilot.RejectUntilOffered(2, "Carrot", 5);
+        // The card keeps its decimal point where the system writes a comma.
+        var (usual, commas) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        commas.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = commas;
+        try
+        {
+            pilot.RejectUntilOffered(2, "Carrot", 5);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
+        Assert.Equal("7.5", Card(2).xpText.Text);
         pilot.FillOrder(2);
 
         // Five boxes of carrots, three of pouches, and one each of cartons and labels.
