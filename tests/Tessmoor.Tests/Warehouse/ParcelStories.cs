@@ -104,11 +104,14 @@ public sealed class ParcelStories
     public void APreviewEndsWhenTheParcelIsSetDownOrThrown()
     {
         using var pilot = Pilot.Play(QuietSave().Write);
-        var parcel = Parcels[0];
-        parcel.canPlaceDynamically = true;
-        parcel.placableTags = [Tags.Floor];
-        parcel.ignoredTags = [Tags.AreaTrigger];
-        parcel.SetDefaultValues();
+        var (parcel, other) = (Parcels[0], Parcels[1]);
+        foreach (var placeable in new[] { parcel, other })
+        {
+            placeable.canPlaceDynamically = true;
+            placeable.placableTags = [Tags.Floor];
+            placeable.ignoredTags = [Tags.AreaTrigger];
+            placeable.SetDefaultValues();
+        }
         var buttons = UIController.instance.hoverDisplay.dynamicPlaceBtnsContainer;
         var floor = SitePlan.ParcelCorner.At(5, 2);
 
@@ -117,13 +120,15 @@ public sealed class ParcelStories
         Assert.InRange(Vector3.Distance(floor, parcel.Owner.Position), 0, 0.1f);
         Assert.True(parcel.itemsSavingProps.positionSaved);
 
-        pilot.PickUp(parcel.Owner);
-        pilot.Step(3);
-        Assert.True(buttons.IsShown);
-        parcel.UpdateItemVisibility(false);
-        parcel.ThrowPickedObjects();
-        Assert.False(buttons.IsShown || parcel.canPlaceDynamically);
-        Assert.Same(Material.Default, parcel.Owner.Require<MeshRenderer>().Material);
+        // Aimed at the floor right beside the first, the second shows the place as taken, and is thrown from there.
+        pilot.PickUp(other.Owner);
+        pilot.WalkTo(floor - Vector3.UnitX * 2.2f, 0.2f);
+        pilot.LookAt(floor - Vector3.UnitX * 0.3f);
+        pilot.WaitUntil("the place to show as taken", () => buttons.IsShown && !other.canPlaceObject, 1);
+        pilot.Throw();
+        pilot.WaitUntil("the parcel to leave the hands", () => pilot.Held() is null, 1);
+        Assert.False(buttons.IsShown || other.canPlaceDynamically);
+        Assert.Same(Material.Default, other.Owner.Require<MeshRenderer>().Material);
     }
 
     [Fact]
