@@ -5,6 +5,7 @@ using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -38,7 +39,9 @@ public sealed class TutorialStories
         pilot.FollowTutorialStep();
         Assert.Equal(["Pause"], PressableButtons());
         pilot.Wait(1.2f);
-        Assert.Equal(2, PressableButtons().Length);
+        Assert.Equal(["Add To Cart", "Pause"], PressableButtons());
+        var seedRow = ItemCatalogue.Named("Tomato Seeds").uiItemObject!.Require<StoreItemsValuse>();
+        Assert.True(pilot.CanPress(seedRow.addToCartButton));
         pilot.PlayTutorial("B1_Farm_0_2");
         Assert.Equal(15500 - 1500 - 5000 - 60, Profile.playerCash);
         pilot.PlayTutorial("Pick_Tool");
