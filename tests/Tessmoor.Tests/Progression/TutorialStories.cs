@@ -1,6 +1,7 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
@@ -152,6 +153,8 @@ public sealed class TutorialStories
     {
         using var pilot = Pilot.Play(new PreparedSave().WithLand().AtLevel(2).Write);
         Assert.True(Tutorial.isTutorialComplete);
+        pilot.Wait(2);
+        Assert.False(GameObjectiveUIManager.instance.isObjectiveDisplayed);
         pilot.Restart();
         pilot.Expect("Open for Business");
     }
