@@ -80,7 +80,8 @@ public sealed partial class GameTutorialManager : Singleton<GameTutorialManager>
             return;
         Log.Info($"Taskid : {taskId} _subTaskId : {subTaskId} _areaId : {areaId}");
 
-        var isDisplayed = area == currentArea && task == area.FirstOpenTask && step == task.FirstOpenStep;
+        var isDisplayed =
+            area == currentArea && area.areadId.Length > 0 && task == area.FirstOpenTask && step == task.FirstOpenStep;
         step.subTaskComplete = true;
         ClearWorldGuidance(step);
         if (isDisplayed)
