@@ -10,8 +10,6 @@ namespace Tessmoor.Desktop;
 /// <summary>The window and its OpenGL context.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "software", "basic render"];
-
     private readonly SDL_GLContextState* context;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
@@ -43,13 +41,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(Handle, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
         var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        string driver = gl.GetStringS(StringName.Renderer);
-        HasGraphicsCard = !SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
         Renderer = new FrameRenderer(gl);
     }
 
     public FrameRenderer Renderer { get; }
-    public bool HasGraphicsCard { get; }
 
     internal SDL_Window* Handle { get; }
 

@@ -52,7 +52,6 @@ internal static class Program
                 {
                     Seed = Random.Shared.Next(),
                     SystemMemoryMb = SDL3.SDL_GetSystemRAM(),
-                    HasGraphicsCard = window.HasGraphicsCard,
                     OpenLink = link => SDL3.SDL_OpenURL(link.AbsoluteUri),
                 }
             );

@@ -20,9 +20,6 @@ public sealed record EngineSetup
     public ResourceFolders Resources { get; init; } = ResourceFolders.Empty;
     public int SystemMemoryMb { get; init; } = 8192;
 
-    /// <summary>False where the processor has to draw the picture itself.</summary>
-    public bool HasGraphicsCard { get; init; } = true;
-
     /// <summary>Shows a web page to the player.</summary>
     public Action<Uri>? OpenLink { get; init; }
 

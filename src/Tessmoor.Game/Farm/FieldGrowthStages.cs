@@ -22,6 +22,9 @@ public sealed class FieldGrowthStages : Component
     /// <summary>Seconds between two growth steps.</summary>
     public float updateInterval = 0.2f;
 
+    /// <summary>Seconds between two looks at a plot's growing time, which only changes as the tutorial ends.</summary>
+    private const float GrowTimeReadInterval = 0.5f;
+
     private readonly List<Track> tracks = [];
     private float nextUpdate;
     private int createsLeft;
@@ -64,8 +67,16 @@ public sealed class FieldGrowthStages : Component
     private void Grow(Track track, bool isStepDue)
     {
         var land = track.land;
-        var progress = land.seedTimer / land.growTime;
-        if (progress < startAt || land.item?.ReadyPlant is not { } ripePlant)
+        if (land.item?.ReadyPlant is not { } ripePlant)
+            return;
+        if (Time.Now >= track.nextGrowTimeRead)
+        {
+            track.nextGrowTimeRead = Time.Now + GrowTimeReadInterval;
+            track.growTime = MathF.Max(land.growTime, 0.01f);
+        }
+
+        var progress = Maths.Clamp01(land.seedTimer / track.growTime);
+        if (progress < startAt)
             return;
 
         while (createsLeft > 0 && track.created < land.placedItem.Count)
@@ -88,6 +99,10 @@ public sealed class FieldGrowthStages : Component
 
         /// <summary>How many of the plot's plants have been looked at.</summary>
         public int created;
+
+        /// <summary>The plot's growing time as last read, and when to read it again.</summary>
+        public float growTime = 30;
+        public float nextGrowTimeRead;
 
         public void Resize(float share)
         {
@@ -124,12 +139,14 @@ public sealed class FieldGrowthStages : Component
     {
         public readonly WorldObject baby;
         private readonly Vector3 babyScale;
+        private readonly List<Renderer> babyRenderers;
         private readonly WorldObject copy;
 
         public Preview(WorldObject seedling, Template ripePlant, float share)
         {
             baby = seedling;
             babyScale = seedling.LocalScale;
+            babyRenderers = [.. seedling.GetAllInChildren<Renderer>(includeHidden: true)];
             copy = ripePlant.Spawn(seedling.Position, seedling.Rotation, seedling.Parent);
             copy.Name = ripePlant.Name + " (growth stage)";
             foreach (var collider in copy.GetAllInChildren<Collider>(includeHidden: true))
@@ -148,7 +165,9 @@ public sealed class FieldGrowthStages : Component
 
         public void ShowSeedling(bool isShown)
         {
-            foreach (var renderer in baby.GetAllInChildren<Renderer>(includeHidden: true))
+            if (!baby.Exists())
+                return;
+            foreach (var renderer in babyRenderers)
                 renderer.Enabled = isShown;
         }
     }

@@ -88,33 +88,53 @@ public sealed class FieldProgressIndicators : Component
     private void Refresh(Entry entry)
     {
         var land = entry.land;
-        var (text, color, amount) = land.State switch
+        var state = land.State;
+        var secondsLeft = Math.Max(Maths.CeilToInt(land.growTime - land.seedTimer), 0);
+        var (text, color, key, amount) = state switch
         {
-            CropLandState.SeedAdded => (seededText, seededColor, land.seedTimer / land.seedToWaterRequiredTime),
-            CropLandState.WaterRequired => (needsWaterText, waterColor, 1),
-            CropLandState.Growing => (growingText, growingColor, land.seedTimer / land.growTime),
-            _ => (readyText, readyColor, 1),
+            CropLandState.Growing => (
+                growingText.Replace(
+                    "{0}",
+                    secondsLeft.ToString(CultureInfo.InvariantCulture),
+                    StringComparison.Ordinal
+                ),
+                growingColor,
+                400_000 + secondsLeft,
+                land.seedTimer / MathF.Max(land.growTime, 0.01f)
+            ),
+            CropLandState.WaterRequired => (needsWaterText, waterColor, 200_000, 1),
+            CropLandState.SeedAdded => (
+                seededText,
+                seededColor,
+                100_000,
+                land.seedTimer / MathF.Max(land.seedToWaterRequiredTime, 0.01f)
+            ),
+            _ => (readyText, readyColor, (int)state * 100_000, 1),
         };
-        var isGrowing = land.State == CropLandState.Growing;
-        var secondsLeft = isGrowing ? Math.Max(Maths.CeilToInt(land.growTime - land.seedTimer), 0) : 0;
-        if (entry.Shown != (land.State, secondsLeft))
+        if (key != entry.lastKey)
         {
-            entry.Shown = (land.State, secondsLeft);
-            var seconds = secondsLeft.ToString(CultureInfo.InvariantCulture);
-            entry.label.Text = text.Replace("{0}", seconds, StringComparison.Ordinal);
+            entry.lastKey = key;
+            entry.label.Text = text;
             entry.label.Color = color;
         }
 
         amount = Maths.Clamp01(amount);
-        if (MathF.Abs(amount - entry.fill.Fill) > 0.002f)
+        if (MathF.Abs(amount - entry.lastFill) > 0.002f)
+        {
+            entry.lastFill = amount;
             entry.fill.Fill = amount;
-        var isThirsty = land.State == CropLandState.WaterRequired;
+        }
+
+        var isThirsty = state == CropLandState.WaterRequired;
         entry.fill.Color = color.WithAlpha(isThirsty ? 0.65f + 0.35f * MathF.Sin(6 * Time.Now) : 1);
     }
 
     private sealed record Entry(Land land, WorldObject root, Label label, Image fill)
     {
-        /// <summary>What the text was last written for.</summary>
-        public (CropLandState State, int SecondsLeft) Shown { get; set; }
+        /// <summary>What the text was last written for: one number for each state, and for each second left.</summary>
+        public int lastKey = -1;
+
+        /// <summary>The bar's amount as last set.</summary>
+        public float lastFill = -1;
     }
 }

@@ -86,11 +86,17 @@ public sealed class HarvestJuice : Component
     {
         foreach (var track in tracks)
         {
+            if (track.land.landSavableData is null)
+                continue;
             var state = track.land.State;
-            if (state == CropLandState.EmptyLand && track.last >= CropLandState.CropReady)
+            if (state == CropLandState.EmptyLand && track.initialised && track.last >= CropLandState.CropReady)
                 Celebrate(track.land, track.item);
+            if (state == CropLandState.EmptyLand)
+                track.item = null;
+            else if (track.land.item is { } crop)
+                track.item = crop;
             track.last = state;
-            track.item = track.land.item;
+            track.initialised = true;
         }
     }
 
@@ -134,7 +140,8 @@ public sealed class HarvestJuice : Component
             yield return Wait.Frame;
         }
 
-        plant.LocalScale = scale;
+        if (plant.Exists())
+            plant.LocalScale = scale;
     }
 
     private IEnumerable<Wait> ThrowIcon(Sprite sprite, Vector3 start)
@@ -200,5 +207,8 @@ public sealed class HarvestJuice : Component
         public readonly Land land = plot;
         public CropLandState last;
         public ItemData? item;
+
+        /// <summary>False until the plot has been seen once, so that no plot celebrates as the farm is restored.</summary>
+        public bool initialised;
     }
 }

@@ -179,6 +179,7 @@ public sealed partial class Land : Component, IUnitRack
 
     private IEnumerable<Wait> RemovePlants()
     {
+        var isAfterEffect = false;
         for (var i = placedItem.Count - 1; i >= 0; i--)
         {
             var plant = placedItem[i];
@@ -188,11 +189,16 @@ public sealed partial class Land : Component, IUnitRack
                 effect.Get<ParticleEffect>()?.Play();
                 yield return Wait.Seconds(0.3f);
                 plant.Destroy();
+                isAfterEffect = true;
                 continue;
             }
 
+            // A plant that is already gone costs no time straight after one that sparkled.
+            var isGone = plant.IsNone();
             plant.Destroy();
-            yield return Wait.Seconds(0.2f);
+            if (!(isGone && isAfterEffect))
+                yield return Wait.Seconds(0.2f);
+            isAfterEffect = false;
         }
 
         placedItem.Clear();

@@ -47,6 +47,9 @@ public static class DeliveryVan
         body.Add(new Body { IsKinematic = true });
         var left = AddDoor(body, look.LeftDoor, -1);
         var right = AddDoor(body, look.RightDoor, 1);
+
+        // Whoever walks up to the shut doors is told why they stay shut; both doors share one lock.
+        left.AddSensor(new(0, 1.2f, VanModel.Rear - 1.1f), new(2 * VanModel.HalfWidth + 0.6f, 2, 1.8f));
         var sign = body.AddWorldCanvas("Order sign", VanModel.SignCenter, new(440, 164), 2.18f);
         sign.AddImage(Theme.Rounded, Theme.Paper).Fill();
 

@@ -9,7 +9,6 @@ public static class Device
 
     public static string DataDirectory => Engine.Current.Setup.DataDirectory;
     public static int SystemMemoryMb => Engine.Current.Setup.SystemMemoryMb;
-    public static bool HasGraphicsCard => Engine.Current.Setup.HasGraphicsCard;
 
     /// <summary>OpenGL does not tell, and any desktop that can start the game has enough.</summary>
     public static int GraphicsMemoryMb => 4096;

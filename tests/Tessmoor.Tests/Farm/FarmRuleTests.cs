@@ -1,4 +1,6 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 
@@ -20,6 +22,27 @@ public sealed class FarmRuleTests
         Assert.Empty(farm.lands[0].placedItem);
         Assert.Equal(farm.lands.Count + 1, farm.farmSaveableData.savedItems.Count);
     }
+
+    [Fact]
+    public void GrowthModelsAreMadeFourAFrameOverAllPlots()
+    {
+        var save = PreparedSave
+            .TutorialDone()
+            .WithPlot(0, "Tomato Seeds", CropLandState.Growing)
+            .WithPlot(1, "Carrot Seeds", CropLandState.Growing);
+        using var pilot = Pilot.Play(save.Write);
+        var (first, second) = (pilot.Plot(0), pilot.Plot(1));
+        pilot.WaitUntil("the first models", () => Models(first) + Models(second) > 0, 20);
+
+        List<(int, int)> counts = [];
+        for (var frame = 0; frame < 6; frame++, pilot.Step())
+            counts.Add((Models(first), Models(second)));
+        Assert.Equal([(4, 0), (8, 0), (12, 0), (12, 4), (12, 8), (12, 12)], counts);
+        Assert.All(first.placedItem, seedling => Assert.False(seedling.Require<MeshRenderer>().Enabled));
+    }
+
+    private static int Models(Land plot) =>
+        plot.Owner.SelfAndDescendants().Count(part => part.Name.EndsWith("(growth stage)", StringComparison.Ordinal));
 
     [Fact]
     public void TheChimeFadesInAndNeverClips()

@@ -11,6 +11,7 @@ using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
@@ -37,12 +38,14 @@ public sealed class FarmStories
         int xp = Profile.playerXP;
         Assert.False(pilot.TryApproach(pilot.Plot().Owner));
 
+        pilot.TakeTool(ToolNames.WaterCan);
         pilot.Approach(pilot.FarmSign());
         pilot.Expect("Unlock Farm!");
         Assert.Equal("$1500", FarmManager.instance.farmProperties.farmLockPriceText.Text);
         pilot.Click();
         pilot.Expect("Farm Unlocked!");
         Assert.Equal((0, xp + 20), (Profile.playerCash, Profile.playerXP));
+        Assert.True(GameController.instance.currentPickedTool.IsNone());
         Assert.False(pilot.FarmSign().IsShown);
 
         pilot.Approach(pilot.Plot().Owner);
@@ -88,6 +91,10 @@ public sealed class FarmStories
         Assert.Equal("Seeded", LabelOf(plot));
 
         Assert.Equal(20, SecondsUntil(pilot, () => LabelOf(plot) == "Needs Water"), 0.2f);
+        List<float> pulse = [];
+        for (var sample = 0; sample < 12; sample++, pilot.Step(5))
+            pulse.Add(BarOf(plot).A);
+        Assert.InRange(pulse.Max() - pulse.Min(), 0.4f, 0.71f);
         pilot.Expect("Pick the Watering Can from Tools and water the dry land");
         pilot.TakeTool(ToolNames.WaterCan);
         pilot.Approach(plot.Owner);
@@ -179,8 +186,15 @@ public sealed class FarmStories
         Assert.Equal(12, PlantsShowing(pilot.Plot(1), CropPlants.Of("Carrot").Seedling));
         pilot.WaitUntil("the apples to be ripe again", () => pilot.Plot(4).State == CropLandState.Harvested);
         Assert.Equal(12, PlantsShowing(pilot.Plot(4), CropPlants.Of("Apple").Produce));
-        pilot.Water(pilot.Plot(1));
-        pilot.Harvest(pilot.Plot(4));
+        pilot.TakeTool(ToolNames.WaterCan);
+        pilot.Tap(pilot.Plot(1).Owner);
+        pilot.WaitFor(pilot.Plot(1), CropLandState.Growing);
+
+        // The can stays in hand for the harvest, and still says what it thinks of the emptied plot.
+        pilot.Tap(pilot.Plot(4).Owner);
+        pilot.Expect("This field doesn't need water right now");
+        Assert.Equal(CropLandState.EmptyLand, pilot.Plot(4).State);
+        pilot.WaitUntil("the apples' boxes", () => !FarmManager.instance.isPlayerHarvesting, 10);
         Assert.Equal(4, pilot.BoxesOf("Apple").Count);
     }
 
@@ -190,7 +204,8 @@ public sealed class FarmStories
         var save = Farmer
             .WithBox(TomatoSeeds)
             .WithPlot(0, "Mango Seeds", CropLandState.WaterRequired)
-            .WithPlot(1, "Beetroot Seeds", CropLandState.Harvested);
+            .WithPlot(1, "Beetroot Seeds", CropLandState.Harvested)
+            .WithPlot(3, "Orange Seeds", CropLandState.WaterRequired);
         using var pilot = Pilot.Play(save.Write);
         var tray = pilot.Fetch(TomatoSeeds);
 
@@ -206,6 +221,21 @@ public sealed class FarmStories
         pilot.Tap(pilot.Plot(2).Owner);
         pilot.Expect("This field doesn't need water right now");
         Assert.Equal(CropLandState.SeedAdded, pilot.Plot(2).State);
+
+        // One can waters one plot at a time; the second stays thirsty.
+        var (near, far) = (pilot.Plot(0), pilot.Plot(3));
+        pilot.WalkTo((near.Top + far.Top).Flat() / 2);
+        pilot.LookAt(near.Top);
+        pilot.Expect("Tap to irrigate the field");
+        pilot.Click();
+        pilot.LookAt(far.Top);
+        pilot.Expect("Tap to irrigate the field");
+        pilot.Click();
+        pilot.Expect("Still watering, wait a moment!");
+        pilot.WaitFor(near, CropLandState.Growing);
+        pilot.Step(2);
+        Assert.Equal(CropLandState.WaterRequired, far.State);
+        Assert.Equal([far.LandIndex], FarmManager.instance.waterRequiredLandIds);
     }
 
     [Fact]
@@ -226,6 +256,20 @@ public sealed class FarmStories
 
         pilot.Harvest(plot);
         Assert.True(GameTutorialManager.instance.IsAreaTutorialComplete(FarmManager.TutorialArea));
+    }
+
+    [Fact]
+    public void GoingHomeAndBackKeepsOneLabelForEachPlot()
+    {
+        using var pilot = Pilot.Play(Farmer.WithEveryPlot(CropLandState.Growing).Write);
+        pilot.Press(Key.Escape);
+        pilot.Press("Home");
+        pilot.StartGame();
+        pilot.WalkTo(pilot.Plot(1).Top.Flat());
+
+        var labels = World.FindAll<FieldProgressIndicators>(includeHidden: true).Single().Owner.Children.ToList();
+        Assert.Equal(FarmManager.instance.lands.Count, labels.Count);
+        Assert.All(labels, label => Assert.True(label.IsShown));
     }
 
     [Fact]
@@ -259,6 +303,15 @@ public sealed class FarmStories
             .Owner.Find($"FieldProgress_{plot.Owner.Name}")!
             .GetInChildren<Label>()
             ?.Text;
+
+    private static Color BarOf(Land plot) =>
+        World
+            .Find<FieldProgressIndicators>()!
+            .Owner.Find($"FieldProgress_{plot.Owner.Name}")!
+            .SelfAndDescendants()
+            .First(part => part.Name == "Fill")
+            .Require<Image>()
+            .Color;
 
     private static List<WorldObject> GrowthModels(Land plot) =>
         [

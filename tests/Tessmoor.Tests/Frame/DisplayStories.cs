@@ -3,7 +3,9 @@ using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
 using Tessmoor.Level.Site;
+using Tessmoor.Level.Supply;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
@@ -20,16 +22,24 @@ public sealed class DisplayStories
     [Fact]
     public void Reaching_400_xp_opens_the_level_panel_with_its_reward_paid()
     {
-        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        // A storage rack stood in its room earns a third of its price: the last 100 XP of level 1.
+        var save = PreparedSave
+            .TutorialDone()
+            .WithStorageRoom(0)
+            .WithBox(SupplySteps.RackName)
+            .With(save => save.Profile.playerXP = 300);
+        using var pilot = Pilot.Play(save.Write);
         var panel = LevelUpUiManager.instance;
-        Payout.Xp(399);
-        pilot.Wait(1.5f);
-        Assert.False(panel.levelUpPanel.IsShown);
+        pilot.Shows("300/400");
+        pilot.Fetch(SupplySteps.RackName);
+        var bay = StorageRoom.Bays[0];
+        pilot.WalkTo(bay - Vector3.UnitZ * 3);
+        pilot.PlaceAt(bay);
+        Assert.Equal(400, Profile.playerXP);
 
-        Payout.Xp(1);
-        pilot.Wait(0.9f);
+        pilot.Wait(0.8f);
         Assert.False(panel.levelUpPanel.IsShown);
-        pilot.Wait(0.2f);
+        pilot.Wait(0.4f);
         pilot.Shows("LEVEL 2", "$100", "2", "400/1000");
         Assert.Equal((15600, 102, false), (Profile.playerCash, Profile.playerBlitz, panel.noThankxButton.IsShown));
         pilot.Wait(2);
@@ -94,6 +104,21 @@ public sealed class DisplayStories
         (Day.dayTotalOrder, Day.dayTotalRevenue, Day.currentTime) = (3, 210, 239);
         pilot.Shows("Thursday", "3", "$210");
         Assert.Equal((0, 0), (Day.dayTotalOrder, Day.dayTotalRevenue));
+    }
+
+    [Fact]
+    public void The_first_paid_delivery_is_summed_up_at_once_after_the_farm_and_the_tutorial()
+    {
+        var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(10).WithLine(MachinesType.SaladLine);
+        save.Day.orderPanelShowCount = 0;
+        save.WithOrder(0, "Tomato", cartons: 4, loaded: 3).WithCartons("Tomato");
+        using var pilot = Pilot.Play(save.Write);
+        pilot.ClosesPopups = false;
+
+        pilot.LoadVan(0);
+        pilot.AwaitPayment(0);
+        pilot.Expect("The day is done", 5);
+        Assert.Equal((1, 0, 0), (Day.orderPanelShowCount, Day.dayTotalOrder, Day.dayTotalRevenue));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
 using Tessmoor.Tests.Platform;
 
 namespace Tessmoor.Tests.Frame;
@@ -83,6 +84,20 @@ public sealed class SaveFileTests : IDisposable
         var read = Assert.Single(Load()!.savedItems);
         Assert.Equal((-1, MachinesType.SaladLine), (read.farmSpawnIndex, read.assemblyType));
         Assert.Equal((new Vector3(0, 2, 0), Quaternion.Identity), (read.itemPosition, read.itemRotation));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_last_record_whole()
+    {
+        SerializationManager.Save(new GameData { currentDay = 4 }, GameData.SaveKey);
+        // Something in the way of the new file stops the write before it can replace the old one.
+        Directory.CreateDirectory(SerializationManager.CurrentPath(GameData.SaveKey) + ".tmp");
+
+        var error = Record.Exception(() =>
+            SerializationManager.Save(new GameData { currentDay = 5 }, GameData.SaveKey)
+        );
+        Assert.True(error is not null && SafeFile.IsFileFault(error));
+        Assert.Equal(4, SerializationManager.LoadFile<GameData>(GameData.SaveKey)!.currentDay);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -52,7 +53,12 @@ public sealed class SavingStories
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().AtLevel(4).WithStorageRoom(0).Write);
         pilot.AddStorageRack();
-        GameManager.instance.OnChangeSound();
+        pilot.Press(Key.Escape);
+        pilot.Press("Settings");
+        pilot.Press(GameManager.instance.settingsScreen.soundBtn.Owner.GetInParents<Button>()!);
+        pilot.Press(Key.Escape);
+        pilot.Press("Resume");
+        pilot.Wait(0.5f);
         var (cash, clock, place) = (Profile.playerCash, Day.currentTime, World.Find<StorageRack>()!.Owner.Position);
 
         pilot.Restart();
@@ -76,8 +82,9 @@ public sealed class SavingStories
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         var day = SerializationManager.CurrentPath(GameData.SaveKey);
-        File.Delete(day);
-        Directory.CreateDirectory(day);
+        var lastDay = File.ReadAllBytes(day);
+        // Something in the way of the new day record stops its write.
+        Directory.CreateDirectory(day + ".tmp");
         pilot.ExpectedErrors.Add("Could not save");
         Payout.Cash(7);
 
@@ -85,6 +92,7 @@ public sealed class SavingStories
         pilot.Expect("Progress Not Saved!");
         pilot.WaitUntil("the cycle to end", () => !GameController.instance.isSavingData);
         Assert.Equal(15507, SerializationManager.LoadFile<PlayerData>(PlayerData.SaveKey)!.playerCash);
+        Assert.Equal(lastDay, File.ReadAllBytes(day));
     }
 
     [Fact]

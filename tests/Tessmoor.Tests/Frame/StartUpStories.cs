@@ -83,15 +83,14 @@ public sealed class StartUpStories
 
         pilot.Press("Home");
         pilot.Expect("Saving Progress...");
-        pilot.Wait(1);
-        Day.bankName = "LAST MOMENT";
         pilot.OpenMenu();
         pilot.Shows("15500$");
 
         pilot.StartGame();
+        // The clock ran on behind the notice until the scene was left, and that last moment was kept.
+        Assert.InRange(Day.currentTime - stoppedAt, 2.4f, 4);
         pilot.Wait(1.5f);
         pilot.Shows("$15500");
-        Assert.Equal("LAST MOMENT", Day.bankName);
     }
 
     [Fact]

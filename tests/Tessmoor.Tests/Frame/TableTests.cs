@@ -4,6 +4,7 @@ using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Supply;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Toolkit.Tables;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Tests.Platform;
@@ -70,6 +71,19 @@ public sealed class TableTests
                 var carried = item.itemPrefab.Sample.Require<ItemPickandPlace>();
                 Assert.True(carried is { normalScale: > 0, camChildScale: > 0, throwForceMul: > 0 });
                 Assert.NotNull(carried.Owner.Get<Body>());
+
+                // Only direct children's colliders are switched with the object's own.
+                var deepColliders = carried
+                    .Owner.Children.SelectMany(child => child.Children)
+                    .SelectMany(grandchild => grandchild.GetAllInChildren<Collider>(includeHidden: true))
+                    .Where(collider => collider.Enabled);
+                Assert.Empty(deepColliders);
+                if (!carried.canPlaceDynamically)
+                    return;
+                // A ghost turns red through the renderer on its root, and stands on its pivot.
+                var mesh = carried.Owner.Get<MeshRenderer>()?.Mesh;
+                Assert.NotNull(mesh);
+                Assert.InRange(mesh.Bounds.Min.Y, -0.05f, 0.05f);
             }
         );
     }

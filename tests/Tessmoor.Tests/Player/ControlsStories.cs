@@ -3,6 +3,7 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Clearing;
 using Tessmoor.Game.Player.Controls;
+using Tessmoor.Game.Player.Rides;
 using Tessmoor.Game.Supply;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
@@ -34,6 +35,50 @@ public sealed class ControlsStories : PlayerStory
         Pilot.Hold(Key.S, 0.5f);
         Pilot.Hold(Key.D, 0.5f);
         Assert.True(Pilot.Position.Z > before.Z + 1 && Pilot.Position.X < before.X - 1);
+    }
+
+    [Theory]
+    [InlineData(1f / 24)]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 144)]
+    public void TheViewGlidesEvenlyAtAnyFrameRate(float frameSeconds)
+    {
+        Pilot.FrameSeconds = frameSeconds;
+        Pilot.Look(SitePlan.East);
+        Pilot.Engine.Input.KeyDown(Key.W);
+        Pilot.Wait(0.8f);
+        List<float> strides = [];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var from = Pilot.Eye;
+            Pilot.Step();
+            strides.Add(Vector3.Distance(from, Pilot.Eye) / frameSeconds);
+        }
+        Pilot.Engine.Input.KeyUp(Key.W);
+        Pilot.FrameSeconds = 1f / 60;
+
+        Assert.All(strides, speed => Assert.InRange(speed, 4.3f, 4.7f));
+    }
+
+    [Fact]
+    public void AWallIsSlidAlongWithoutJitter()
+    {
+        var wall = SitePlan.Shop.At(0, 4);
+        Pilot.WalkTo(wall - Vector3.UnitX * 1.6f);
+        Pilot.Look((SitePlan.North + SitePlan.East) / 2);
+        Pilot.Engine.Input.KeyDown(Key.W);
+        Pilot.Wait(0.8f);
+        List<Vector3> eyes = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Pilot.Step();
+            eyes.Add(Pilot.Eye);
+        }
+        Pilot.Engine.Input.KeyUp(Key.W);
+
+        Assert.InRange(eyes.Max(eye => eye.X) - eyes.Min(eye => eye.X), 0, 0.002f);
+        var strides = eyes.Zip(eyes.Skip(1), (from, to) => (to.Z - from.Z) * 60);
+        Assert.All(strides, speed => Assert.InRange(speed, 2.8f, 3.5f));
     }
 
     [Fact]
@@ -115,7 +160,12 @@ public sealed class ControlsStories : PlayerStory
     {
         Begin(save => save.WithPreference(SoundController.SoundKey, 0));
         Pilot.Hold(Key.W, 1);
-        Assert.DoesNotContain(Sounds.StepLeft, Heard);
+        Pilot.Ride(VehicleType.Trolly);
+        Pilot.Engine.Input.KeyDown(Key.S);
+        Pilot.Wait(1);
+        Assert.False(Controlsmanager.instance.playervehicleInteraction.audioSource.IsPlaying);
+        Pilot.Engine.Input.KeyUp(Key.S);
+        Assert.DoesNotContain(Heard, clip => clip == Sounds.StepLeft || clip == Sounds.TrolleyRoll);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Tessmoor.Game.Player.Props;
 using Tessmoor.Level.Player;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Level.Warehouse;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Physics;
@@ -51,6 +52,18 @@ public sealed class DoorStories : PlayerStory
         Pilot.Wait(1.5f);
         Pilot.Hold(Key.W, 1);
         Assert.True(Pilot.Position.X > Opening.Center.X + 2);
+    }
+
+    [Fact]
+    public void AVanWithNoOrderSaysWhyItsDoorsStayShut()
+    {
+        Begin(save => save.AtLevel(25));
+        var van = WarehouseMoves.Van(0);
+        Pilot.WalkTo(van.vanObject.ToWorld(new(0, 0, VanModel.Rear - 4)));
+        Assert.False(Pilot.Sees("No in-progress orders"));
+        Pilot.WalkTo(van.vanObject.ToWorld(new(0, 0, VanModel.Rear - 0.7f)));
+        Pilot.Expect("No in-progress orders. Accept one to open the door.");
+        Assert.False(van.truckDoorLeft.isOpen || van.truckDoorRight.isOpen);
     }
 
     [Fact]

@@ -52,6 +52,30 @@ public sealed class RideStories : PlayerStory
         Assert.Equal(ads, Pilot.AdsWatched);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheTrolleyLeftStandingDoesNotFreeTheOneAtAWall(int index)
+    {
+        Pilot.FindVehicle(VehicleType.Trolly);
+        var trolley = World
+            .FindAll<PlayerVechicle>()
+            .Where(vehicle => vehicle.vechicleType == VehicleType.Trolly && vehicle.Owner.IsShown)
+            .OrderBy(vehicle => vehicle.Owner.Position.X)
+            .ElementAt(index);
+        Pilot.Approach(trolley.Owner);
+        Pilot.WatchRentalAd(trolley);
+        Pilot.WatchRentalAd(trolley);
+        Assert.Equal(trolley.Owner, Rider.GetRidingVehicle());
+
+        var wall = SitePlan.Shop.At(11, SitePlan.Shop.Depth);
+        Pilot.WalkTo(wall + Vector3.UnitZ * 6);
+        Pilot.Look(SitePlan.South);
+        Pilot.Hold(Key.W, 1.2f);
+        Pilot.Step(3);
+        Assert.Equal(1, TopSpeed);
+    }
+
     [Fact]
     public void ALoadRidesAlongAndIsSavedWhereTheTrolleyIsLeft()
     {

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Startup;
@@ -11,6 +12,7 @@ using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Player;
 
@@ -119,6 +121,28 @@ public sealed class ToolStories : PlayerStory
         Pilot.Press(Key.Digit3);
         Pilot.Expect(" alreay picked");
         Assert.False(Hands.HoldTool);
+    }
+
+    [Fact]
+    public void ACanPutAwayMidWateringStillWatersTheTutorialsPlot()
+    {
+        var save = new PreparedSave().WithLand().WithTutorialUpTo("B1Place_Farm_0_2").WithBox("Tomato Seeds");
+        using var pilot = Pilot.Play(save.Write);
+        var plot = pilot.Plot();
+        pilot.Sow(plot, "Tomato Seeds");
+        pilot.PlayTutorial(untilStep: "Field-Watered");
+        pilot.WaitFor(plot, CropLandState.WaterRequired);
+
+        pilot.Tap(plot.Owner);
+        Assert.Equal(ToolNames.WaterCan, Hands.ToolName);
+        pilot.PutToolAway();
+        Assert.Equal(CropLandState.Growing, plot.State);
+        var can = GameController.instance.toolParent.Find(ToolNames.WaterCan)!.Require<WaterCanTool>();
+        Assert.False(can.raysAppearing || can.waterVFX.IsActive);
+        Assert.NotEqual("Field-Watered", pilot.TutorialStep());
+
+        pilot.WaitFor(plot, CropLandState.CropReady);
+        Assert.Equal("Field-Harvest", pilot.TutorialStep());
     }
 
     [Fact]

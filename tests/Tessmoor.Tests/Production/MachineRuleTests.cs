@@ -1,4 +1,7 @@
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Conveyors;
 using Tessmoor.Game.Production.Stocked;
@@ -9,6 +12,8 @@ using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -59,6 +64,29 @@ public sealed class MachineRuleTests
         static int CountOf(string name) => World.FindAll<ItemInteractable>().Count(unit => unit.itemName == name);
     }
 
+    [Theory]
+    [InlineData(PickledLine, MachineKind.Pickler, false, true)]
+    [InlineData(DehydrateLine, MachineKind.Grinder, false, true)]
+    [InlineData(PulpLine, MachineKind.PulpFiller, true, false)]
+    public void AFillerLeavesAloneOrSwallowsAUnitThatIsNoProduct(
+        MachinesType line,
+        MachineKind kind,
+        bool flag,
+        bool isLeftAlone
+    )
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithMachine(line, kind, 3).Write);
+        var filler = Stocked(line, kind);
+        var unit = Units.Raw("Tomato").Spawn(filler.Owner.ToWorld(Module.OnBelt(Module.Intake)), Quaternion.Identity);
+        unit.Require<ItemInteractable>().Destroy();
+        unit.Require<ProcessingItems>().isBeingProcessed = flag;
+
+        pilot.Wait(3);
+        Assert.Equal(isLeftAlone, unit.IsShown);
+        Assert.Equal(isLeftAlone == flag, unit.Require<ProcessingItems>().isBeingProcessed);
+        Assert.Equal(3, filler.Stock);
+    }
+
     [Fact]
     public void StockAndDamageFileAMachineWithTheStaff()
     {
@@ -103,6 +131,52 @@ public sealed class MachineRuleTests
             packer.itemsSavingProps.machineDamaged = false;
             pilot.Step();
         }
+    }
+
+    [Fact]
+    public void AMachineOnItsSlotCanBeNeitherLiftedNorSoldWhileARestockerIsOnHisWay()
+    {
+        using var pilot = Pilot.Play(
+            Factory.QuietSave().WithMachine(PickledLine, MachineKind.Pickler).WithItem("Jars").Write
+        );
+        var pickler = Stocked(PickledLine, MachineKind.Pickler);
+        var box = pickler.GetRefillBox()!;
+        pickler.isAssignToEmployee = true;
+        var sellButton = UIController.instance.hoverDisplay.sellItemBtn;
+        var cash = PlayerDataManager.instance.playerData.playerCash;
+
+        pilot.Approach(box);
+        Assert.True(sellButton.IsShown);
+        pilot.Approach(pickler.Owner);
+        Assert.False(sellButton.IsShown);
+        Assert.True(box.Require<Outline>().Enabled);
+
+        pilot.Click();
+        pilot.Press(Key.X);
+        pickler.SellItem();
+        pilot.Step();
+        Assert.True(Hands.AreEmpty);
+        Assert.Same(pickler, Stocked(PickledLine, MachineKind.Pickler));
+        Assert.True(pickler.Owner.IsShown && pickler.inUse);
+        Assert.Equal(cash, PlayerDataManager.instance.playerData.playerCash);
+    }
+
+    [Fact]
+    public void ABoxThatAWorkerThrowsAwayKeepsItsSize()
+    {
+        using var pilot = Pilot.Play(
+            Factory.QuietSave().WithMachine(PickledLine, MachineKind.Pickler).WithItem("Jars").Write
+        );
+        var pickler = Stocked(PickledLine, MachineKind.Pickler);
+        var box = pickler.GetRefillBox()!.Require<SupplyBox>();
+        box.BoxOpenByEmployee(pickler.refillingPoint);
+
+        // Whatever the box last eased towards, the throw must bring it back to its own size.
+        box.targetScale = Vector3.Zero;
+        box.BoxThrowByEmployee(Vector3.UnitX);
+        pilot.Wait(2);
+        Assert.False(box.assignToEmp);
+        Assert.Equal(new Vector3(box.normalScale), box.Owner.LocalScale);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
@@ -49,7 +50,6 @@ public sealed class MachineStories
         var cash = PlayerDataManager.instance.playerData.playerCash;
         pilot.Tap(packer.Owner);
         pilot.Press(Key.X);
-        packer.SellItem();
         Assert.True(Hands.AreEmpty);
         Assert.False(pilot.Sees("Tap To Pick"));
         Assert.Equal(cash, PlayerDataManager.instance.playerData.playerCash);
@@ -99,11 +99,22 @@ public sealed class MachineStories
         Assert.Equal("0", machine.countingTxt.Text);
 
         var xp = Xp;
-        pilot.Unload(machine.Owner);
+        List<string> counts = [machine.countingTxt.Text];
+        pilot.Tap(machine.Owner);
+        pilot.WaitUntil(
+            "the box to be used up",
+            () =>
+            {
+                if (machine.countingTxt.Text != counts[^1])
+                    counts.Add(machine.countingTxt.Text);
+                return box.IsNone();
+            },
+            15
+        );
         pilot.Step();
-        Assert.Equal("24", machine.countingTxt.Text);
+        Assert.Equal(Enumerable.Range(0, 25).Select(count => count.ToString(CultureInfo.InvariantCulture)), counts);
         Assert.Equal(xp + 12, Xp);
-        Assert.True(box.IsNone());
+        Assert.True(box.IsNone() && Hands.AreEmpty);
         Assert.False(machine.vfx.IsShown);
     }
 

@@ -111,8 +111,10 @@ public sealed class ObjectiveStories
             Assert.Equal(centre.X, Card(number).Owner.Require<Element>().ScreenCenter.X, 2f);
         }
 
+        Assert.Equal(Panels.popUpBtnImg, Panels.objectiveListDisplayBtn.Sprite);
         pilot.Press(Key.L);
         ExpectCentred(12);
+        Assert.NotEqual(Panels.popUpBtnImg, Panels.objectiveListDisplayBtn.Sprite);
         Assert.Equal(
             ("Completed!", "In Progress.."),
             (Card(11).objectiveStatusText.Text, Card(12).objectiveStatusText.Text)

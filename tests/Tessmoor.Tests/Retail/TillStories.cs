@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
+using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Level.Retail;
 using Tessmoor.Level.Retail.Racks;
 using Tessmoor.Level.Site;
@@ -26,23 +27,27 @@ public sealed class TillStories
     [Fact]
     public void TwoTomatoesAreScannedAndPaidByCard()
     {
-        using var pilot = ShopWithTwoTomatoesInOneBasket();
-        pilot.WalkTo(ShopPlan.CashierPlace(0) + Vector3.UnitZ, within: 0.5f);
-        pilot.Expect("New Customer At Super Store Counter", 60);
+        using var pilot = TwoTomatoesPaidBy(
+            PaymentMethod.Card,
+            pilot =>
+            {
+                pilot.WalkTo(ShopPlan.CashierPlace(0) + Vector3.UnitZ, within: 0.5f);
+                pilot.Expect("New Customer At Super Store Counter", 60);
 
-        var till = Shop.Counter(0);
-        pilot.Tap(till.pos.Owner);
-        pilot.Wait(0.85f);
-        Assert.False(Panel.counterModePanel.IsShown || Mouse.IsCaptured);
-        pilot.Wait(0.2f);
-        Assert.True(Panel.counterModePanel.IsShown);
-        Assert.Equal(till.cameraTransforms.Position, Camera.Shown!.Owner.Position);
+                var till = Shop.Counter(0);
+                pilot.Tap(till.pos.Owner);
+                pilot.Wait(0.85f);
+                Assert.False(Panel.counterModePanel.IsShown || Mouse.IsCaptured);
+                pilot.Wait(0.2f);
+                Assert.True(Panel.counterModePanel.IsShown);
+                Assert.Equal(till.cameraTransforms.Position, Camera.Shown!.Owner.Position);
 
-        pilot.ScanBasket();
-        Assert.Equal(2, World.FindAll<Label>().Count(label => label.Text == "$4.80"));
-        Assert.Equal("$ 9.60", till.totalBillAmountText.Text);
-
-        Offer(pilot, PaymentMethod.Card);
+                pilot.ScanBasket();
+                Assert.Equal(2, World.FindAll<Label>().Count(label => label.Text == "$4.80"));
+                Assert.Equal("$ 9.60", till.totalBillAmountText.Text);
+            }
+        );
+        var till = pilot.Till();
         Assert.False(Panel.leaveCounterBtn.IsShown);
         pilot.TypeOnKeypad("9.3");
         pilot.Press("OK");
@@ -67,11 +72,8 @@ public sealed class TillStories
     [Fact]
     public void ChangeIsLaidUndoneAndConfirmed()
     {
-        using var pilot = ShopWithTwoTomatoesInOneBasket();
-        var till = pilot.EnterTill();
-        pilot.AwaitShopper();
-        pilot.ScanBasket();
-        Offer(pilot, PaymentMethod.Cash);
+        using var pilot = TwoTomatoesPaidBy(PaymentMethod.Cash, ScanTheBasket);
+        var till = pilot.Till();
         var given = till.totalChangeGiventoCustomer;
         Assert.Equal(("$9.60", "$0.00", Color.Red), (till.cashBillingTotalBillText.Text, given.Text, given.Color));
 
@@ -110,11 +112,8 @@ public sealed class TillStories
     [Fact]
     public void PauseAndTheComputerLeaveAPaymentAsItWas()
     {
-        using var pilot = ShopWithTwoTomatoesInOneBasket();
-        var till = pilot.EnterTill();
-        pilot.AwaitShopper();
-        pilot.ScanBasket();
-        Offer(pilot, PaymentMethod.Card);
+        using var pilot = TwoTomatoesPaidBy(PaymentMethod.Card, ScanTheBasket);
+        var till = pilot.Till();
         pilot.TypeOnKeypad("9.");
         var place = pilot.Position;
 
@@ -138,24 +137,28 @@ public sealed class TillStories
     [Fact]
     public void ACashiersCheckOutFreesAPlayerWhoHadTheCashKeysOpenAndNoItemCountsTwice()
     {
-        using var pilot = ShopWithTwoTomatoesInOneBasket();
-        var till = pilot.EnterTill();
-        pilot.AwaitShopper();
-
-        var first = till.GetCustomerCounterItem()!;
-        first.Require<Superstoreitems>().OnCashierInteract(0);
-        till.OnRemoveItem(first);
-        pilot.ClickOn(first.Position + Vector3.UnitY * 0.05f);
-        Assert.Equal("$ 4.80", till.totalBillAmountText.Text);
-
-        pilot.ScanBasket();
-        Offer(pilot, PaymentMethod.Cash);
+        using var pilot = TwoTomatoesPaidBy(
+            PaymentMethod.Cash,
+            pilot =>
+            {
+                var till = pilot.EnterTill();
+                pilot.AwaitShopper();
+                var first = till.GetCustomerCounterItem()!;
+                pilot.WaitUntil("the cashier to scan an item", () => till.customerItemsList.Count == 1, 5);
+                pilot.ClickOn(first.Position + Vector3.UnitY * 0.05f);
+                Assert.Equal("$ 4.80", till.totalBillAmountText.Text);
+                pilot.ScanBasket();
+            },
+            save => save.WithWorker(EmployeeType.StoreRestocker)
+        );
+        var till = pilot.Till();
         pilot.Press("$1");
         int xp = Profile.playerXP;
-        till.OnCashierCheckOut();
+        pilot.WaitUntil("the cashier to check the shopper out", () => till.customer == null, 5);
 
-        Assert.Equal((15510, xp), (Profile.playerCash, Profile.playerXP));
+        Assert.Equal((15510, xp, "$ 0.0"), (Profile.playerCash, Profile.playerXP, till.totalBillAmountText.Text));
         Assert.False(Panel.cashBillingPanel.IsShown);
+        Assert.Empty(World.FindAll<Animatecurrancy>());
         pilot.LeaveTill();
     }
 
@@ -201,26 +204,52 @@ public sealed class TillStories
         Assert.Equal(0, Shop.storeRacks[0].placedItemsCount);
     }
 
-    private static Pilot ShopWithTwoTomatoesInOneBasket()
+    private static void ScanTheBasket(Pilot pilot)
     {
-        var save = ShopStories.AtLevel(10).WithShop(ShopRacks.ShelfName).WithGoodsOnSale("Tomato", 2).WithShopOpen();
-        // One shopper in five wants only one product.
-        for (int seed = 1; ; seed++)
-        {
-            var pilot = Pilot.Play(save.Write, seed);
-            pilot.WaitUntil("a shopper to set out", () => Shop.storeItemsList.Count < 2);
-            if (Shop.storeItemsList.Count == 0)
-                return pilot;
-            pilot.Dispose();
-        }
+        pilot.EnterTill();
+        pilot.AwaitShopper();
+        pilot.ScanBasket();
     }
 
-    /// <summary>Has the shopper toss the coin again until it gives the wanted payment, and takes that.</summary>
-    private static void Offer(Pilot pilot, PaymentMethod method)
+    /// <summary>
+    /// Plays seed after seed until the first shopper takes both tomatoes and, once the player has done at the till
+    /// what <paramref name="upToPayment"/> does, holds out the wanted payment, which the player then takes. Card or
+    /// cash is a toss of the game's own dice, so the seed decides it.
+    /// </summary>
+    private static Pilot TwoTomatoesPaidBy(
+        PaymentMethod method,
+        Action<Pilot> upToPayment,
+        Func<PreparedSave, PreparedSave>? alsoIn = null
+    )
     {
-        var shopper = pilot.AwaitShopper();
-        while (shopper.paymentCard.IsActive != (method == PaymentMethod.Card))
-            shopper.UpdateAnimation(true);
-        Assert.Equal(method, pilot.TakePayment());
+        var save = ShopStories.AtLevel(10).WithShop(ShopRacks.ShelfName).WithGoodsOnSale("Tomato", 2).WithShopOpen();
+        save = alsoIn?.Invoke(save) ?? save;
+        for (int seed = 1; seed < 100; seed++)
+        {
+            var pilot = Pilot.Play(save.Write, seed);
+            try
+            {
+                // One shopper in five wants only one product.
+                pilot.WaitUntil("a shopper to set out", () => Shop.storeItemsList.Count < 2);
+                if (Shop.storeItemsList.Count == 0)
+                {
+                    upToPayment(pilot);
+                    if (pilot.AwaitShopper().paymentCard.IsActive == (method == PaymentMethod.Card))
+                    {
+                        Assert.Equal(method, pilot.TakePayment());
+                        return pilot;
+                    }
+                }
+            }
+            catch
+            {
+                pilot.Dispose();
+                throw;
+            }
+
+            pilot.Dispose();
+        }
+
+        throw new InvalidOperationException($"No seed gave a shopper with both tomatoes who pays by {method}.");
     }
 }

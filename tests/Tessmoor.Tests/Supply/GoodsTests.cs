@@ -2,6 +2,7 @@ using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player.Rides;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Production;
@@ -14,6 +15,7 @@ using Tessmoor.Level.Supply;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
@@ -55,25 +57,47 @@ public sealed class GoodsTests
     }
 
     [Fact]
-    public void ABoxThatFallsOutOfTheWorldIsHeldForASecondAndPutBack()
+    public void ABoxThatSlippedUnderTheFloorIsHeldForASecondAndPutBack()
     {
-        using var pilot = Pilot.Play(Save.WithBox("Tomato").WithItem("Apple").Write);
+        // Saved as set down at a spot just beneath the ground, as if it had slipped through; it falls as play loads.
+        using var pilot = Pilot.Launch(
+            Save.WithItem(
+                "Tomato",
+                box =>
+                {
+                    (box.isInBox, box.isPlacedRight) = (true, true);
+                    box.itemPosition = new Vector3(0, -3, -15);
+                }
+            ).Write
+        );
+        pilot.OpenMenu();
+        pilot.Press(MainMenu.instance.playButton.GetInChildren<Button>()!);
+        pilot.WaitUntil("the box to fall", () => pilot.BoxesOf("Tomato").Count == 1, 30);
+        WorldObject box = pilot.BoxesOf("Tomato")[0].Owner;
+        pilot.WaitUntil("the catch", () => box.Require<Body>().IsKinematic);
+        (float caught, float depth) = (Time.Now, box.Position.Y);
+        pilot.WaitUntil("the box to be back", () => box.Position.Y > 0);
+        Assert.Equal(1, Time.Now - caught, 0.05);
+        Assert.True(depth < -4, $"caught at a height of {depth}");
+        Assert.True(Vector3.Distance(box.Position, SupplyArea.DeliverySpot) < 0.1f);
+
+        pilot.WaitUntil("play to begin", () => pilot.IsPlaying, 30);
+        pilot.Wait(1);
+        pilot.PickUp(box);
+    }
+
+    [Fact]
+    public void ACaughtCartonGoesBackToItsOwnDropPoint()
+    {
+        using var pilot = Pilot.Play(Save.WithItem("Apple").Write);
         WorldObject ownPoint = StorageRoomManager.instance.spawnPoints;
         StoreItemDeliveryRack carton = Assert.Single(CartonsInWorld);
         carton.dropBoxSpawnPoint = ownPoint;
-        WorldObject box = pilot.BoxesOf("Tomato")[0].Owner;
-        box.Position = new Vector3(0, -3, -15);
         carton.Owner.Position = new Vector3(5, -3, -15);
-
-        pilot.WaitUntil("the catch", () => box.Require<Body>().IsKinematic);
-        float caught = Time.Now;
-        pilot.WaitUntil("the box to be back", () => box.Position.Y > 0);
-        Assert.Equal(1, Time.Now - caught, 0.05);
-        Assert.True(Vector3.Distance(box.Position, SupplyArea.DeliverySpot) < 0.1f);
-
-        pilot.Wait(1);
+        pilot.WaitUntil("the catch", () => carton.Owner.Require<Body>().IsKinematic);
+        pilot.Wait(1.05f);
+        Assert.False(carton.Owner.Require<Body>().IsKinematic);
         Assert.True(Vector3.Distance(carton.Owner.Position, ownPoint.Position) < 0.3f);
-        pilot.PickUp(box);
     }
 
     [Fact]

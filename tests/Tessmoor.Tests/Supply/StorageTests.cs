@@ -137,6 +137,52 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void ACartonShelvedWhileItStillGlidesIntoTheHandsStaysInItsSlot()
+    {
+        using var pilot = Pilot.Play(Save.WithStorageRoom(racks: 1).WithItem("Carrot").Write);
+        StorageRack rack = Room.storageRacks[0];
+        StoreItemDeliveryRack carton = Assert.Single(CartonsInWorld);
+        pilot.PickUp(carton.Owner);
+        Assert.Equal(ItemPickandPlace.ItemState.picking, carton.itemCondition);
+
+        // Quicker than a player can turn to a shelf, so the rack is told straight away.
+        rack.OnPlaceItemOnShelf(0);
+        pilot.Wait(1);
+        StorageRackItemPlacer slot = Assert.Single(rack.shelves[0].rackItemPlacers, slot => slot.isOccupied);
+        Assert.Same(carton.Owner, slot.placedItemRef);
+        Assert.True(Vector3.Distance(carton.Owner.Position, slot.placerPoint.Position) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CartonsStoredOrTakenWhileAFullRoomIsRestockedNeitherDoubleNorHideOthers(bool isTaken)
+    {
+        int racks = StorageRoom.Bays.Count;
+        int slots = racks * 9;
+        PreparedSave save = Save.WithStorageRoom(racks);
+        for (int carton = 0; carton < slots; carton++)
+            save.WithStoredCarton(carton % racks, "Tomato");
+        using var pilot = Pilot.Play(save.Write);
+        Assert.True(CartonsInWorld.Count < slots, "the room was restocked before play began");
+
+        // No player gets to a rack this early, so the room is told straight away.
+        if (isTaken)
+        {
+            WorldObject first = GoodsOn(Room.storageRacks[0])[0];
+            Room.RemoveRackPlacedItemBySS(0, 0, first, "Tomato");
+        }
+        else
+        {
+            Room.processedBoxData.Add("Tomato", 0);
+        }
+
+        pilot.Wait(2);
+        Assert.Equal(slots, CartonsInWorld.Count);
+        Assert.Equal(isTaken ? slots - 1 : slots + 1, Room.processedBoxData.processedBox.Count);
+    }
+
+    [Fact]
     public void ShelvesRefuseWhatTheyCannotTake()
     {
         using var pilot = Pilot.Play(

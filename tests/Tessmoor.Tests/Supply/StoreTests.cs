@@ -1,7 +1,9 @@
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Production;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Level.Frame.Catalogue;
@@ -68,11 +70,27 @@ public sealed class StoreTests
         pilot.Expect("Unlock At Level 11");
         pilot.ClickAt(jars.addToCartButton.Element.ScreenCenter);
         Assert.Equal(120, StoreItemsValuse.totalBill);
+    }
 
-        Profile.playerLevel = 11;
-        UIController.instance.OnUpdateLevel();
+    [Fact]
+    public void ALevelUpEarnedWhileThePcIsClosedUnlocksTheJars()
+    {
+        using var pilot = Pilot.Play(
+            Save.AtLevel(10)
+                .With(save => save.Profile.playerXP = LevelManager.GetLeveRequiredXPs(10) - 10)
+                .WithLine(MachinesType.SaladLine)
+                .WithBox("Tomato")
+                .Write
+        );
+        pilot.ShowInStore("Jars");
+        Assert.True(ItemCatalogue.Named("Jars").uiItemObject!.Require<StoreItemsValuse>().lockImage.IsShown);
+
+        pilot.CloseAllPanels();
+        pilot.Fetch("Tomato");
+        pilot.Unload(World.Find<StarterMachine>()!.Owner);
+        pilot.WaitUntil("level 11", () => Profile.playerLevel == 11, 10);
         pilot.AddToCart("Jars");
-        Assert.Equal(168, StoreItemsValuse.totalBill);
+        Assert.Equal(48, StoreItemsValuse.totalBill);
     }
 
     [Fact]

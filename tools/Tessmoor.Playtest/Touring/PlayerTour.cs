@@ -6,6 +6,7 @@ using Tessmoor.Game.Supply;
 using Tessmoor.Level.Player;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Level.Warehouse;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
@@ -85,6 +86,13 @@ public sealed class PlayerTour : ITour
         pilot.WalkTo(SitePlan.OrchardGate.Inside(3.5f));
         pilot.Approach(World.Find<UpcomingCollider>()!.Owner);
         photo.Take("gate");
+
+        var van = WarehouseMoves.Van(0).vanObject;
+        pilot.WalkTo(van.ToWorld(new(0, 0, VanModel.Rear - 4)));
+        pilot.WalkTo(van.ToWorld(new(0, 0, VanModel.Rear - 1.8f)));
+        pilot.Expect("No in-progress orders. Accept one to open the door.");
+        pilot.LookAt(van.ToWorld(new(0, 1.3f, VanModel.Rear)));
+        photo.Take("van-doors");
     }
 
     private static void Models(Photographer photo)

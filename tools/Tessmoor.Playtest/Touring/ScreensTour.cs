@@ -49,6 +49,14 @@ public sealed class ScreensTour : ITour
         pilot.Press(Key.Escape);
         GameManager.instance.SetInitialLanguageSelectPanel(LocalizationManager.instance.languages);
         Take(photo, "language");
+        pilot.Press("Continue");
+        GameManager.instance.OnLanguageFetchingFailed();
+        Take(photo, "no-internet");
+        pilot.Press("Continue");
+
+        // Nothing sets the versions in play, so the panel only shows when they are given.
+        (Checkforupdate.instance.requiredVersion, Checkforupdate.instance.latestVersion) = ("0.1", "99.0");
+        Take(photo, "update");
     }
 
     /// <summary>Everything at once, as it never is in play, to show that nothing overlaps.</summary>

@@ -6,6 +6,7 @@ using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
@@ -79,7 +80,11 @@ public sealed class SupplyTour : ITour
     private static void ShowShortcut(Photographer photo)
     {
         using var pilot = Pilot.Play(Save.WithLine(MachinesType.SaladLine, stock: 0).Write);
-        pilot.Approach(World.Find<PouchMachine>()!.Owner);
+        WorldObject machine = World.Find<PouchMachine>()!.Owner;
+        pilot.Approach(machine);
+        // Back off a little, still pointing at it, so that the whole machine is seen beside its panel.
+        pilot.Hold(Key.S, 0.35f);
+        pilot.Step(2);
         photo.Take();
     }
 

@@ -31,7 +31,6 @@ public sealed partial class GameManager
             _ when !IsGraphicsCapable() => 1,
             < 2000 => 1,
             < 4000 => 2,
-            _ when !Device.HasGraphicsCard => 2,
             _ => HighestQuality,
         };
 

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Production.Conveyors;
@@ -27,6 +28,9 @@ public abstract class BatchFiller : Conveyor
     /// <summary>Whether a batch may make more containers than are in stock.</summary>
     protected virtual bool MayOverspend => false;
 
+    /// <summary>Whether the belt leaves alone a unit that is no named product, instead of swallowing it unused.</summary>
+    protected virtual bool TakesOnlyProducts => true;
+
     /// <summary>The units that one batch takes and the containers that it gives, by the cost of a container in units.</summary>
     public static (int Need, int Yield) BatchSize(float fruitCost) =>
         fruitCost >= 1 ? ((int)fruitCost, 1) : (1, Math.Max(1, (int)MathF.Round(1 / fruitCost)));
@@ -36,7 +40,17 @@ public abstract class BatchFiller : Conveyor
     /// <summary>Names and labels a new container after the product inside it.</summary>
     protected virtual void Label(ItemInteractable container, ItemInteractable contents) { }
 
-    protected override void OnCaptured(MovingItem moving) => waitingItems.Add(moving.item);
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!TakesOnlyProducts || other.Owner.Get<ItemInteractable>() is not null)
+            base.OnTriggerEnter(other);
+    }
+
+    protected override void OnCaptured(MovingItem moving)
+    {
+        moving.item.SetActive(false);
+        waitingItems.Add(moving.item);
+    }
 
     protected override void OnFrame()
     {

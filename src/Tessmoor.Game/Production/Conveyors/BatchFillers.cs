@@ -45,6 +45,7 @@ public sealed class JuicerMachineTrigger : BatchFiller
 public sealed class PulpFillingTrigger : BatchFiller
 {
     protected override bool? TakesFlag => true;
+    protected override bool TakesOnlyProducts => false;
 
     protected override Template? ContainerFor(ProcessingItems unit) => unit.pulpJar;
 

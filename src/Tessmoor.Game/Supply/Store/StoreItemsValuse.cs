@@ -106,10 +106,14 @@ public sealed class StoreItemsValuse : Component
         display.SetTotalBill(totalBill + selectedUnits * itemProps.itemPrice);
     }
 
+    public void UpdateQuantityUI() => itemQuantaity.Text = $"{selectedUnits}";
+
+    public void CalculateTotalPriceAdd() => totalPrice.Text = $"$ {selectedUnits * itemProps.itemPrice}";
+
     private void Choose(int units)
     {
         selectedUnits = units;
-        itemQuantaity.Text = $"{units}";
-        totalPrice.Text = $"$ {units * itemProps.itemPrice}";
+        UpdateQuantityUI();
+        CalculateTotalPriceAdd();
     }
 }
