@@ -28,7 +28,8 @@ public sealed class RewardStories
             .WithPreference(TheifManager.IntroSeenKey, 1);
         using var pilot = Pilot.Play(save.Write);
         pilot.ClosesPopups = false;
-        var slot = pilot.AwaitOrderFor("Tomato Salad");
+        const int slot = 0;
+        pilot.RejectUntilOffered(slot, (item, _) => item.finalPrefaborLineName == "Tomato");
         var before = Cash + WarehouseMoves.Wanted(slot) * 140;
         pilot.AcceptOrder(slot);
         pilot.CloseAllPanels();
@@ -67,7 +68,8 @@ public sealed class RewardStories
             .WithPreference(TheifManager.IntroSeenKey, 1);
         using var pilot = Pilot.Play(save.Write);
         pilot.ClosesPopups = false;
-        var slot = pilot.AwaitOrderFor("Tomato Salad", 5);
+        const int slot = 0;
+        pilot.RejectUntilOffered(slot, "Tomato", 5);
         Assert.Equal("$700", WarehouseMoves.Card(slot).totalEarningTxt.Text);
         pilot.AcceptOrder(slot);
         pilot.CloseAllPanels();

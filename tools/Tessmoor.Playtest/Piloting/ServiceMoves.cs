@@ -30,31 +30,4 @@ public static class ServiceMoves
         pilot.Press(dropdown.List.Child(index).Require<Button>());
         pilot.WaitUntil("the texts to be translated", () => pilot.CanPress(dropdown));
     }
-
-    /// <summary>
-    /// Turns down the vans' orders on the order screen until one is for a product, and for this many cartons if
-    /// given. Leaves the order screen open and returns the van's place.
-    /// </summary>
-    public static int AwaitOrderFor(this Pilot pilot, string product, int? cartons = null)
-    {
-        const int Vans = 3;
-        int? Offered()
-        {
-            pilot.OpenOrders();
-            var offered = Enumerable.Range(0, Vans).Where(slot => WarehouseMoves.Card(slot).acceptBtn.IsShown).ToList();
-            foreach (var slot in offered)
-            {
-                var card = WarehouseMoves.Card(slot);
-                if (card.itemNameTxt.Text == product && (cartons is null || card.totalParcelTxt.Text == $"{cartons}"))
-                    return slot;
-            }
-            foreach (var slot in offered)
-                pilot.RejectOrder(slot);
-            return null;
-        }
-
-        int? found = null;
-        pilot.WaitUntil($"an order for {product}", () => (found = Offered()) is not null, 900);
-        return found!.Value;
-    }
 }
