@@ -20,12 +20,6 @@ public static class Sounds
         0.25f,
         s => s.Run(0, 0.11f, 0.16f, Timbre.Reed, 52, 48)
     );
-    public static readonly SoundClip Notify = Sound(
-        "Notify",
-        0.6f,
-        0.28f,
-        s => s.Run(0, 0.09f, 0.5f, Timbre.Mallet, 79, 84)
-    );
     public static readonly SoundClip Coins = Sound(
         "Coins",
         0.6f,
@@ -124,18 +118,6 @@ public static class Sounds
     public static readonly SoundClip HoverHum = Hum("Hover-board", 165, 0.12f, hiss: 0.15f);
 
     // Doors and vehicles
-    public static readonly SoundClip DoorOpen = Sound(
-        "Door opens",
-        0.6f,
-        0.22f,
-        s => s.Noise(0, 0.6f, 200, 900, attack: 0.2f, sweep: 1.8f).Tone(0, 0.05f, 320, 0.5f)
-    );
-    public static readonly SoundClip DoorClose = Sound(
-        "Door closes",
-        0.65f,
-        0.26f,
-        s => s.Noise(0, 0.5f, 300, 1400, 0.6f, 0.2f, 0.5f).Tone(0.42f, 0.16f, 120, glideTo: 70)
-    );
     public static readonly SoundClip GateOpen = Sound(
         "Gate opens",
         0.6f,
@@ -165,7 +147,6 @@ public static class Sounds
         0.2f,
         s => s.Tone(0, 0.14f, 1860, attack: 0.01f)
     );
-    public static readonly SoundClip KeyBeep = Sound("Key", 0.07f, 0.16f, s => s.Tone(0, 0.07f, 1320));
     public static readonly SoundClip CardAccepted = Sound(
         "Card",
         0.4f,
@@ -189,12 +170,6 @@ public static class Sounds
         1.4f,
         0.3f,
         s => s.Tone(0, 1.4f, Key(96), timbre: Timbre.Bell)
-    );
-    public static readonly SoundClip Greeting = Sound(
-        "Greeting",
-        0.4f,
-        0.2f,
-        s => s.Tone(0, 0.15f, 330, 1, Timbre.Flute, 370, 0.03f).Tone(0.16f, 0.22f, 440, 1, Timbre.Flute, 392, 0.03f)
     );
 
     // Raids
