@@ -67,12 +67,6 @@ public static class Sounds
                 .Tone(0.07f, 0.3f, 784, 0.2f, Timbre.Mallet)
     );
     public static readonly SoundClip Pop = Sound("Pop", 0.1f, 0.24f, s => s.Tone(0, 0.09f, 420, glideTo: 760));
-    public static readonly SoundClip OpenBox = Sound(
-        "Open box",
-        0.35f,
-        0.28f,
-        s => s.Noise(0, 0.2f, 900, 3200, attack: 0.04f, sweep: 1.6f).Tone(0.2f, 0.12f, 170, 0.5f, glideTo: 110)
-    );
     public static readonly SoundClip Delivery = Sound(
         "Delivery",
         0.9f,
@@ -98,12 +92,6 @@ public static class Sounds
         0.4f,
         0.32f,
         s => s.Noise(0, 0.18f, 1200, 5000, 0.6f, 0.03f).Tone(0.14f, 0.24f, 210, timbre: Timbre.Bell)
-    );
-    public static readonly SoundClip Paint = Sound(
-        "Paint",
-        0.4f,
-        0.2f,
-        s => s.Noise(0, 0.4f, 1400, 3000, attack: 0.15f, sweep: 0.7f)
     );
     public static readonly SoundClip Zap = Sound(
         "Zap",
