@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tessmoor.Desktop;
 using Tessmoor.Playtest.Benchmark;
 using Tessmoor.Playtest.Saves;
+using Tessmoor.Playtest.Soak;
 using Tessmoor.Playtest.Touring;
 
 namespace Tessmoor.Playtest;
@@ -16,6 +17,7 @@ internal static class Program
             TourCommand.Create(),
             BenchCommand.Create(),
             SaveCommand.Create(),
+            SoakCommand.Create(),
         };
         try
         {
