@@ -6,6 +6,7 @@ using Tessmoor.Game.Retail.Motel;
 using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Platform;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Navigation;
@@ -144,7 +145,7 @@ internal sealed class Watchdog : IDisposable
         if (OpenPanels().FirstOrDefault() is { } panel)
             throw Fault($"the panel '{panel}' stayed open through {SecondsToReturn} s of trying to leave it");
         if (!Mouse.IsCaptured)
-            throw Fault($"the cursor stayed free for {SecondsToReturn} s with no panel open");
+            throw Fault($"the cursor stayed free for {SecondsToReturn} s with no panel open: {WhyFree()}");
         ExpectToWalk();
     }
 
@@ -203,6 +204,19 @@ internal sealed class Watchdog : IDisposable
             pilot.Press(Key.V);
             pilot.Wait(0.5f);
         }
+    }
+
+    /// <summary>What holds the cursor free when no panel shows.</summary>
+    private static string WhyFree()
+    {
+        List<string> reasons = [];
+        if (Gui.WantsCursor)
+            reasons.Add("a panel that cannot be seen wants the cursor");
+        if (Camera.Shown is not { IsMain: true })
+            reasons.Add($"the view is '{Camera.Shown?.Owner.ToString() ?? "no camera"}'");
+        if (Keyboard.IsHeld(Key.LeftControl))
+            reasons.Add("Left Ctrl is held");
+        return reasons.Count == 0 ? "nothing that can be named" : string.Join(", ", reasons);
     }
 
     private static bool HasCloseKey() =>
