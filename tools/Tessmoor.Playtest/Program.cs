@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tessmoor.Desktop;
 using Tessmoor.Playtest.Benchmark;
+using Tessmoor.Playtest.Crashing;
 using Tessmoor.Playtest.Saves;
 using Tessmoor.Playtest.Soak;
 using Tessmoor.Playtest.Touring;
@@ -18,6 +19,7 @@ internal static class Program
             BenchCommand.Create(),
             SaveCommand.Create(),
             SoakCommand.Create(),
+            KillCommand.Create(),
         };
         try
         {
