@@ -66,6 +66,8 @@ internal sealed class Watchdog : IDisposable
     private int mostObjects;
     private int returns;
     private int headCounts;
+    private int mostWorkers;
+    private int mostShoppers;
 
     public Watchdog(int seed)
     {
@@ -153,6 +155,7 @@ internal sealed class Watchdog : IDisposable
     {
         var text = new StringBuilder();
         text.AppendLine($"  returns to play: {returns}, head counts: {headCounts}");
+        text.AppendLine($"  most at once: {mostWorkers} workers, {mostShoppers} shoppers");
         if (first is { } start && last is { } end)
         {
             text.AppendLine($"  objects: {start.Objects} at first, {end.Objects} at last, {mostObjects} at most");
@@ -260,12 +263,14 @@ internal sealed class Watchdog : IDisposable
         nextHeadCount = Time.Now + SecondsBetweenHeadCounts;
         headCounts++;
         var seen = new HashSet<Component>();
-        foreach (var worker in World.FindAll<Employee>())
+        var (workers, shoppers) = (World.FindAll<Employee>(), World.FindAll<SuperStoreCustomer>());
+        (mostWorkers, mostShoppers) = (Math.Max(mostWorkers, workers.Count), Math.Max(mostShoppers, shoppers.Count));
+        foreach (var worker in workers)
         {
             seen.Add(worker);
             Watch(worker, worker.employeestate.ToString(), "worker");
         }
-        foreach (var shopper in World.FindAll<SuperStoreCustomer>())
+        foreach (var shopper in shoppers)
         {
             seen.Add(shopper);
             Watch(shopper, shopper.customerStatus.ToString(), "shopper");
