@@ -36,7 +36,7 @@ internal static class KillCommand
         var side = new Option<int>("--side-by-side")
         {
             Description = "Programs run at once, each on its own data directory.",
-            DefaultValueFactory = _ => 4,
+            DefaultValueFactory = _ => 5,
         };
         var command = new Command("kill", "Kills the real program while it saves, and checks its files.")
         {
