@@ -117,7 +117,9 @@ internal sealed class Watchdog : IDisposable
 
     public void Missed(string what)
     {
-        var reason = what.Split('\n')[0];
+        var lines = what.Split('\n');
+        var panels = lines.FirstOrDefault(line => line.Contains("Open panels:"))?.Trim();
+        var reason = panels is null or "Open panels:" ? lines[0] : $"{lines[0]} ({panels})";
         misses[reason] = misses.GetValueOrDefault(reason) + 1;
     }
 
