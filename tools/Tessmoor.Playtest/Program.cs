@@ -1,7 +1,9 @@
 using System.CommandLine;
 using Tessmoor.Desktop;
 using Tessmoor.Playtest.Benchmark;
+using Tessmoor.Playtest.Crashing;
 using Tessmoor.Playtest.Saves;
+using Tessmoor.Playtest.Soak;
 using Tessmoor.Playtest.Touring;
 
 namespace Tessmoor.Playtest;
@@ -16,6 +18,8 @@ internal static class Program
             TourCommand.Create(),
             BenchCommand.Create(),
             SaveCommand.Create(),
+            SoakCommand.Create(),
+            KillCommand.Create(),
         };
         try
         {

@@ -3,9 +3,12 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Platform.Storage;
 
-/// <summary>The preferences as one JSON object of texts. An unreadable file counts as empty.</summary>
+/// <summary>The preferences as one JSON object of texts. An unreadable file counts as empty, and is kept aside.</summary>
 internal sealed class PreferenceFile(string path)
 {
+    /// <summary>Added to the name of an unreadable file that is kept aside.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     private readonly SortedDictionary<string, string?> values = Read(path);
@@ -51,16 +54,35 @@ internal sealed class PreferenceFile(string path)
     {
         try
         {
-            if (
-                File.Exists(path)
-                && JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path)) is { } stored
-            )
+            if (!File.Exists(path))
+                return new(StringComparer.Ordinal);
+            if (JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path)) is { } stored)
                 return new(stored, StringComparer.Ordinal);
+            KeepDamagedCopy(path, "it holds nothing");
         }
-        catch (Exception exception) when (exception is JsonException || SafeFile.IsFileFault(exception))
+        catch (JsonException exception)
         {
+            KeepDamagedCopy(path, exception.Message);
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            // A file that cannot be opened now is not a damaged one.
             Log.Warning($"The preferences could not be read: {exception.Message}");
         }
         return new(StringComparer.Ordinal);
+    }
+
+    /// <summary>The next write replaces an unreadable file, so a copy is set aside first for whoever wants to mend it.</summary>
+    private static void KeepDamagedCopy(string path, string why)
+    {
+        Log.Warning($"The preferences could not be read, and start afresh: {why}");
+        try
+        {
+            File.Copy(path, path + DamagedSuffix, overwrite: true);
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception))
+        {
+            Log.Warning($"Could not keep a copy of {path}: {exception.Message}");
+        }
     }
 }

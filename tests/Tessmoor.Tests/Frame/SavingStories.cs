@@ -12,6 +12,7 @@ using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Crashing;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
@@ -32,6 +33,22 @@ public sealed class SavingStories
         HugeCounts,
         NegativeCounts,
     }
+
+    /// <summary>What can befall a single file.</summary>
+    public enum Harm
+    {
+        Missing,
+        Empty,
+        CutShort,
+        RandomBytes,
+        WrongKind,
+    }
+
+    /// <summary>The copy of the downloaded translation table is written for whoever looks, and never read back.</summary>
+    private const string WrittenOnly = "Localization.meta";
+
+    /// <summary>Every file of the full save, the translation table and the preferences too, by path in the data directory.</summary>
+    private static readonly Lazy<Dictionary<string, byte[]>> FullSaveFiles = new(ReadFullSave);
 
     [Fact]
     public void The_save_button_reports_its_progress_even_while_paused()
@@ -145,6 +162,86 @@ public sealed class SavingStories
         pilot.StartGame();
         pilot.Wait(8);
         pilot.Restart();
+    }
+
+    [Theory]
+    [InlineData(Harm.Missing)]
+    [InlineData(Harm.Empty)]
+    [InlineData(Harm.CutShort)]
+    [InlineData(Harm.RandomBytes)]
+    [InlineData(Harm.WrongKind)]
+    public void Each_file_damaged_in_turn_is_kept_aside_and_play_begins(Harm harm)
+    {
+        var files = FullSaveFiles.Value;
+        var names = files.Keys.Order().ToList();
+        var saveFiles = names.Where(name => name.EndsWith(".meta")).Select(Path.GetFileName).ToList();
+        foreach (var (index, name) in names.Index())
+        {
+            var damaged = harm switch
+            {
+                Harm.Missing => null,
+                // Files that have changed places, as a copy by hand could leave them.
+                Harm.WrongKind => files[names[(index + 1) % names.Count]],
+                Harm.Empty => Spoil(files[name], Damage.Empty),
+                Harm.CutShort => Spoil(files[name], Damage.CutShort),
+                _ => Spoil(files[name], Damage.RandomBytes),
+            };
+            using var pilot = Pilot.Launch(directory => Lay(directory, files, name, damaged));
+            pilot.ExpectedErrors.Add("Failed to load Data");
+            try
+            {
+                pilot.StartGame();
+                pilot.Wait(2);
+                var aside = Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix);
+                if (damaged is not null && !name.EndsWith(WrittenOnly))
+                    Assert.True(
+                        File.Exists(aside) && File.ReadAllBytes(aside).SequenceEqual(damaged),
+                        $"{name} was not kept aside"
+                    );
+                pilot.Restart();
+            }
+            catch (PilotException failure)
+            {
+                Assert.Fail($"With {name} {harm}: {failure.Message}");
+            }
+            Assert.Equal([], new SaveFolder(pilot.DataDirectory).Faults(saveFiles!));
+        }
+    }
+
+    private static Dictionary<string, byte[]> ReadFullSave()
+    {
+        var directory = Directory.CreateTempSubdirectory("tessmoor-full-").FullName;
+        try
+        {
+            NamedSaves.Full().Write(directory);
+            // Played once and closed, so that every file the game keeps is there.
+            using (var pilot = Pilot.Launch(directory: directory))
+            {
+                pilot.StartGame();
+                pilot.Engine.Quit();
+            }
+            return Directory
+                .GetFiles(directory, "*", SearchOption.AllDirectories)
+                .Where(path => !path.EndsWith(".tmp"))
+                .ToDictionary(path => Path.GetRelativePath(directory, path), File.ReadAllBytes);
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private static void Lay(string directory, Dictionary<string, byte[]> files, string damagedName, byte[]? damaged)
+    {
+        foreach (var (name, bytes) in files)
+        {
+            var path = Path.Combine(directory, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (name != damagedName)
+                File.WriteAllBytes(path, bytes);
+            else if (damaged is not null)
+                File.WriteAllBytes(path, damaged);
+        }
     }
 
     private static byte[] Spoil(byte[] file, Damage damage) =>

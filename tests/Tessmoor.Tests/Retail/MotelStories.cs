@@ -1,5 +1,7 @@
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Retail.Motel;
+using Tessmoor.Level.Retail.Motel;
 using Tessmoor.Level.Site;
 using Tessmoor.Platform.Navigation;
 using Tessmoor.Platform.Scenes;
@@ -46,6 +48,20 @@ public sealed class MotelStories
             (Reception.totalAllotedCustomers, Reception.totalDeclinedCustomers, Profile.playerXP)
         );
         Assert.True(Vector3.Distance(first.Owner.Position, SitePlan.MotelRoomDoors[0].Center) < 1.2f);
+        pilot.WalkTo(SitePlan.ReceptionPlazaDoor.Outside(2));
+    }
+
+    [Fact]
+    public void TappingTheDeskFromTheGuestsSideTakesThePlayerBehindItAndLetsThemWalkOff()
+    {
+        using var pilot = Pilot.Play(ShopStories.AtLevel(10).Write);
+        pilot.FrameSeconds = 1f / 30;
+        pilot.WalkTo(MotelArea.DeskSpot + new Vector3(0, 0, -2.9f));
+        pilot.Tap(World.Find<CounterInteractable>()!.Owner);
+
+        pilot.WaitUntil("the request panel", () => UIController.instance.customerRequestPanel.IsShown);
+        Assert.InRange(Vector3.Distance(pilot.Position.Flat(), MotelArea.DeskSpot), 0, 0.15f);
+        pilot.Press("Close");
         pilot.WalkTo(SitePlan.ReceptionPlazaDoor.Outside(2));
     }
 

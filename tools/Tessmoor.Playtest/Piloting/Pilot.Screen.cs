@@ -235,11 +235,19 @@ public sealed partial class Pilot
                 return !Mouse.IsCaptured;
             }
         );
-        act();
-        if (!wasCaptured)
-            return;
-        Input.KeyUp(Key.LeftControl);
-        Step();
+        try
+        {
+            act();
+        }
+        finally
+        {
+            // Let go even when the act fails, or the cursor would stay free for whatever comes next.
+            if (wasCaptured)
+            {
+                Input.KeyUp(Key.LeftControl);
+                Step();
+            }
+        }
     }
 
     private void ClickButton(MouseButton button)
