@@ -13,6 +13,13 @@ internal sealed unsafe class MeshDrawer
 
     private readonly GL gl;
     private readonly UploadCache<Geometry, Buffers> uploads;
+
+    /// <summary>
+    /// Whether a draw can start part-way through the copies. Pointing the copies' attributes elsewhere before each draw
+    /// makes the driver check all of its vertex state again, which costs a software driver more than many triangles.
+    /// </summary>
+    private readonly bool startsAtAnyCopy;
+
     private readonly uint instanceBuffer;
     private readonly List<Instance> instances = [];
     private readonly List<int> batchStarts = [];
@@ -23,6 +30,8 @@ internal sealed unsafe class MeshDrawer
         this.gl = gl;
         instanceBuffer = gl.GenBuffer();
         uploads = new(Upload, Free);
+        int version = gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion);
+        startsAtAnyCopy = version >= 42 || gl.IsExtensionPresent("GL_ARB_base_instance");
     }
 
     /// <summary>Sends the copies of a whole list in one go; its batches can then be drawn by index.</summary>
@@ -48,6 +57,18 @@ internal sealed unsafe class MeshDrawer
     {
         var batch = batches[batchIndex];
         gl.BindVertexArray(uploads[batch.Look.Geometry].Layout);
+        if (startsAtAnyCopy)
+        {
+            gl.DrawElementsInstancedBaseInstance(
+                PrimitiveType.Triangles,
+                (uint)batch.Look.IndexCount,
+                DrawElementsType.UnsignedInt,
+                null,
+                (uint)batch.Instances.Count,
+                (uint)batchStarts[batchIndex]
+            );
+            return;
+        }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         for (uint row = 0; row < InstanceAttributes; row++)
             Point(
@@ -87,6 +108,12 @@ internal sealed unsafe class MeshDrawer
         Point(1, 4, sizeof(Vertex), 16);
         Point(2, 2, sizeof(Vertex), 32);
         gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, (uint)sizeof(Vertex), (void*)40);
+        if (startsAtAnyCopy)
+        {
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+            for (uint row = 0; row < InstanceAttributes; row++)
+                Point(FirstInstanceAttribute + row, 4, sizeof(Instance), (int)row * 16);
+        }
         for (uint attribute = 0; attribute < FirstInstanceAttribute + InstanceAttributes; attribute++)
         {
             gl.EnableVertexAttribArray(attribute);
