@@ -40,6 +40,12 @@ public sealed partial class LaneCompleteCelebration : Component
     public float lockMaxDistanceScale = 2;
     public float lockShowDistance = 60;
 
+    /// <summary>
+    /// Metres, measured along the floor, within which it fades away: seen from underneath, it would hang over the top of
+    /// the screen and cover the display there. Nothing fades at 0.
+    /// </summary>
+    public float lockHideDistance;
+
     public Color lockedColor = new(1, 0.82f, 0.3f);
     public Color shackleColor = new(0.85f, 0.88f, 0.92f);
     public Color unlockedColor = new(0.45f, 0.95f, 0.5f);

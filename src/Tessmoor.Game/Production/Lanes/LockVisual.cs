@@ -15,6 +15,7 @@ internal sealed class LockVisual
     private const float LabelY = 0.55f;
     private const float LabelWidth = 3.6f;
     private const float FadePerSecond = 2.5f;
+    private const float NearFadeMetres = 2;
 
     // The unlock shakes the padlock, springs its shackle, and lets it float away; these shares of it part the three.
     private const float ShakeEnd = 0.27f;
@@ -178,7 +179,13 @@ internal sealed class LockVisual
     {
         var eye = Camera.Main?.Owner;
         var distance = eye is null ? float.MaxValue : Vector3.Distance(eye.Position, basePos);
-        root.SetActive(settings.usePadlock && distance <= settings.lockShowDistance && alpha > 0);
+        if (eye is not null && settings.lockHideDistance > 0)
+        {
+            var along = (basePos - eye.Position).Flat().Length();
+            alpha *= Maths.SmoothStep(0, 1, (along - settings.lockHideDistance) / NearFadeMetres);
+        }
+
+        root.SetActive(settings.usePadlock && distance <= settings.lockShowDistance && alpha > 0.001f);
         if (eye is null || !root.IsActive)
             return;
 

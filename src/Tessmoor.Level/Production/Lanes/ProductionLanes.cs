@@ -44,6 +44,9 @@ public static class ProductionLanes
                     lockHeight = 3.1f,
                     lockSize = 0.62f,
                     lockMaxDistanceScale = 1.5f,
+
+                    // Closer than this it hangs over the cash and the blitz counters at the top of the screen.
+                    lockHideDistance = 5,
                     dimAlpha = 0.25f,
                     dimWidthMultiplier = 1.7f,
 
