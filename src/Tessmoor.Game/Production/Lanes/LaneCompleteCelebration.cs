@@ -41,10 +41,10 @@ public sealed partial class LaneCompleteCelebration : Component
     public float lockShowDistance = 60;
 
     /// <summary>
-    /// Metres, measured along the floor, within which it fades away: seen from underneath, it would hang over the top of
-    /// the screen and cover the display there. Nothing fades at 0.
+    /// The share of the screen's height, from the top, that its label keeps clear of: the display's counters live
+    /// there, and a label rising into it fades away. Nothing fades at 0.
     /// </summary>
-    public float lockHideDistance;
+    public float lockClearTop;
 
     public Color lockedColor = new(1, 0.82f, 0.3f);
     public Color shackleColor = new(0.85f, 0.88f, 0.92f);

@@ -45,8 +45,8 @@ public static class ProductionLanes
                     lockSize = 0.62f,
                     lockMaxDistanceScale = 1.5f,
 
-                    // Closer than this it hangs over the cash and the blitz counters at the top of the screen.
-                    lockHideDistance = 5,
+                    // Clear of the cash and the blitz counters in the top right corner.
+                    lockClearTop = 0.16f,
                     dimAlpha = 0.25f,
                     dimWidthMultiplier = 1.7f,
 
