@@ -16,7 +16,7 @@ internal sealed class PriceTickets : Component
 
     public required StoreRack rack;
 
-    /// <summary>For each shelf, its tickets from left to right as seen from the front.</summary>
+    /// <summary>For each shelf, its tickets in the order of the rack model's ticket places.</summary>
     public required Label[][] tickets;
 
     /// <summary>For each ticket, the slot columns that it stands under.</summary>
