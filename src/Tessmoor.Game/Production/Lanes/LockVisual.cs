@@ -196,7 +196,8 @@ internal sealed class LockVisual
     {
         var eye = Camera.Main?.Owner;
         var distance = eye is null ? float.MaxValue : Vector3.Distance(eye.Position, basePos);
-        if (eye is not null && Camera.Main is { } camera && settings.lockClearTop > 0)
+        // The unlock is the moment to be seen, even over the counters.
+        if (eye is not null && Camera.Main is { } camera && settings.lockClearTop > 0 && mode != Mode.Unlocking)
             alpha *= ClearOfTheTop(camera, distance);
 
         root.SetActive(settings.usePadlock && distance <= settings.lockShowDistance && alpha > 0.001f);
