@@ -50,18 +50,51 @@ public sealed class FieldProgressIndicators : Component
 
     protected override void OnLateFrame()
     {
-        var eye = Camera.Main?.Owner.Position;
+        if (Camera.Main is not { } camera)
+        {
+            foreach (var entry in entries)
+                entry.root.SetActive(false);
+            return;
+        }
+
         foreach (var entry in entries)
         {
-            var isVisible =
+            entry.isWanted =
                 entry.land.IsRunning
                 && entry.land.State is not (CropLandState.EmptyLand or CropLandState.Watered)
-                && eye is { } position
-                && Vector3.DistanceSquared(position, entry.root.Position) <= showDistance * showDistance;
+                && Vector3.DistanceSquared(camera.Owner.Position, entry.root.Position) <= showDistance * showDistance;
+            if (entry.isWanted)
+                entry.Aim(camera, panelSize * canvasScale / 2);
+        }
+
+        foreach (var entry in entries)
+        {
+            var isVisible = entry.isWanted && !IsCovered(entry);
             entry.root.SetActive(isVisible);
             if (isVisible)
                 Refresh(entry);
         }
+    }
+
+    /// <summary>
+    /// Whether a nearer label hides this one on the screen: from the gate the far plots' labels line up behind and
+    /// under the near ones, and their texts would run into each other.
+    /// </summary>
+    private bool IsCovered(Entry far)
+    {
+        // Pixels kept between two labels, so that a small far label just under a near one also counts as behind it.
+        const float Gap = 12;
+        foreach (var near in entries)
+        {
+            if (near == far || !near.isWanted || near.distance <= 0 || near.distance >= far.distance)
+                continue;
+            var apart = Vector2.Abs(near.onScreen - far.onScreen);
+            var reach = near.halfSize + far.halfSize + new Vector2(Gap);
+            if (apart.X < reach.X && apart.Y < reach.Y)
+                return true;
+        }
+
+        return false;
     }
 
     private static void TryCreate()
@@ -136,5 +169,19 @@ public sealed class FieldProgressIndicators : Component
 
         /// <summary>The bar's amount as last set.</summary>
         public float lastFill = -1;
+
+        /// <summary>This frame: whether its plot asks for it, its distance ahead, and its middle and half size in pixels.</summary>
+        public bool isWanted;
+        public float distance;
+        public Vector2 onScreen;
+        public Vector2 halfSize;
+
+        public void Aim(Camera camera, Vector2 halfMetres)
+        {
+            var pixel = camera.ToScreen(root.Position);
+            distance = pixel.Z;
+            onScreen = new Vector2(pixel.X, pixel.Y);
+            halfSize = pixel.Z > 0 ? halfMetres * (camera.PixelsPerMetre / pixel.Z) : Vector2.Zero;
+        }
     }
 }

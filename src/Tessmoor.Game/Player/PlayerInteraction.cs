@@ -57,7 +57,11 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>
     {
         InteractableObjects? found = FindHovered();
         if (found != currentInteractingObj && currentInteractingObj is { } previous)
+        {
             EndHover(previous);
+            if (found is null)
+                ShowWhatATapDoes();
+        }
 
         currentInteractingObj = found;
         interactingObj = found?.Owner;
@@ -113,6 +117,18 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>
         return Rays.Cast(Owner.Position, Owner.Forward, out RayHit hit, reach, interactingLayer)
             ? hit.Collider.Owner.GetInParents<InteractableObjects>()
             : null;
+    }
+
+    /// <summary>
+    /// Once the crosshair leaves what it rested on, the interact button must stop promising that thing: with a carried
+    /// object a tap throws it (see <see cref="OnInteract"/>), and with free hands it does nothing. A tool keeps its own.
+    /// </summary>
+    private static void ShowWhatATapDoes()
+    {
+        if (Hands.AreFree)
+            UIController.instance.HideInteraction();
+        else if (Hands.HoldItem && !Hands.HoldTool)
+            UIController.instance.OnChangeInteraction(1, true);
     }
 
     private static void EndHover(InteractableObjects previous)

@@ -30,12 +30,21 @@ public sealed record LockSign(WorldObject Root, Image Plate, Label Price)
         });
     });
 
-    /// <summary>Adds a sign 1.9 m wide and 2.15 m high. Scale its root for a smaller one.</summary>
-    public static LockSign Build(WorldObject parent, string title, Vector3 position, float yaw = 0)
+    /// <summary>
+    /// Adds a sign 1.9 m wide and 2.15 m high. Scale its root for a smaller one. Indoors, under a roof that lets the
+    /// sun through for the sake of light, a sign's sharp shadow would give the roof away, so there it casts none.
+    /// </summary>
+    public static LockSign Build(
+        WorldObject parent,
+        string title,
+        Vector3 position,
+        float yaw = 0,
+        bool castsShadow = true
+    )
     {
         var root = parent.AddChild($"{title} lock sign", position);
         root.LocalEulerAngles = new Vector3(0, yaw, 0);
-        root.Add(new MeshRenderer(Board));
+        root.Add(new MeshRenderer(Board) { CastsShadow = castsShadow });
         root.Add(new Outline { Enabled = false });
         root.Add(new BoxCollider { Center = new Vector3(0, 1.07f, 0.04f), Size = new Vector3(1.7f, 2.14f, 0.2f) });
 

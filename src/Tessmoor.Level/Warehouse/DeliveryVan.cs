@@ -73,7 +73,7 @@ public static class DeliveryVan
                 vanOutPoint = rejectPoint,
                 pointInVan = dropPoint,
                 parcelSpawnPoint = dropPoint,
-                parcelPrefabs = Cartons.Placeholder,
+                parcelPrefabs = Cartons.VanCargo,
                 placingPoints = AddSlots(body),
                 truckDoorLeft = left,
                 truckDoorRight = right,

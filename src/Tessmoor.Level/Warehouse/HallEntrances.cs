@@ -48,9 +48,9 @@ public sealed record HallEntrances(WorldObject Sensors, HallEntrances.Barrier Fr
                 Size = new(doorway.Width + 0.6f, doorway.Height, 0.5f),
             }
         );
-        var sign = LockSign.Build(root, "Warehouse", new(0, 0, -0.35f));
-        sign.Root.Add(new BankUnlockCollider());
-        return new(root, sign);
+        // The whole barrier buys the hall, as the farm's does: a player who taps the boards beside the sign means it.
+        root.Add(new BankUnlockCollider());
+        return new(root, LockSign.Build(root, "Warehouse", new(0, 0, -0.35f)));
     }
 
     private static Mesh Boards(Doorway doorway) =>

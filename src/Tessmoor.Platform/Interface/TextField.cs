@@ -42,7 +42,16 @@ public sealed class TextField : Control
         }
     } = "";
 
-    public void Focus() => Engine.Current.Gui.Focus = this;
+    // Keys that were down when the field took the focus: a player who was walking when a form opened is still
+    // holding a letter, and its repeats must not fill the field. Typing begins once they are all let go.
+    private readonly HashSet<Key> heldWhenFocused = [];
+
+    public void Focus()
+    {
+        heldWhenFocused.Clear();
+        heldWhenFocused.UnionWith(Engine.Current.Input.Keys.Held);
+        Engine.Current.Gui.Focus = this;
+    }
 
     public void Unfocus()
     {
@@ -55,7 +64,8 @@ public sealed class TextField : Control
         var text = Text;
         if (Keyboard.WasPressedOrRepeated(Key.Backspace) && text.Length > 0)
             text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
-        foreach (var typed in Keyboard.Typed.EnumerateRunes())
+        heldWhenFocused.RemoveWhere(static key => !Keyboard.IsHeld(key));
+        foreach (var typed in (heldWhenFocused.Count == 0 ? Keyboard.Typed : "").EnumerateRunes())
         {
             if (!System.Text.Rune.IsControl(typed) && text.Length + typed.Utf16SequenceLength <= MaxLength)
                 text +=

@@ -273,6 +273,43 @@ public sealed class FarmStories
     }
 
     [Fact]
+    public void SeenFromTheGateNoPlotLabelRunsIntoAnother()
+    {
+        using var pilot = Pilot.Play(Farmer.WithEveryPlot(CropLandState.Harvested).Write);
+        var farm = SitePlan.Farm;
+        pilot.WalkTo(farm.At(16, 1.5f));
+        pilot.LookAt(farm.At(10, 12) + Vector3.UnitY);
+        pilot.Step(2);
+
+        var camera = Camera.Main!;
+        var labels = World.Find<FieldProgressIndicators>()!.Owner.Children.Where(label => label.IsShown).ToList();
+        var rectangles = labels.Select(label => Rectangle(camera, label)).ToList();
+        Assert.InRange(labels.Count, 2, FarmManager.instance.lands.Count - 1);
+        for (var one = 0; one < rectangles.Count; one++)
+        {
+            for (var other = one + 1; other < rectangles.Count; other++)
+            {
+                var (a, b) = (rectangles[one], rectangles[other]);
+                var apart = a.Min.X > b.Max.X || b.Min.X > a.Max.X || a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y;
+                Assert.True(apart, $"{labels[one].Name} runs into {labels[other].Name}");
+            }
+        }
+
+        // The nearest plot's label is never the one that makes way.
+        var nearest = FarmManager.instance.lands.MinBy(plot => Vector3.Distance(plot.Top, camera.Owner.Position))!;
+        Assert.Contains(labels, label => label.Name == $"FieldProgress_{nearest.Owner.Name}");
+    }
+
+    /// <summary>The pixels that a label covers: its canvas size at its scale, seen from its distance.</summary>
+    private static (Vector2 Min, Vector2 Max) Rectangle(Camera camera, WorldObject label)
+    {
+        var pixel = camera.ToScreen(label.Position);
+        var half = label.Require<Element>().Size * label.LocalScale.X / 2 * camera.PixelsPerMetre / pixel.Z;
+        var middle = new Vector2(pixel.X, pixel.Y);
+        return (middle - half, middle + half);
+    }
+
+    [Fact]
     public void TheGoToFarmButtonWouldPutThePlayerAtTheGate()
     {
         using var pilot = Pilot.Play(Visitor.Write);

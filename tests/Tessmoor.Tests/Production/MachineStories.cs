@@ -146,8 +146,9 @@ public sealed class MachineStories
         pilot.Fetch("Orange");
         pilot.Tap(FindMachine(JuiceLine, MachineKind.Starter)!.Owner);
         pilot.Expect("Please Complete The Juice Line First!");
-        pilot.WaitUntil("the padlock", () => IsInTheWorld("Juices Lane\n3/4 machines"));
+        // Looking down at the starter, the padlock overhead would be over the counters at the top of the screen.
         pilot.Look(SitePlan.West);
+        pilot.WaitUntil("the padlock", () => IsInTheWorld("Juices Lane\n3/4 machines"));
         pilot.Throw();
 
         pilot.BuildLine(JuiceLine);

@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
+using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Level.Retail;
 using Tessmoor.Level.Retail.Racks;
@@ -43,7 +44,9 @@ public sealed class TillStories
                 Assert.Equal(till.cameraTransforms.Position, Camera.Shown!.Owner.Position);
 
                 pilot.ScanBasket();
-                Assert.Equal(2, World.FindAll<Label>().Count(label => label.Text == "$4.80"));
+                // The tags that rise from the scanner, and not the tickets on the shelf the tomatoes came from.
+                var tags = World.FindAll<Label>().Where(label => label.Owner.GetInParents<StoreRack>() is null);
+                Assert.Equal(2, tags.Count(label => label.Text == "$4.80"));
                 Assert.Equal("$ 9.60", till.totalBillAmountText.Text);
             }
         );

@@ -57,6 +57,38 @@ public sealed class GoodsTests
     }
 
     [Fact]
+    public void TheInteractButtonPromisesOnlyWhatATapWillDo()
+    {
+        using var pilot = Pilot.Play(Save.AtLevel(4).WithCash(5300).WithBox("Tomato", 2).Write);
+        var hover = UIController.instance.hoverDisplay;
+        int? Promise() =>
+            hover.pickButton.IsShown
+                ? Array.IndexOf(hover.interactButtons, hover.pickButton.Child(0).Require<Image>().Sprite)
+                : null;
+        void LookAtNothing(float yaw)
+        {
+            pilot.Look(yaw, -70);
+            pilot.Step(3);
+            Assert.Null(pilot.Hovered);
+        }
+
+        pilot.Approach(pilot.BoxesOf("Tomato")[0].Owner);
+        Assert.Equal(0, Promise());
+        pilot.WalkTo(SitePlan.StorageDoor.Outside(4.5f));
+        LookAtNothing(0);
+        Assert.Null(Promise());
+
+        // The barrier offers its purchase while a box is carried, and after that a tap throws the box again.
+        pilot.PickUpBox("Tomato");
+        pilot.WalkTo(SitePlan.StorageDoor.Outside(2.5f));
+        pilot.LookAt(SitePlan.StorageDoor.Center + Vector3.UnitY * 1.5f);
+        pilot.Expect("Unlock Storage Room!");
+        Assert.Equal(0, Promise());
+        LookAtNothing(SitePlan.South);
+        Assert.Equal(1, Promise());
+    }
+
+    [Fact]
     public void ABoxThatSlippedUnderTheFloorIsHeldForASecondAndPutBack()
     {
         // Saved as set down at a spot just beneath the ground, as if it had slipped through; it falls as play loads.

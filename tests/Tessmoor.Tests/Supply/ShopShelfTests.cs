@@ -4,6 +4,7 @@ using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Retail;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
@@ -60,6 +61,34 @@ public sealed class ShopShelfTests
         Assert.Null(pilot.Held());
         Assert.All(ShopRack.shelves[1].shelfItemPlacers, slot => Assert.True(slot.placedItemRef!.IsShown));
         Assert.False(OrderManagmentManager.instance.ContainsPackedItem("Carrot Chips"));
+    }
+
+    [Fact]
+    public void EachPriceTicketShowsWhatTheGoodsAboveItCost()
+    {
+        using var pilot = PlayWithShelf(Save.WithItem("Tomato", carton => carton.itemCount = 3));
+        pilot.PickUp(Assert.Single(CartonsInWorld).Owner);
+        pilot.Unload(ShopRack.shelves[1].Owner);
+        pilot.Wait(0.6f);
+
+        // Three tomatoes take the first three places of the front row, over the left-hand and the middle ticket.
+        string[][] tickets =
+        [
+            .. ShopRack
+                .Owner.Children.Where(child => child.Name == "Sign")
+                .Select(sign => sign.GetInChildren<Label>()!.Text)
+                .Chunk(3),
+        ];
+        Assert.Equal(["", "", ""], tickets[0]);
+        Assert.Equal(["", "$4.80", "$4.80"], tickets[1]);
+        Assert.Equal(["", "", ""], tickets[2]);
+
+        pilot.Restart();
+        pilot.Wait(0.6f);
+        Assert.Equal(
+            "$4.80",
+            ShopRack.Owner.Children.Where(child => child.Name == "Sign").ElementAt(5).GetInChildren<Label>()!.Text
+        );
     }
 
     private static Pilot PlayWithShelf(PreparedSave save)

@@ -28,7 +28,11 @@ public sealed class HallStories
         pilot.Press(Key.B);
         pilot.Expect("Purchase Warehouse First!");
 
-        pilot.Approach(signs.warehouseWoodsLockParent);
+        // The boards beside the sign offer the purchase as well as the sign does.
+        var barrier = signs.warehouseWoodsLockParent;
+        pilot.WalkTo(barrier.ToWorld(new(-1.8f, 0, -2.2f)));
+        pilot.LookAt(barrier.ToWorld(new(-1.8f, 1.78f, -0.1f)));
+        Assert.Same(barrier, pilot.Hovered);
         pilot.Expect("Unlock Warehouse!");
         pilot.BuyWarehouse();
         pilot.Expect("Warehouse Unlocked!");

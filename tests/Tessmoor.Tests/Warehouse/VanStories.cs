@@ -3,8 +3,10 @@ using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Vans;
+using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Warehouse;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
@@ -156,6 +158,47 @@ public sealed class VanStories
         Assert.Equal(xp + 8 + 10 + 14, Profile.playerXP);
         Assert.All(VanManager.instance.vans, van => Assert.Equal(0, van.GetParcelCount()));
         Assert.Empty(SavedCartons());
+    }
+
+    [Fact]
+    public void SavedCargoComesBackLookingLikeTheOrderYetStillStandsInForIt()
+    {
+        var juice = Product.All.First(product => product.Recipe.Packaging == Packaging.Bottle);
+        var save = QuietSave().WithOrder(0, "Tomato", 9, loaded: 3).WithOrder(1, juice.CartonName, 6, loaded: 2);
+        using var pilot = Pilot.Play(save.Write);
+        pilot.Step(5);
+
+        var tomato = Product.All.First(product => product.CartonName == "Tomato");
+        var cargo = Van(0).parcelsInVan;
+        Assert.Equal(3, cargo.Count);
+        Assert.All(
+            cargo,
+            carton =>
+            {
+                Assert.All(carton.stickerImages, sticker => Assert.Same(tomato.Label, sticker.Sprite));
+                Assert.Equal(tomato.UnitsPerCarton, carton.productsContaienr.ChildCount);
+                Assert.Equal("", carton.slicedItemName);
+            }
+        );
+
+        var real = Cartons.Of(juice).Build();
+        var packs = Van(1).parcelsInVan;
+        Assert.Equal(2, packs.Count);
+        Assert.All(
+            packs,
+            pack =>
+            {
+                // A crate and not a carton: another body, and no flaps or carton labels.
+                Assert.NotSame(cargo[0].Owner.Require<MeshRenderer>().Mesh, pack.Owner.Require<MeshRenderer>().Mesh);
+                Assert.All(pack.stickerImages, sticker => Assert.False(sticker.Owner.IsShown));
+                Assert.Equal(
+                    real.Require<StoreItemDeliveryRack>().productsContaienr.ChildCount,
+                    pack.productsContaienr.ChildCount
+                );
+                Assert.Equal(2, pack.Owner.LocalScale.X, 0.01f);
+            }
+        );
+        real.Destroy();
     }
 
     [Fact]

@@ -77,8 +77,14 @@ public sealed class FarmTour : ITour
         var farm = SitePlan.Farm;
         pilot.Wait(5);
         photo.TakeFrom("from-above", farm.At(17, -7) + new Vector3(0, 9, 0), farm.At(10, 9));
-        photo.TakeFrom("from-gate", farm.At(16, 1.5f) + new Vector3(0, 1.7f, 0), farm.At(10, 12) + Vector3.UnitY);
-        photo.TakeFrom("from-barn", farm.At(7, 16) + new Vector3(0, 1.7f, 0), farm.At(13, 2) + Vector3.UnitY);
+
+        // Through the player's own eyes, since the plots' labels make way for each other as the player sees them.
+        pilot.WalkTo(farm.At(16, 1.5f));
+        pilot.LookAt(farm.At(10, 12) + Vector3.UnitY);
+        photo.Take("from-gate");
+        pilot.WalkTo(farm.At(7, 16));
+        pilot.LookAt(farm.At(13, 2) + Vector3.UnitY);
+        photo.Take("from-barn");
     }
 
     private static void ShowCrops(Photographer photo)

@@ -41,6 +41,11 @@ public sealed class WarehouseTour : ITour
         using var pilot = Pilot.Play(save.Write);
         pilot.RejectOrder(2);
         photo.Take("orders");
+
+        // The three cartons the save put on board, as a player finds them after a restart.
+        pilot.WalkTo(VanYard.LoadingSpot(0) - Vector3.UnitX * 2.5f);
+        pilot.Look(SitePlan.East, 12);
+        photo.Take("cargo");
         pilot.LoadVan(0);
         pilot.PickUp(WarehouseMoves.CartonsFor(0)[0].Owner);
         pilot.WalkTo(VanYard.LoadingSpot(0) - Vector3.UnitX * 2.5f);

@@ -40,6 +40,12 @@ public sealed partial class LaneCompleteCelebration : Component
     public float lockMaxDistanceScale = 2;
     public float lockShowDistance = 60;
 
+    /// <summary>
+    /// The share of the screen's height, from the top, that its label keeps clear of: the display's counters live
+    /// there, and a label rising into it fades away. Nothing fades at 0.
+    /// </summary>
+    public float lockClearTop;
+
     public Color lockedColor = new(1, 0.82f, 0.3f);
     public Color shackleColor = new(0.85f, 0.88f, 0.92f);
     public Color unlockedColor = new(0.45f, 0.95f, 0.5f);

@@ -15,6 +15,10 @@ internal sealed class LockVisual
     private const float LabelY = 0.55f;
     private const float LabelWidth = 3.6f;
     private const float FadePerSecond = 2.5f;
+    private const float TopFadePixels = 40;
+
+    // The pill's half height over the root's scale, as laid out below.
+    private const float LabelHalfHeight = 0.5f;
 
     // The unlock shakes the padlock, springs its shackle, and lets it float away; these shares of it part the three.
     private const float ShakeEnd = 0.27f;
@@ -168,6 +172,20 @@ internal sealed class LockVisual
         ShowPadlock(alpha: 1 - gone, size: 1 + 0.35f * gone, rise: 0.8f * gone, shake, openness);
     }
 
+    /// <summary>
+    /// How much of the padlock may show so that its label stays below the band at the top of the screen where the
+    /// display keeps its counters: seen from close by, or with the view lowered, a high label rises into it.
+    /// </summary>
+    private float ClearOfTheTop(Camera camera, float distance)
+    {
+        var label = camera.ToScreen(basePos + Vector3.UnitY * (LabelY * settings.lockSize * ScaleAt(distance)));
+        if (label.Z <= 0)
+            return 1;
+        var halfHeight = LabelHalfHeight * settings.lockSize * ScaleAt(distance) * camera.PixelsPerMetre / label.Z;
+        var top = label.Y - halfHeight;
+        return Maths.SmoothStep(0, 1, (top - settings.lockClearTop * Screen.Height) / TopFadePixels);
+    }
+
     private void ShowDim(float level)
     {
         dim.Owner.SetActive(settings.useDim);
@@ -178,7 +196,11 @@ internal sealed class LockVisual
     {
         var eye = Camera.Main?.Owner;
         var distance = eye is null ? float.MaxValue : Vector3.Distance(eye.Position, basePos);
-        root.SetActive(settings.usePadlock && distance <= settings.lockShowDistance && alpha > 0);
+        // The unlock is the moment to be seen, even over the counters.
+        if (eye is not null && Camera.Main is { } camera && settings.lockClearTop > 0 && mode != Mode.Unlocking)
+            alpha *= ClearOfTheTop(camera, distance);
+
+        root.SetActive(settings.usePadlock && distance <= settings.lockShowDistance && alpha > 0.001f);
         if (eye is null || !root.IsActive)
             return;
 

@@ -6,7 +6,7 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Hall;
 
-/// <summary>A sign that buys the hall when tapped, once the farm is bought.</summary>
+/// <summary>A barrier, sign and all, that buys the hall when tapped, once the farm is bought.</summary>
 public sealed class BankUnlockCollider : Component, InteractableObjects
 {
     public void OnHoverItems() => UIController.instance.OfferTap("Unlock Warehouse!");

@@ -4,6 +4,7 @@ using Tessmoor.Game.Production;
 using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Toolkit;
@@ -21,12 +22,32 @@ public static class Cartons
 
     private static readonly Vector3 CrateSize = new(0.22f, 0.2f, 0.25f);
     private static readonly Dictionary<Product, Template> Templates = [];
+    private const float CartonUnitScale = 0.78f;
+    private const float PackUnitScale = 0.7f;
+
+    private static readonly Vector3[] PackPlaces = [.. CartonShell.Places(2, 3, 0.02f).Select(place => place / 2)];
+    private static readonly Dictionary<Product, Mesh> CrateMeshes = [];
     private static readonly Mesh[] Shells = [.. LineRecipe.All.Select(recipe => CartonShell.Body(recipe.Paint))];
 
     public static OrderManagementCatalog Catalog => field ??= BuildCatalog();
 
     /// <summary>A full carton of nothing in particular, which cannot be picked up.</summary>
     public static Template Placeholder { get; } = new("Carton", () => Carton(MachinesType.SaladLine).Owner);
+
+    /// <summary>
+    /// The carton that stands in for a van's saved cargo. It counts for nothing but the van's number, yet a player who
+    /// loaded a van with labelled cartons expects to find them there after a restart, so it dresses as the van's order.
+    /// </summary>
+    public static Template VanCargo { get; } =
+        new(
+            "Carton",
+            () =>
+            {
+                var carton = Carton(MachinesType.SaladLine);
+                carton.Owner.Add(new DressesAsVanOrder());
+                return carton.Owner;
+            }
+        );
 
     public static Template Of(Product product)
     {
@@ -98,8 +119,7 @@ public static class Cartons
             {
                 var carton = Carton(product.Line);
                 carton.stickerImages.ForEach(sticker => sticker.Sprite = product.Label);
-                var across = product.UnitsPerCarton / 3;
-                Fill(carton, product, CartonShell.Places(3, across, CartonShell.Wall), scale: 0.78f);
+                Fill(carton, product, CartonPlaces(product), scale: CartonUnitScale);
                 return carton.Owner;
             }
         );
@@ -120,9 +140,8 @@ public static class Cartons
         return carton;
     }
 
-    private static Template BottlePack(Product product)
-    {
-        var crate = Mesh.Build(b =>
+    private static Mesh Crate(Product product) =>
+        Mesh.Build(b =>
         {
             const float Height = 0.095f;
             var sides = CrateSize with { Y = Height };
@@ -133,6 +152,10 @@ public static class Cartons
                     b.Picture(new(0, 0, -0.003f), 0.118f, 0.084f, product.Label.Texture);
             }
         });
+
+    private static Template BottlePack(Product product)
+    {
+        var crate = Crate(product);
         return new Template(
             product.Name + " pack",
             () =>
@@ -141,7 +164,7 @@ public static class Cartons
                 pack.normalScale = PackScale;
                 pack.camChildScale = 1.6f;
                 pack.pickedPosition.Y -= 0.12f;
-                Fill(pack, product, CartonShell.Places(2, 3, 0.02f).Select(place => place / 2), scale: 0.7f);
+                Fill(pack, product, PackPlaces, scale: PackUnitScale);
                 return pack.Owner;
             }
         );
@@ -168,16 +191,64 @@ public static class Cartons
         return carton;
     }
 
+    private static IEnumerable<Vector3> CartonPlaces(Product product) =>
+        CartonShell.Places(3, product.UnitsPerCarton / 3, CartonShell.Wall);
+
     private static void Fill(StoreItemDeliveryRack carton, Product product, IEnumerable<Vector3> places, float scale)
     {
         carton.itemName = carton.slicedItemName = product.CartonName;
         carton.slicedItemCountInBox = product.UnitsPerCarton;
+        AddUnits(carton, product, places, scale);
+    }
+
+    private static void AddUnits(
+        StoreItemDeliveryRack carton,
+        Product product,
+        IEnumerable<Vector3> places,
+        float scale
+    )
+    {
         var template = Units.ForSale(product);
         foreach (var place in places)
         {
             var unit = carton.productsContaienr.AddChild(template.Build());
             (unit.LocalPosition, unit.LocalScale) = (place, new Vector3(scale));
             unit.Require<Collider>().Enabled = false;
+        }
+    }
+
+    /// <summary>
+    /// Waits until its van is known and has its order back from the board, then takes on the look of that order's
+    /// carton or pack: the lane's colour, the label and the goods inside. It stays a stand-in and is sold as nothing.
+    /// </summary>
+    private sealed class DressesAsVanOrder : Component
+    {
+        protected override void OnFrame()
+        {
+            var carton = Owner.Require<StoreItemDeliveryRack>();
+            var van = VanManager.IsPresent ? VanManager.instance.vans.Find(v => v.parcelsInVan.Contains(carton)) : null;
+            if (van is null || van.currentOrderName.Length == 0)
+                return;
+
+            Enabled = false;
+            if (Product.All.FirstOrDefault(product => product.CartonName == van.currentOrderName) is not { } product)
+                return;
+            if (IsBottled(product))
+            {
+                Owner.Require<MeshRenderer>().Mesh = CrateMeshes.TryGetValue(product, out var crate)
+                    ? crate
+                    : CrateMeshes[product] = Crate(product);
+                foreach (var child in Owner.Children.Where(child => child != carton.productsContaienr))
+                    child.SetActive(false);
+                carton.normalScale = PackScale;
+                Owner.LocalScale = new Vector3(PackScale);
+                AddUnits(carton, product, PackPlaces, PackUnitScale);
+                return;
+            }
+
+            Owner.Require<MeshRenderer>().Mesh = Shells[(int)product.Line];
+            carton.stickerImages.ForEach(sticker => sticker.Sprite = product.Label);
+            AddUnits(carton, product, CartonPlaces(product), CartonUnitScale);
         }
     }
 }

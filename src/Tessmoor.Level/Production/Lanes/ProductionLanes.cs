@@ -44,6 +44,9 @@ public static class ProductionLanes
                     lockHeight = 3.1f,
                     lockSize = 0.62f,
                     lockMaxDistanceScale = 1.5f,
+
+                    // Clear of the cash and the blitz counters in the top right corner.
+                    lockClearTop = 0.16f,
                     dimAlpha = 0.25f,
                     dimWidthMultiplier = 1.7f,
 

@@ -126,8 +126,8 @@ public static class Till
         );
         LockSign[] signs =
         [
-            LockSign.Build(cover, "Cash Counter", new(0.6f, 0, 0.75f), yaw: 180),
-            LockSign.Build(cover, "Cash Counter", new(-1.75f, 0, -0.2f), yaw: 90),
+            LockSign.Build(cover, "Cash Counter", new(0.6f, 0, 0.75f), yaw: 180, castsShadow: false),
+            LockSign.Build(cover, "Cash Counter", new(-1.75f, 0, -0.2f), yaw: 90, castsShadow: false),
         ];
         foreach (var sign in signs)
             sign.Root.LocalScale = new Vector3(0.75f);

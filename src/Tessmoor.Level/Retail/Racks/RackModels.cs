@@ -14,6 +14,11 @@ public static class RackModels
     /// <summary>The height of each shelf's top, lowest first.</summary>
     public static readonly IReadOnlyList<float> ShelfHeights = [0.34f, 0.8f, 1.26f];
 
+    /// <summary>Where the price tickets sit across each shelf's rail; <see cref="Ticket"/> is the middle of one.</summary>
+    public static readonly IReadOnlyList<float> TicketsAcross = [-0.56f, 0, 0.56f];
+
+    public static readonly Vector2 TicketSize = new(0.13f, 0.046f);
+
     private const float Side = Width / 2 - 0.035f;
     private const float Front = Depth / 2;
     private const float HeaderHeight = 1.92f;
@@ -80,6 +85,8 @@ public static class RackModels
             }
         });
 
+    public static Vector3 Ticket(float across, float shelfTop) => new(across, shelfTop - 0.025f, Front - 0.002f);
+
     /// <summary>The shelves, each with a rail of price tickets along its front.</summary>
     private static void Boards(MeshBuilder b, Color board, Color rail)
     {
@@ -87,14 +94,8 @@ public static class RackModels
         {
             b.Block(new(0, top - 0.02f, 0), new(Width - 0.12f, 0.04f, Depth - 0.06f), board);
             b.Block(new(0, top - 0.025f, Front - 0.02f), new(Width - 0.12f, 0.07f, 0.024f), rail).Glow(0.5f);
-            b.Repeat(
-                3,
-                new(0.56f, 0, 0),
-                _ =>
-                    b.Panel(new(-0.56f, top - 0.025f, Front - 0.002f), 0.13f, 0.046f, Palette.White)
-                        .Glow()
-                        .Turn(0, 180, 0)
-            );
+            foreach (float across in TicketsAcross)
+                b.Panel(Ticket(across, top), TicketSize.X, TicketSize.Y, Palette.White).Glow().Turn(0, 180, 0);
         }
     }
 }

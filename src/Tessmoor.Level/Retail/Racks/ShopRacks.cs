@@ -18,6 +18,7 @@ public static class ShopRacks
     // Twelve to a shelf, so that a carton of goods fills exactly one.
     private const int SlotsAcross = 6;
     private const int SlotRows = 2;
+    private const float SlotPitch = 0.28f;
 
     private const int Vegetables = 0;
     private const int Fruit = 0;
@@ -39,7 +40,7 @@ public static class ShopRacks
         root.Add(new Outline { Enabled = false });
         root.Add(Slab(0, RackModels.Height));
         root.Add(new Body { Mass = 40, FreezeRotation = true });
-        root.Add(
+        var rack = root.Add(
             new StoreRack
             {
                 mainCat = (CategoryName)item.mainCatID,
@@ -63,7 +64,43 @@ public static class ShopRacks
                 rackCustomerPoint = root.AddPoint("Shopper's place", new(0, 0, 0.95f), yaw: 180),
             }
         );
+        AddPriceTickets(root, rack);
         return root;
+    }
+
+    private static void AddPriceTickets(WorldObject root, StoreRack rack)
+    {
+        var tickets = RackModels.ShelfHeights.Select(top =>
+            RackModels
+                .TicketsAcross.Select(across =>
+                    root.AddWorldLabel(
+                        "",
+                        RackModels.Ticket(across, top) + new Vector3(0, 0, 0.003f),
+                        RackModels.TicketSize.X * 0.9f,
+                        RackModels.TicketSize.Y * 0.85f,
+                        Theme.Ink,
+                        yaw: 180
+                    )
+                )
+                .ToArray()
+        );
+        root.Add(
+            new PriceTickets
+            {
+                rack = rack,
+                tickets = [.. tickets],
+                slotsAcross = SlotsAcross,
+                columns =
+                [
+                    .. RackModels.TicketsAcross.Select(across =>
+                        Enumerable
+                            .Range(0, SlotsAcross)
+                            .Where(column => MathF.Abs(SlotAcross(column) - across) < SlotPitch)
+                            .ToArray()
+                    ),
+                ],
+            }
+        );
     }
 
     /// <summary>Between them the shelves' colliders fill the whole rack: they are what holds it up and blocks the way.</summary>
@@ -78,11 +115,13 @@ public static class ShopRacks
         for (int row = 0; row < SlotRows; row++)
         {
             for (int column = 0; column < SlotsAcross; column++)
-                slots.AddPoint("Slot", new(0.7f - 0.28f * column, heights[index], 0.15f - 0.26f * row), yaw: 180);
+                slots.AddPoint("Slot", new(SlotAcross(column), heights[index], 0.15f - 0.26f * row), yaw: 180);
         }
 
         return shelf.Add(new StoreRackShelf { placersContainer = slots });
     }
+
+    private static float SlotAcross(int column) => 0.7f - SlotPitch * column;
 
     private static BoxCollider Slab(float bottom, float top) =>
         new() { Center = new(0, (bottom + top) / 2, 0), Size = new(RackModels.Width, top - bottom, RackModels.Depth) };

@@ -144,4 +144,21 @@ public sealed class ControlTests : Desk
         Press(Key.G);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void A_key_held_as_the_field_takes_the_focus_types_nothing_until_let_go()
+    {
+        var field = Root.AddTextField("Name", "Type").At(Anchor.Top);
+        Input.KeyDown(Key.W);
+        Sandbox.Step();
+        field.Focus();
+        Input.Type("www");
+        Sandbox.Step();
+        Assert.Equal("", field.Text);
+
+        Input.KeyUp(Key.W);
+        Input.Type("ab");
+        Sandbox.Step();
+        Assert.Equal("ab", field.Text);
+    }
 }
