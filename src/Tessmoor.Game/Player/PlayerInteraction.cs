@@ -120,14 +120,13 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>
     }
 
     /// <summary>
-    /// Once the crosshair leaves what it rested on, the interact button must stop promising that thing: with a carried
-    /// object a tap throws it (see <see cref="OnInteract"/>), and with free hands it does nothing. A tool keeps its own.
+    /// Once the crosshair leaves what it rested on while an object is carried, a tap throws it (see
+    /// <see cref="OnInteract"/>), so the interact button shows the throw. With free hands it keeps its last picture:
+    /// once shown, the button stays, and a tool keeps its own.
     /// </summary>
     private static void ShowWhatATapDoes()
     {
-        if (Hands.AreFree)
-            UIController.instance.HideInteraction();
-        else if (Hands.HoldItem && !Hands.HoldTool)
+        if (Hands.HoldItem && !Hands.HoldTool)
             UIController.instance.OnChangeInteraction(1, true);
     }
 

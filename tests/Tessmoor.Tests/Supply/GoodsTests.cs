@@ -57,7 +57,7 @@ public sealed class GoodsTests
     }
 
     [Fact]
-    public void TheInteractButtonPromisesOnlyWhatATapWillDo()
+    public void TheInteractButtonStaysAndShowsTheThrowOnceABoxIsCarried()
     {
         using var pilot = Pilot.Play(Save.AtLevel(4).WithCash(5300).WithBox("Tomato", 2).Write);
         var hover = UIController.instance.hoverDisplay;
@@ -76,7 +76,8 @@ public sealed class GoodsTests
         Assert.Equal(0, Promise());
         pilot.WalkTo(SitePlan.StorageDoor.Outside(4.5f));
         LookAtNothing(0);
-        Assert.Null(Promise());
+        // Once shown, the button never hides again.
+        Assert.Equal(0, Promise());
 
         // The barrier offers its purchase while a box is carried, and after that a tap throws the box again.
         pilot.PickUpBox("Tomato");

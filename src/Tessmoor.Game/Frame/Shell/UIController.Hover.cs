@@ -56,8 +56,6 @@ public partial class UIController
         hoverDisplay.pickButton.Child(0).Require<Image>().Sprite = hoverDisplay.interactButtons[index];
     }
 
-    public void HideInteraction() => hoverDisplay.pickButton.SetActive(false);
-
     public void SetPickBtnColor(float red, float green, float blue, float alpha) =>
         hoverDisplay.pickButton.Require<Image>().Color = new Color(red, green, blue, alpha);
 
