@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tessmoor.Desktop;
 using Tessmoor.Playtest.Benchmark;
+using Tessmoor.Playtest.Campaign;
 using Tessmoor.Playtest.Saves;
 using Tessmoor.Playtest.Touring;
 
@@ -16,6 +17,7 @@ internal static class Program
             TourCommand.Create(),
             BenchCommand.Create(),
             SaveCommand.Create(),
+            CampaignCommand.Create(),
         };
         try
         {

@@ -117,9 +117,16 @@ public static class SupplyMoves
     /// <summary>Opens the carried box and returns what is now in the hands.</summary>
     public static WorldObject OpenBox(this Pilot pilot)
     {
-        pilot.CloseAllPanels();
-        pilot.Press(Key.F);
-        pilot.WaitUntil("the box to open", () => pilot.Held() is { } held && held.Get<Box>() is null, 1);
+        bool IsOpen() => pilot.Held() is { } held && held.Get<Box>() is null;
+
+        // A key tapped while the lift is still settling can go unheard, so it is tapped again.
+        for (var tries = 0; tries < 2 && !IsOpen(); tries++)
+        {
+            pilot.CloseAllPanels();
+            pilot.Press(Key.F);
+            pilot.TryWaitUntil(IsOpen, 1);
+        }
+        pilot.WaitUntil("the box to open", IsOpen, 0);
         return pilot.Held()!;
     }
 

@@ -32,7 +32,9 @@ public static class WarehouseMoves
 
     /// <summary>The loose cartons of a van's product that no helper is coming for.</summary>
     public static List<StoreItemDeliveryRack> CartonsFor(int slot) =>
-        ProductionMoves.FinishedCartons().FindAll(carton => carton.slicedItemName == Van(slot).currentOrderName);
+        ProductionMoves
+            .FinishedCartons()
+            .FindAll(carton => carton.slicedItemName == Van(slot).currentOrderName && !carton.isAssignToEmployee);
 
     public static void BuyWarehouse(this Pilot pilot)
     {
@@ -83,13 +85,26 @@ public static class WarehouseMoves
     /// <summary>Fetches the nearest finished carton of a van's order, unless one is in the hands, and loads it.</summary>
     public static void LoadVan(this Pilot pilot, int slot)
     {
-        if (pilot.Held() is null)
+        // A loading helper may carry the last cartons over first, or claim the one walked up to.
+        bool IsLoaded() => !Board.IsOrderAccepted(slot) || Wanted(slot) <= 0;
+        for (var attempt = 0; pilot.Held() is null; attempt++)
         {
-            pilot.WaitUntil("a carton for the order", () => CartonsFor(slot).Count > 0, ProductionMoves.LineSeconds);
+            pilot.WaitUntil(
+                "a carton for the order",
+                () => CartonsFor(slot).Count > 0 || IsLoaded(),
+                ProductionMoves.LineSeconds
+            );
+            if (IsLoaded())
+                return;
+            if (attempt == 3)
+                throw pilot.Failure("Could not get at any carton for the order.");
             var nearest = CartonsFor(slot)
                 .OrderBy(carton => Vector3.Distance(pilot.Eye, carton.Owner.Position))
                 .FirstOrDefault(carton => pilot.TryApproach(carton.Owner));
-            pilot.PickUp(nearest?.Owner ?? throw pilot.Failure("Could not get at any carton for the order."));
+            if (nearest is null || nearest.isAssignToEmployee)
+                continue;
+            pilot.Click();
+            pilot.TryWaitUntil(() => pilot.Held() == nearest.Owner, 1);
         }
         var carried = pilot.Held()!.Require<StoreItemDeliveryRack>();
         pilot.ThrowIntoVan(slot);
@@ -102,17 +117,27 @@ public static class WarehouseMoves
     /// <summary>Buys the goods and supplies that an accepted order still lacks, counting the closed boxes at hand.</summary>
     public static void BuyForOrder(this Pilot pilot, int slot)
     {
-        var product = Ordered(slot);
-        var cartons = Wanted(slot) - CartonsFor(slot).Count;
-        var cart = ProductionMoves
-            .StockedMachines(product.lineType)
-            .Select(machine => (Name: ProductionMoves.SupplyOf(machine).itemName, Boxes: BoxesShort(machine, cartons)))
-            .Append((Name: product.itemName, Boxes: cartons))
-            .Select(line => (line.Name, Boxes: line.Boxes - pilot.BoxesOf(line.Name).Count))
-            .Where(line => line.Boxes > 0)
-            .ToArray();
+        var cart = pilot.ShortForOrder(slot);
         if (cart.Length > 0)
             pilot.Buy(cart);
+    }
+
+    /// <summary>The goods and supplies that an order on a slot still lacks, counting the closed boxes at hand.</summary>
+    public static (string Name, int Boxes)[] ShortForOrder(this Pilot pilot, int slot)
+    {
+        var product = Ordered(slot);
+        var cartons = Wanted(slot) - CartonsFor(slot).Count;
+        return
+        [
+            .. ProductionMoves
+                .StockedMachines(product.lineType)
+                .Select(machine =>
+                    (Name: ProductionMoves.SupplyOf(machine).itemName, Boxes: BoxesShort(machine, cartons))
+                )
+                .Append((Name: product.itemName, Boxes: cartons))
+                .Select(line => (line.Name, Boxes: line.Boxes - pilot.BoxesOf(line.Name).Count))
+                .Where(line => line.Boxes > 0),
+        ];
     }
 
     /// <summary>Does a whole order by hand, from accepting it if need be until the van has paid.</summary>
