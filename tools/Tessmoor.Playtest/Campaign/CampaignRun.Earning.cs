@@ -151,10 +151,9 @@ internal sealed partial class CampaignRun
         CompleteLine(MachinesType.CoffeeLine);
         Milestone("Coffee line built");
         stage = "the coffee order";
-        var paidBefore = ordersDelivered;
         while (AcceptedSlot() is { } other && WarehouseMoves.Ordered(other).lineType != MachinesType.CoffeeLine)
             DeliverOrder();
         DeliverOrder(product => product.lineType == MachinesType.CoffeeLine);
-        Milestone($"Coffee order paid ({ordersDelivered - paidBefore} order(s) after the line)");
+        Milestone("Coffee order paid");
     }
 }

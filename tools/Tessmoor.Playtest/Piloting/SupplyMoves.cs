@@ -103,7 +103,10 @@ public static class SupplyMoves
     {
         List<Box> Free() => pilot.BoxesOf(itemName).FindAll(box => !box.assignToEmp);
 
-        pilot.WaitUntil($"a box of {itemName}", () => Free().Count > 0);
+        if (!pilot.TryWaitUntil(() => Free().Count > 0))
+            throw pilot.Failure(
+                $"Waited {Pilot.Patience} s in vain for a free box of {itemName}; {pilot.BoxesOf(itemName).Count} are claimed by workers."
+            );
         Box box =
             Free()
                 .OrderBy(box => box.itemsSavingProps.isPlacedRight)
