@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 
@@ -63,6 +64,7 @@ internal sealed partial class CampaignRun
                 $"Stopped in {stage} after {Minutes:F1} game minutes, at level {Level()}, with cash {Cash()}:"
             );
             ledger.Write($"{failure.GetType().Name}: {failure.Message}");
+            ledger.Write($"  Staff on duty: {StaffOnDuty()}");
             ledger.Summarise();
             return 1;
         }
@@ -133,6 +135,14 @@ internal sealed partial class CampaignRun
     }
 
     private void Milestone(string name) => ledger.Milestone(name, Minutes, Level(), Cash(), ordersDelivered);
+
+    private string StaffOnDuty() =>
+        pilot.IsPlaying
+            ? string.Join(
+                ", ",
+                EmployeeManager.Instance.spawnedEmployees.Select(worker => worker.savableData.employeeType)
+            )
+            : "";
 
     private int Level() => pilot.IsPlaying ? Profile.playerLevel : 0;
 

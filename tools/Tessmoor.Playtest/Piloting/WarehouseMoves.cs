@@ -152,15 +152,35 @@ public static class WarehouseMoves
         pilot.RepairLine(product.lineType);
         foreach (var machine in ProductionMoves.StockedMachines(product.lineType))
         {
-            for (var boxes = BoxesShort(machine, cartons); boxes > 0; boxes--)
+            // A restocker may be on the way with a box, and then the stock is counted again.
+            while (BoxesShort(machine, cartons) > 0)
+            {
+                pilot.WaitUntil("the restocker to load", () => !machine.isAssignToEmployee, TripSeconds);
+                if (BoxesShort(machine, cartons) == 0)
+                    break;
+                pilot.BuyIfNone(ProductionMoves.SupplyOf(machine).itemName);
                 pilot.Refill(machine);
+            }
         }
         for (var box = 0; box < cartons; box++)
+        {
+            // A box that a supplier has claimed is his to bring.
+            if (pilot.BoxesOf(product.itemName).Exists(goods => goods.assignToEmp))
+                continue;
+            pilot.BuyIfNone(product.itemName);
             pilot.Feed(product.lineType, product.itemName);
+        }
 
         while (Board.IsOrderAccepted(slot) && Wanted(slot) > 0)
             pilot.LoadVan(slot);
         pilot.AwaitPayment(slot);
+    }
+
+    /// <summary>Buys a box of the item when none lies about, as when somebody has opened the one that was bought.</summary>
+    private static void BuyIfNone(this Pilot pilot, string itemName)
+    {
+        if (pilot.BoxesOf(itemName).Count == 0)
+            pilot.Buy(itemName);
     }
 
     /// <summary>The supply boxes that a machine needs on top of its stock to make so many cartons.</summary>
