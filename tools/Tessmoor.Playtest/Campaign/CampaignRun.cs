@@ -70,7 +70,7 @@ internal sealed partial class CampaignRun
         }
         ledger.Summarise();
         ledger.Write(
-            $"Reached the end after {Minutes:F1} game minutes, {ordersDelivered} orders and {freeCashPresses} presses of free cash."
+            $"Reached the end after {Minutes:F1} game minutes, {ordersDelivered} orders, {freeCashPresses} presses of free cash and {pilot.AdsWatched} ads."
         );
         return 0;
     }

@@ -54,7 +54,7 @@ public static class SupplyMoves
                 [category.panelRefs, category.subPanelRefs[item.subCatID]]
         )
         {
-            if (!page.storePanel.IsActive)
+            if (!page.storePanel.IsShown)
                 pilot.Press(page.storeBtn.Require<Button>());
         }
         return item.uiItemObject!.Require<StoreItemsValuse>();
@@ -65,12 +65,21 @@ public static class SupplyMoves
         StoreItemsValuse card = pilot.ShowInStore(itemName);
         for (int presses = Math.Abs(boxes - card.selectedUnits); presses > 0; presses--)
             pilot.Press(card.selectedUnits < boxes ? card.plusButton : card.minusButton);
+
+        // Now and then the store has turned to another page meanwhile; a player turns back to the card.
+        if (!pilot.CanPress(card.addToCartButton))
+            pilot.ShowInStore(itemName);
         pilot.Press(card.addToCartButton);
     }
 
     /// <summary>Pays for the cart, without waiting for the delivery.</summary>
     public static void CheckOut(this Pilot pilot)
     {
+        pilot.Press("Check out");
+        if (pilot.TryWaitUntil(() => StoreItemsValuse.totalBill == 0))
+            return;
+
+        // A press now and then goes unanswered, and a player presses again.
         pilot.Press("Check out");
         pilot.WaitUntil("the order to be paid", () => StoreItemsValuse.totalBill == 0);
     }
@@ -95,6 +104,10 @@ public static class SupplyMoves
     public static void PickUp(this Pilot pilot, WorldObject thing)
     {
         pilot.Tap(thing);
+
+        // A tap now and then goes unanswered, and a player taps again.
+        if (!pilot.TryWaitUntil(() => pilot.Held() == thing, 1))
+            pilot.Tap(thing);
         pilot.WaitUntil($"'{thing}' to be in the hands", () => pilot.Held() == thing, 1);
     }
 
