@@ -153,7 +153,9 @@ internal sealed partial class CampaignRun
         stage = "the coffee order";
         while (AcceptedSlot() is { } other && WarehouseMoves.Ordered(other).lineType != MachinesType.CoffeeLine)
             DeliverOrder();
-        DeliverOrder(product => product.lineType == MachinesType.CoffeeLine);
-        Milestone("Coffee order paid");
+        var slot = TakeOrder(product => product.lineType == MachinesType.CoffeeLine);
+        var (product, cartons) = (WarehouseMoves.Ordered(slot), WarehouseMoves.Wanted(slot));
+        DeliverOrder();
+        Milestone($"Paid for {cartons} x {product.finalProductName}");
     }
 }

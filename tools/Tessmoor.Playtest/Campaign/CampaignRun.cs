@@ -58,7 +58,7 @@ internal sealed partial class CampaignRun
             ClimbLadder();
             ServeCoffee();
         }
-        catch (Exception failure) when (failure is PilotException or InvalidOperationException)
+        catch (Exception failure)
         {
             ledger.Write(
                 $"Stopped in {stage} after {Minutes:F1} game minutes, at level {Level()}, with cash {Cash()}:"
