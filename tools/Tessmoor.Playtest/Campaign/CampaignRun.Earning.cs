@@ -22,6 +22,7 @@ internal sealed partial class CampaignRun
     private static int Slots => Board.orderUI.miniOrderPanels.Count;
 
     private int freeCashPresses;
+    private double minutesAwaitingOffers;
 
     private void Afford(string what, ItemData item) => Afford(what, LevelOf(item), item.itemPrice);
 
@@ -70,7 +71,9 @@ internal sealed partial class CampaignRun
         List<int> Offers() => [.. Enumerable.Range(0, Slots).Where(IsOffered)];
         for (var rounds = 0; ; rounds++)
         {
+            var began = Minutes;
             Idle("an order to be offered", () => Offers().Count > 0, OfferPatience);
+            minutesAwaitingOffers += Minutes - began;
             var fitting = Offers().FindAll(slot => wanted(WarehouseMoves.Ordered(slot)));
             if (fitting.Count > 0)
                 return fitting;

@@ -69,6 +69,7 @@ internal sealed partial class CampaignRun
             return 1;
         }
         ledger.Summarise();
+        ledger.Write($"Waiting with nothing to do for an order to be offered: {minutesAwaitingOffers:F1} min.");
         ledger.Write(
             $"Reached the end after {Minutes:F1} game minutes, {ordersDelivered} orders, {freeCashPresses} presses of free cash and {pilot.AdsWatched} ads."
         );
