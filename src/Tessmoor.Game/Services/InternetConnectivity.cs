@@ -28,9 +28,9 @@ public sealed class InternetConnectivity : Singleton<InternetConnectivity>
     public bool isInterNetAvailable() => InterNetAvailable;
 
     /// <summary>1 allows the overlay, from the end of the next probe on; anything else hides it at once.</summary>
-    public void UpateConnectivityCheckStatus(int status)
+    public void UpateConnectivityCheckStatus(int val)
     {
-        canCheckConnectivity = status == 1;
+        canCheckConnectivity = val == 1;
         if (!canCheckConnectivity)
             ShowOverlay(false);
         else if (!isRoutineRunning)

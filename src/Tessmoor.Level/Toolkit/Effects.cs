@@ -129,5 +129,6 @@ public static class Effects
             }
         );
 
-    private static ParticleEffect Stream(ParticleStyle style) => new(style) { Loops = true, PlayOnShow = true };
+    /// <summary>Runs the effect for as long as its object is shown.</summary>
+    internal static ParticleEffect Stream(ParticleStyle style) => new(style) { Loops = true, PlayOnShow = true };
 }

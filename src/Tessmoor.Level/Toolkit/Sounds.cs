@@ -20,12 +20,6 @@ public static class Sounds
         0.25f,
         s => s.Run(0, 0.11f, 0.16f, Timbre.Reed, 52, 48)
     );
-    public static readonly SoundClip Notify = Sound(
-        "Notify",
-        0.6f,
-        0.28f,
-        s => s.Run(0, 0.09f, 0.5f, Timbre.Mallet, 79, 84)
-    );
     public static readonly SoundClip Coins = Sound(
         "Coins",
         0.6f,
@@ -73,12 +67,6 @@ public static class Sounds
                 .Tone(0.07f, 0.3f, 784, 0.2f, Timbre.Mallet)
     );
     public static readonly SoundClip Pop = Sound("Pop", 0.1f, 0.24f, s => s.Tone(0, 0.09f, 420, glideTo: 760));
-    public static readonly SoundClip OpenBox = Sound(
-        "Open box",
-        0.35f,
-        0.28f,
-        s => s.Noise(0, 0.2f, 900, 3200, attack: 0.04f, sweep: 1.6f).Tone(0.2f, 0.12f, 170, 0.5f, glideTo: 110)
-    );
     public static readonly SoundClip Delivery = Sound(
         "Delivery",
         0.9f,
@@ -105,12 +93,6 @@ public static class Sounds
         0.32f,
         s => s.Noise(0, 0.18f, 1200, 5000, 0.6f, 0.03f).Tone(0.14f, 0.24f, 210, timbre: Timbre.Bell)
     );
-    public static readonly SoundClip Paint = Sound(
-        "Paint",
-        0.4f,
-        0.2f,
-        s => s.Noise(0, 0.4f, 1400, 3000, attack: 0.15f, sweep: 0.7f)
-    );
     public static readonly SoundClip Zap = Sound(
         "Zap",
         0.7f,
@@ -124,18 +106,6 @@ public static class Sounds
     public static readonly SoundClip HoverHum = Hum("Hover-board", 165, 0.12f, hiss: 0.15f);
 
     // Doors and vehicles
-    public static readonly SoundClip DoorOpen = Sound(
-        "Door opens",
-        0.6f,
-        0.22f,
-        s => s.Noise(0, 0.6f, 200, 900, attack: 0.2f, sweep: 1.8f).Tone(0, 0.05f, 320, 0.5f)
-    );
-    public static readonly SoundClip DoorClose = Sound(
-        "Door closes",
-        0.65f,
-        0.26f,
-        s => s.Noise(0, 0.5f, 300, 1400, 0.6f, 0.2f, 0.5f).Tone(0.42f, 0.16f, 120, glideTo: 70)
-    );
     public static readonly SoundClip GateOpen = Sound(
         "Gate opens",
         0.6f,
@@ -165,7 +135,6 @@ public static class Sounds
         0.2f,
         s => s.Tone(0, 0.14f, 1860, attack: 0.01f)
     );
-    public static readonly SoundClip KeyBeep = Sound("Key", 0.07f, 0.16f, s => s.Tone(0, 0.07f, 1320));
     public static readonly SoundClip CardAccepted = Sound(
         "Card",
         0.4f,
@@ -189,12 +158,6 @@ public static class Sounds
         1.4f,
         0.3f,
         s => s.Tone(0, 1.4f, Key(96), timbre: Timbre.Bell)
-    );
-    public static readonly SoundClip Greeting = Sound(
-        "Greeting",
-        0.4f,
-        0.2f,
-        s => s.Tone(0, 0.15f, 330, 1, Timbre.Flute, 370, 0.03f).Tone(0.16f, 0.22f, 440, 1, Timbre.Flute, 392, 0.03f)
     );
 
     // Raids

@@ -111,8 +111,6 @@ public sealed class Animator : Component
     /// <summary>A trigger stays set until a transition uses it.</summary>
     public void SetTrigger(string trigger) => needsTransitionCheck |= triggers.Add(trigger);
 
-    public void ResetTrigger(string trigger) => triggers.Remove(trigger);
-
     protected override void OnShow()
     {
         if (!isListed)

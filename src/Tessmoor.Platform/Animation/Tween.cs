@@ -32,6 +32,7 @@ public sealed class Tween
         Action? onComplete = null
     ) => new(owner, seconds, ease, t => apply(float.Lerp(from, to, t)), onComplete);
 
+    /// <summary>Grows or shrinks an object from its present scale to another.</summary>
     public static Tween Scale(
         WorldObject target,
         Vector3 to,
@@ -42,30 +43,6 @@ public sealed class Tween
     {
         var from = target.LocalScale;
         return new(target, seconds, ease, t => target.LocalScale = Vector3.Lerp(from, to, t), onComplete);
-    }
-
-    public static Tween Move(
-        WorldObject target,
-        Vector3 to,
-        float seconds,
-        Ease ease = Ease.Linear,
-        Action? onComplete = null
-    )
-    {
-        var from = target.Position;
-        return new(target, seconds, ease, t => target.Position = Vector3.Lerp(from, to, t), onComplete);
-    }
-
-    public static Tween LocalMove(
-        WorldObject target,
-        Vector3 to,
-        float seconds,
-        Ease ease = Ease.Linear,
-        Action? onComplete = null
-    )
-    {
-        var from = target.LocalPosition;
-        return new(target, seconds, ease, t => target.LocalPosition = Vector3.Lerp(from, to, t), onComplete);
     }
 
     /// <summary>Stops all tweens of an object where they are, without their completion calls.</summary>

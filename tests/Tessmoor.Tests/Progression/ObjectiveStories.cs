@@ -94,7 +94,7 @@ public sealed class ObjectiveStories
                 while (Ladder.OnPerformTask(task.taskId)) { }
             }
             Assert.True(objective.isObjectiveCompleted, $"{objective.objectiveId} cannot be finished.");
-            Ui.OnCloseInGameRewardPanel(wasSkipped: true);
+            Ui.OnCloseInGameRewardPanel(btnPrsd: true);
         }
         Assert.Equal(31, Ladder.objectiveData.completedObjectiveIds.Count);
     }
@@ -111,8 +111,10 @@ public sealed class ObjectiveStories
             Assert.Equal(centre.X, Card(number).Owner.Require<Element>().ScreenCenter.X, 2f);
         }
 
+        Assert.Equal(Panels.popUpBtnImg, Panels.objectiveListDisplayBtn.Sprite);
         pilot.Press(Key.L);
         ExpectCentred(12);
+        Assert.NotEqual(Panels.popUpBtnImg, Panels.objectiveListDisplayBtn.Sprite);
         Assert.Equal(
             ("Completed!", "In Progress.."),
             (Card(11).objectiveStatusText.Text, Card(12).objectiveStatusText.Text)

@@ -1,9 +1,12 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply.Store;
+using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -25,9 +28,11 @@ public sealed class TutorialStories
         pilot.Shows("$15500");
         pilot.PlayTutorial("W8_Unlc_S0");
         Assert.Equal("TESSMOOR", Day.bankName);
-        Assert.True(Tutorial.targetPointer.IsShown && Tutorial.pathLine.IsShowing);
+        ExpectLedTo(FarmManager.instance.farmProperties.farmLockBtnImg.Owner);
         pilot.Tap(World.Find<Laptop>()!.Owner);
         pilot.Expect("Follow Tutorial Instrucions!");
+        pilot.PlayTutorial("BS_Purchase");
+        ExpectLedTo(WarehouseManager.instance.warehouseProperties.warehouseLockBtnImg.Owner);
 
         pilot.PlayTutorial("S1_StoreOpn_S0");
         pilot.Wait(0.5f);
@@ -35,9 +40,15 @@ public sealed class TutorialStories
         pilot.FollowTutorialStep();
         Assert.Equal(["Pause"], PressableButtons());
         pilot.Wait(1.2f);
-        Assert.Equal(2, PressableButtons().Length);
+        Assert.Equal(["Add To Cart", "Pause"], PressableButtons());
+        var seedRow = ItemCatalogue.Named("Tomato Seeds").uiItemObject!.Require<StoreItemsValuse>();
+        Assert.True(pilot.CanPress(seedRow.addToCartButton));
         pilot.PlayTutorial("B1_Farm_0_2");
         Assert.Equal(15500 - 1500 - 5000 - 60, Profile.playerCash);
+        pilot.PlayTutorial("Pick_Tool");
+        var planted = Time.Now;
+        pilot.WaitUntil("the plot to dry", () => pilot.Plot().State == CropLandState.WaterRequired);
+        Assert.InRange(Time.Now - planted, 1.5f, 2.5f);
 
         pilot.PlayTutorial("Cart_Btn");
         Assert.Equal(4, pilot.BoxesOf("Tomato").Count());
@@ -51,6 +62,9 @@ public sealed class TutorialStories
             Assert.False(Hands.HoldItem);
         }
 
+        pilot.PlayTutorial("First_Carton");
+        Assert.Equal(7, WarehouseManager.instance.lines[(int)MachinesType.SaladLine].machines.Count);
+        Assert.Single(OrderManagmentManager.instance.processedSaladBox);
         pilot.PlayTutorial("plc_box");
         Assert.Equal(3, Profile.playerLevel);
         Assert.DoesNotContain(World.FindAll<ProcessingMachines>(), machine => machine.itemsSavingProps.machineDamaged);
@@ -110,10 +124,10 @@ public sealed class TutorialStories
     [Fact]
     public void The_hand_leads_back_into_a_store_that_was_closed_or_left_on_machines()
     {
-        using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo("Harvest_Field").Write);
+        var save = new PreparedSave().WithLand().WithTutorialUpTo("Harvest_Field");
+        using var pilot = Pilot.Play(save.WithPlot(0, "Tomato Seeds", CropLandState.Growing).Write);
         pilot.ShowInStore("Starter");
         pilot.Press(Key.Escape);
-        Tutorial.SetSubTaskToComplete("Farm_Area", "Harvest_Field", checkForNextTask: true);
 
         pilot.PlayTutorial("Racks_3");
         pilot.Press(Key.Escape);
@@ -139,6 +153,8 @@ public sealed class TutorialStories
     {
         using var pilot = Pilot.Play(new PreparedSave().WithLand().AtLevel(2).Write);
         Assert.True(Tutorial.isTutorialComplete);
+        pilot.Wait(2);
+        Assert.False(GameObjectiveUIManager.instance.isObjectiveDisplayed);
         pilot.Restart();
         pilot.Expect("Open for Business");
     }
@@ -166,6 +182,14 @@ public sealed class TutorialStories
         pilot.PlayTutorial("W8_Unlc_S0");
         pilot.Restart();
         Assert.Equal("W8_Unlc_S0", pilot.TutorialStep());
+    }
+
+    /// <summary>The pointer stands over the thing, and the path leads there.</summary>
+    private static void ExpectLedTo(WorldObject target)
+    {
+        var (pointer, there) = (Tutorial.targetPointer.Position, target.Position);
+        Assert.True(Tutorial.targetPointer.IsShown && Tutorial.pathLine.IsShowing);
+        Assert.InRange(Vector2.Distance(new(pointer.X, pointer.Z), new(there.X, there.Z)), 0, 1.5f);
     }
 
     private static string[] PressableButtons() =>

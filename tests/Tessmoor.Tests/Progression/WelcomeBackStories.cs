@@ -1,4 +1,6 @@
 using Tessmoor.Game.Progression.ReturnRewards;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Frame;
@@ -21,6 +23,16 @@ public sealed class WelcomeBackStories
 
         pilot.Press("Watch an ad");
         pilot.Shows("15800");
+        Assert.False(Offer.welcomeBacPanel.IsShown);
+
+        // Another five minutes, yet the menu makes no second offer in the same run.
+        pilot.FrameSeconds = Time.LongestFrame;
+        pilot.Wait(301);
+        pilot.FrameSeconds = 1f / 60;
+        pilot.StartGame();
+        pilot.Press(Key.Escape);
+        pilot.Press("Home");
+        pilot.OpenMenu();
         Assert.False(Offer.welcomeBacPanel.IsShown);
     }
 

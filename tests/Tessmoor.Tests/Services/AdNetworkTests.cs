@@ -1,7 +1,12 @@
+using System.Globalization;
+using System.Text.Json;
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Kits;
+using Tessmoor.Platform.Kits.Local;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Services;
 
@@ -29,6 +34,91 @@ public sealed class AdNetworkTests
 
         Assert.Equal(expected, string.Concat(answers));
         Assert.Equal(2, kit.Rewarded.Loads);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pacing_restarts_once_it_has_run_out_whether_or_not_an_ad_is_ready(bool hasFill)
+    {
+        using var pilot = ServiceMoves.AtMenu(directory =>
+            File.WriteAllText(
+                Path.Combine(directory, GameSettings.FileName),
+                $$"""{ "interstitialFill": {{(hasFill ? "true" : "false")}} }"""
+            )
+        );
+        var watched = pilot.AdsWatched;
+
+        Ads.interAdDelayTimer = 5;
+        Assert.False(Ads.CanShowInterstitial());
+        Ads.ShowInterstitial();
+        Assert.Equal(5, Ads.interAdDelayTimer);
+
+        Ads.interAdDelayTimer = 0;
+        Assert.Equal(hasFill, Ads.CanShowInterstitial());
+        Ads.ShowInterstitial();
+        Assert.Equal(Ads.interstitialAdDelay, Ads.interAdDelayTimer);
+        pilot.Wait(1);
+        Assert.Equal(watched + (hasFill ? 1 : 0), pilot.AdsWatched);
+    }
+
+    [Fact]
+    public void Once_consent_is_settled_a_new_start_only_chooses_the_network()
+    {
+        using var pilot = ServiceMoves.AtMenu();
+
+        Ads.InitializeMediationAds(1);
+        pilot.Wait(1);
+        Assert.Equal((1, false), (Ads.mediationToUse, Ads.IsAdsInitialized()));
+        Assert.Equal(AdsMediationManager.ConsentFetchStatus.Fetched, Ads.consentStatus);
+
+        Ads.InitializeMediationAds(0);
+        Assert.True(Ads.IsAdsInitialized());
+    }
+
+    [Fact]
+    public void A_reward_reported_late_pays_the_next_ad_instead()
+    {
+        var kit = new ScriptedKit();
+        using var pilot = OnFirstNetwork(kit);
+
+        AskForReward();
+        kit.Rewarded.Report(AdEvent.Hidden);
+        pilot.Wait(0.5f);
+        kit.Rewarded.Report(AdEvent.RewardEarned);
+        Assert.Empty(answers);
+
+        AskForReward();
+        kit.Rewarded.Report(AdEvent.Hidden);
+        pilot.Wait(0.5f);
+        Assert.Equal(["paid: Reward Received!"], answers);
+    }
+
+    [Fact]
+    public void A_paid_impression_reaches_analytics_and_attribution_with_its_revenue()
+    {
+        var kit = new ScriptedKit();
+        using var pilot = OnFirstNetwork(kit);
+
+        var revenue = new AdRevenue("unit", "REWARDED", 0.25) { NetworkName = "House" };
+        kit.Rewarded.Report(new AdNotice(AdEvent.RevenuePaid, "unit", Revenue: revenue));
+
+        var impression = ((LocalAnalyticsKit)pilot.Engine.Kits.Analytics).Events.Last();
+        Assert.Equal("ad_impression", impression.Name);
+        Assert.Equal(
+            "ad_platform=Brisca ad_source=House ad_unit_name=unit ad_format=REWARDED value=0.25 currency=USD",
+            string.Join(
+                ' ',
+                impression.Parameters.Select(parameter =>
+                    string.Create(CultureInfo.InvariantCulture, $"{parameter.Name}={parameter.Value}")
+                )
+            )
+        );
+        var record = ((LocalAttributionKit)pilot.Engine.Kits.Attribution).Calls.Last();
+        Assert.StartsWith("mediation impression ", record);
+        using var json = JsonDocument.Parse(record["mediation impression ".Length..]);
+        Assert.Equal(250000, json.RootElement.GetProperty("publisher_revenue_micro").GetDouble());
+        Assert.Equal("ZZ", json.RootElement.GetProperty("country").GetString());
     }
 
     [Fact]
@@ -75,6 +165,26 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
+    public void In_play_a_paid_reward_on_the_second_network_counts_as_a_closed_interstitial()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
+        Ads.consentStatus = AdsMediationManager.ConsentFetchStatus.Waiting;
+        Ads.InitializeMediationAds(1);
+        pilot.Wait(1);
+        var wasContinued = false;
+        Ads.InterstitialClosed = () => wasContinued = true;
+        Ads.interAdDelayTimer = 0;
+
+        AskForReward();
+        pilot.WaitUntil("the reward", () => answers.Count > 0, 10);
+
+        Assert.Equal(["paid: Reward Earned!"], answers);
+        Assert.True(wasContinued);
+        Assert.Null(Ads.InterstitialClosed);
+        Assert.True(Ads.interAdDelayTimer > 0);
+    }
+
+    [Fact]
     public void The_second_network_reports_a_failed_display_and_then_an_empty_shelf()
     {
         using var pilot = OnSecondNetwork();
@@ -89,6 +199,12 @@ public sealed class AdNetworkTests
 
         Assert.Equal(["failed: Failed To Show Ad!", "failed: Ad Not Available!"], answers);
         Assert.True(Ads.Owner.Require<PelagoController>().CanShowRewaredVideo());
+
+        // An interstitial that cannot be shown counts as closed: the pacing starts over.
+        Ads.interAdDelayTimer = 0;
+        Ads.ShowTestInterstitial();
+        pilot.Wait(0.5f);
+        Assert.InRange(Ads.interAdDelayTimer, Ads.interstitialAdDelay - 1, Ads.interstitialAdDelay);
     }
 
     [Fact]
@@ -174,7 +290,9 @@ public sealed class AdNetworkTests
 
         public int Loads { get; private set; }
 
-        public void Report(AdEvent what) => Reported?.Invoke(new AdNotice(what, "unit"));
+        public void Report(AdEvent what) => Report(new AdNotice(what, "unit"));
+
+        public void Report(AdNotice notice) => Reported?.Invoke(notice);
 
         public void Load(string unitId) => Loads++;
 

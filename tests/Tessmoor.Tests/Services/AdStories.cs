@@ -3,6 +3,10 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Services;
+using Tessmoor.Game.Services.Ads;
+using Tessmoor.Game.Services.Analytics;
+using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
@@ -92,13 +96,15 @@ public sealed class AdStories
             pilot.Press("Close ad");
         }
 
+        pilot.Expect("Please Wait...");
         pilot.WaitUntil("the game to load", () => pilot.IsPlaying, 30);
     }
 
     [Fact]
     public void An_ad_in_play_is_counted_down_and_the_world_waits_for_it()
     {
-        using var pilot = Pilot.Play(Settled().Write);
+        var save = Settled().WithWorker(EmployeeType.LoadingHelper).WithWorker(EmployeeType.Technician);
+        using var pilot = Pilot.Play(save.Write);
         pilot.ClosesAds = false;
         pilot.Wait(98);
         Assert.False(pilot.Sees("Displaying Ad In"));
@@ -106,6 +112,9 @@ public sealed class AdStories
             pilot.Expect($"Displaying Ad In: {seconds} Seconds", 3);
         pilot.Expect("Advertisement");
         var before = (GameController.instance.gameData.currentTime, pilot.Position, Camera.Main!.Owner.Forward);
+        var workers = World.FindAll<Employee>().ToList();
+        var workersBefore = workers.Select(worker => (worker.Owner.Position, worker.employeestate)).ToList();
+        Assert.NotEmpty(workers);
 
         pilot.Engine.Input.MoveBy(new Vector2(400, 0));
         pilot.Hold(Key.W, 20);
@@ -114,6 +123,7 @@ public sealed class AdStories
         Assert.Equal(before.currentTime, GameController.instance.gameData.currentTime, 0.1f);
         Assert.Equal(0, Vector3.Distance(before.Position, pilot.Position), 0.001f);
         Assert.Equal(before.Forward, Camera.Main.Owner.Forward);
+        Assert.Equal(workersBefore, workers.Select(worker => (worker.Owner.Position, worker.employeestate)));
         Assert.False(pilot.Sees("Displaying Ad In"));
     }
 
@@ -123,9 +133,11 @@ public sealed class AdStories
         using var pilot = Pilot.Play(Settled().WithCash(1000).Write);
 
         pilot.Press("Cash");
+        var ads = pilot.AdsWatched;
         pilot.Press("Get 40 Cash");
 
         pilot.Expect("40Cash received Successfully");
+        Assert.Equal(ads + 1, pilot.AdsWatched);
         Assert.Contains("+$40", pilot.Texts);
         Assert.Equal(1040, Cash);
         Assert.Contains("IAPBtn_1", ServiceMoves.Events);
@@ -185,19 +197,27 @@ public sealed class AdStories
         Assert.False(pilot.TryWaitUntil(() => drone.Owner.IsShown, 200));
     }
 
+    [Fact]
+    public void Back_at_the_menu_the_services_are_the_ones_started_at_first()
+    {
+        using var pilot = Pilot.Play(Settled().Write);
+        var started = (AdsMediationManager.instance, InternetConnectivity.instance, MorvikManager.instance);
+
+        pilot.Press(Key.Escape);
+        pilot.Press("Home");
+        pilot.OpenMenu();
+        pilot.Wait(1);
+
+        Assert.Equal(started, (AdsMediationManager.instance, InternetConnectivity.instance, MorvikManager.instance));
+        Assert.Single(World.FindAll<InternetConnectivity>());
+        Assert.Single(World.FindAll<AdsMediationManager>());
+        Assert.Equal(AdsMediationManager.ConsentFetchStatus.Fetched, AdsMediationManager.instance.consentStatus);
+        pilot.Press("Free cash");
+        pilot.Expect("Reward Granted");
+    }
+
     private static PreparedSave Settled() => PreparedSave.TutorialDone().WithObjectivesDone();
 
     private static void WithoutRewardedAds(string directory) =>
         File.WriteAllText(Path.Combine(directory, GameSettings.FileName), """{ "rewardedFill": false }""");
-
-    private sealed class DeadNetwork : HttpMessageHandler
-    {
-        public int Requests { get; private set; }
-
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
-        {
-            Requests++;
-            throw new HttpRequestException("There is no network.");
-        }
-    }
 }

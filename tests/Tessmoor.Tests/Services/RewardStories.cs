@@ -1,9 +1,10 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
-using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Services;
+using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Platform.Input;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -19,10 +20,24 @@ public sealed class RewardStories
     [Fact]
     public void Doubling_an_objective_pays_twice_more_and_starts_the_next()
     {
-        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
-        var before = Cash;
-        foreach (var task in (string[])["2_repair_m", "1_complete_order", "1_complete_order"])
-            GameObjectiveManager.instance.OnPerformTask(task);
+        var save = PreparedSave
+            .TutorialDone()
+            .WithObjectiveUnderway(1, ("1_complete_order", 1))
+            .WithLine(MachinesType.SaladLine)
+            .WithCartons("Tomato", 9)
+            .WithPreference(TheifManager.IntroSeenKey, 1);
+        using var pilot = Pilot.Play(save.Write);
+        pilot.ClosesPopups = false;
+        const int slot = 0;
+        pilot.RejectUntilOffered(slot, (item, _) => item.finalPrefaborLineName == "Tomato");
+        var before = Cash + WarehouseMoves.Wanted(slot) * 140;
+        pilot.AcceptOrder(slot);
+        pilot.CloseAllPanels();
+        Assert.Contains(ProductionMoves.StockedMachines(MachinesType.SaladLine), machine => machine.IsDamaged);
+        pilot.RepairLine(MachinesType.SaladLine);
+        while (WarehouseMoves.Wanted(slot) > 0)
+            pilot.LoadVan(slot);
+        pilot.AwaitPayment(slot);
 
         pilot.Expect("Well done!");
         Assert.Contains("400 Cash", pilot.Texts);
@@ -32,30 +47,45 @@ public sealed class RewardStories
         Assert.True(pilot.CanPress("No thanks"));
         Assert.Equal(before + 400, Cash);
 
+        var ads = pilot.AdsWatched;
         pilot.Press("Double it");
         pilot.Expect("Reward Doubled Successfully");
+        Assert.Equal(ads + 1, pilot.AdsWatched);
         Assert.Equal(before + 400 + 800, Cash);
         Assert.False(Ui.inGameRewardPanel.IsShown);
         pilot.Expect("Juice Machines");
+        Assert.Contains("Objective_1RwdDbld", ServiceMoves.Events);
     }
 
     [Fact]
     public void A_day_with_a_delivery_is_summed_up_and_its_ad_pays_the_profit_again()
     {
-        var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(10).WithLine(MachinesType.SaladLine);
-        save.Day.orderPanelShowCount = 1;
-        save.Day.currentTime = 238;
-        // A restored order pays a quarter more, so these four cartons fetch $700.
-        save.WithOrder(0, "Tomato", cartons: 4, loaded: 3).WithCartons("Tomato");
+        var save = PreparedSave
+            .TutorialDone()
+            .WithObjectivesDone()
+            .WithLine(MachinesType.SaladLine)
+            .WithCartons("Tomato", 5)
+            .WithPreference(TheifManager.IntroSeenKey, 1);
         using var pilot = Pilot.Play(save.Write);
         pilot.ClosesPopups = false;
-        pilot.WaitUntil("the next day", () => pilot.Sees("Wednesday"));
-        Assert.False(Ui.summaryPanel.IsShown);
+        const int slot = 0;
+        pilot.RejectUntilOffered(slot, "Tomato", 5);
+        Assert.Equal("$700", WarehouseMoves.Card(slot).totalEarningTxt.Text);
+        pilot.AcceptOrder(slot);
+        pilot.CloseAllPanels();
 
-        pilot.LoadVan(0);
-        pilot.AwaitPayment(0);
+        var (day, frame) = (GameController.instance.gameData.currentDay, pilot.FrameSeconds);
         pilot.FrameSeconds = 0.1f;
-        pilot.Expect("The day is done", 240);
+        pilot.WaitUntil("the day to end", () => GameController.instance.gameData.currentDay > day, 250);
+        pilot.Wait(1);
+        Assert.False(Ui.summaryPanel.IsShown);
+        pilot.FrameSeconds = frame;
+
+        for (var carton = 0; carton < 5; carton++)
+            pilot.LoadVan(slot);
+        pilot.AwaitPayment(slot);
+        pilot.FrameSeconds = 0.1f;
+        pilot.Expect("The day is done", 250);
         Assert.Equal(("1", "$350"), (Ui.rewardScreens.totalOrderTxt.Text, Ui.rewardScreens.totalCashTxt.Text));
 
         var before = Cash;
@@ -65,17 +95,30 @@ public sealed class RewardStories
     }
 
     [Fact]
-    public void Renting_a_board_hides_the_others_until_16_seconds_after_the_ride()
+    public void Offline_a_trolley_and_a_board_are_rented_and_the_other_boards_return_16_seconds_after_the_ride()
     {
-        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
+        var network = new DeadNetwork();
+        using var pilot = Pilot.Launch(
+            PreparedSave.TutorialDone().WithObjectivesDone().Write,
+            adjust: setup => setup with { Network = network }
+        );
+        pilot.StartGame();
+        var ads = pilot.AdsWatched;
         var ridden = pilot.Ride(VehicleType.HoverBoard).Owner;
+        Assert.True(pilot.AdsWatched > ads);
         var others = MonetizationManager.instance.hoverboardlist.Where(board => board != ridden).ToList();
         Assert.NotEmpty(others);
+        Assert.DoesNotContain(others, board => board.IsShown);
 
-        pilot.Press(Key.V);
+        pilot.LeaveRide();
         pilot.Wait(15.7f);
         Assert.DoesNotContain(others, board => board.IsShown);
         pilot.Wait(0.5f);
         Assert.All(others, board => Assert.True(board.IsShown));
+
+        ads = pilot.AdsWatched;
+        pilot.Ride(VehicleType.Trolly);
+        Assert.Equal(ads + 2, pilot.AdsWatched);
+        Assert.Equal(0, network.Requests);
     }
 }

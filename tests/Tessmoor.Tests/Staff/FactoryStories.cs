@@ -68,13 +68,13 @@ public sealed class FactoryStories
         var save = QuietSave().WithAllLines(stock: 50).WithFactoryStaff(ofEachRole).WithBox("Pouches", 8);
         foreach (var name in orders)
             save.WithBox(Product.All.First(product => product.CartonName == name).Crop.Name, cartons);
-        using var pilot = Pilot.Play(save.Write);
-        TheifManager.instance.Enabled = false;
+        using var pilot = Pilot.Play(save.WithPreference(TheifManager.IntroSeenKey, 1).Write);
         foreach (var (slot, name) in orders.Index())
         {
             Offer(slot, name, cartons);
-            Board.OnPressAcceptOrder(slot);
+            pilot.AcceptOrder(slot);
         }
+        pilot.CloseAllPanels();
 
         pilot.FrameSeconds = 1f / 30;
         pilot.WaitUntil(
@@ -206,6 +206,29 @@ public sealed class FactoryStories
     }
 
     [Fact]
+    public void ACartonThrownWhileItUnloadsIsNeverFetchedAgainAsGoods()
+    {
+        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.ProductionSupplier).WithOrder(0, "Tomato", 5);
+        using var pilot = Pilot.Play(save.WithBox("Tomato").Write);
+        var supplier = (ProductionSupplier)StaffOf(EmployeeType.ProductionSupplier)[0];
+        pilot.WaitUntil(
+            "the carton to be handed over",
+            () => supplier.employeestate == Employeestate.WaitForVan && supplier.assignMachine is null,
+            60
+        );
+        var carton = supplier.boxInHand!.Require<StoreItemDeliveryRack>();
+        pilot.Fire(supplier);
+
+        Assert.False(carton.assignToEmp || carton.isBoxPickable);
+        Assert.Equal(4, Job.tempCount);
+        var goods = Job.itemData;
+        Assert.Null(
+            ItemsSavingManager.instance.GetItemByIdsSS((int)goods.mainCatID, goods.itemID, goods.subCatID, false)
+        );
+        pilot.AwaitCarton();
+    }
+
+    [Fact]
     public void WorkersCarryOnWhenWhatTheyCameForIsGoneOrOutOfReach()
     {
         var save = QuietSave()
@@ -255,6 +278,30 @@ public sealed class FactoryStories
     }
 
     [Fact]
+    public void ATechnicianMendsTwoMachinesInTheOrderTheyBrokeWithoutGoingBackInBetween()
+    {
+        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.Technician);
+        save.Changing(Salad, MachineKind.Packer, packer => packer.machineDamaged = true)
+            .Changing(Salad, MachineKind.Labeller, labeller => labeller.machineDamaged = true);
+        using var pilot = Pilot.Play(save.Write);
+        var technician = (Technician)StaffOf(EmployeeType.Technician)[0];
+        List<ProcessingMachines> broken = [.. TechnicianManager.instance.brokenScanners];
+        Assert.Equal(2, broken.Count);
+
+        foreach (var (index, machine) in broken.Index())
+        {
+            pilot.WaitUntil("the repair to begin", () => technician.isRepairing, 60);
+            Assert.Same(machine, technician.assignedScanner);
+            Assert.InRange(pilot.SecondsUntil("the repair", () => !machine.IsDamaged), 14.9f, 15.1f);
+
+            // Straight on to the next, without a look in at his post.
+            Assert.Same(broken.ElementAtOrDefault(index + 1), technician.assignedScanner);
+        }
+        Assert.Equal(Employeestate.MovingToRestingPlace, technician.employeestate);
+        Assert.Empty(TechnicianManager.instance.brokenScanners);
+    }
+
+    [Fact]
     public void AMachineLeftByAFiredTechnicianIsTakenByTheOther()
     {
         var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.Technician).WithWorker(EmployeeType.Technician);
@@ -300,6 +347,18 @@ public sealed class FactoryStories
                     Paths.Find(SitePlan.PlayerStart, point!.Position, corners)
                         && Vector3.Distance(corners[^1], point.Position) < 0.05f,
                     $"{point} at {point.Position} cannot be reached."
+                )
+        );
+
+        // Workers take boxes and cartons from as near as they can get. Delivered boxes drop to the ground.
+        Assert.All(
+            OrderManagmentManager
+                .instance.spawnPoints.Select(spot => spot.Position)
+                .Append(BoxManager.instance.spawnPoint.Position.Flat()),
+            spot =>
+                Assert.True(
+                    Paths.TryFindNearest(spot, 1.5f, out var ground) && Vector3.Distance(ground, spot) <= 1.5f,
+                    $"{spot} is out of a worker's reach."
                 )
         );
     }

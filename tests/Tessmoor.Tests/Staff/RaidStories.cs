@@ -97,8 +97,7 @@ public sealed class RaidStories
             var thief = StartRaid(pilot);
             Assert.False(pilot.CanPress("Call a Guard"));
             pilot.WaitUntil("the theft", () => thief.AmountStolen > 0, 40);
-            Raids.robberyDuration = 5;
-            pilot.Expect("Thief Escaped with your Money.", 90);
+            pilot.Expect("Thief Escaped with your Money.", Raids.robberyDuration + 90);
             pilot.Step(2);
         }
     }
@@ -124,6 +123,21 @@ public sealed class RaidStories
         thief.ApplyDamage(3);
         pilot.Wait(0.6f);
         Assert.Equal(50, World.Find<StolenMoney>()!.moneytoAddBack);
+    }
+
+    [Fact]
+    public void ARaidWhoseThiefFallsAtOnceEndsTenSecondsInAndTheNextIsTimedAfresh()
+    {
+        using var pilot = Pilot.Play(SeenTheIntro(2000).Write);
+        var thief = StartRaid(pilot);
+        var start = Time.Now;
+        thief.ApplyDamage(3);
+        pilot.WaitUntil("the thief to fall", () => thief.isDead, 2);
+        pilot.WaitUntil("the raid to end", () => !Raids.startRobberyTimer, 15);
+        Assert.InRange(Time.Now - start, 9.9f, 10.1f);
+
+        // With so little cash, raids come every ten minutes.
+        Assert.Equal((600f, 120f), (Raids.theifSpawnTimer, Raids.robberyDuration));
     }
 
     [Fact]
@@ -175,10 +189,10 @@ public sealed class RaidStories
         pilot.WaitUntil("the fired guard to be gone", () => guards[0].IsDestroyed, 30);
     }
 
+    /// <summary>Waits for the next raid, which comes sooner the more cash there is to take.</summary>
     private static Theifcontroller StartRaid(Pilot pilot)
     {
-        Raids.theifSpawnTimer = 0.05f;
-        pilot.WaitUntil("a thief to come", () => Raids.totalThiefsSpawned.Count > 0);
+        pilot.WaitUntil("a thief to come", () => Raids.totalThiefsSpawned.Count > 0, Raids.theifSpawnTimer + 1);
         pilot.Step(2);
         return Raids.totalThiefsSpawned[0];
     }

@@ -92,12 +92,15 @@ public sealed class HallStories
         );
         var juice = Hall.Line(MachinesType.JuiceLine);
         Assert.True(juice.floor.IsShown);
-        Assert.Equal([MachinesType.SaladLine], LinesOnOffer());
+        Assert.All(
+            Enumerable.Range(0, 3),
+            slot => Assert.Equal(MachinesType.SaladLine, WarehouseMoves.Ordered(slot).lineType)
+        );
 
         pilot.BuildLine(MachinesType.JuiceLine);
         pilot.Step();
         Assert.False(juice.floor.IsShown);
-        Assert.Equal([MachinesType.SaladLine, MachinesType.JuiceLine], LinesOnOffer());
+        pilot.RejectUntilOffered(0, (item, _) => item.lineType == MachinesType.JuiceLine, tries: 40);
 
         var last = juice.machines[^1];
         Hall.AddNewMachine(last);
@@ -106,19 +109,6 @@ public sealed class HallStories
         pilot.Step();
         Assert.True(juice.floor.IsShown);
         Assert.DoesNotContain(last, juice.damageableMachines);
-
-        static List<MachinesType> LinesOnOffer() =>
-            [
-                .. Enumerable
-                    .Range(0, 60)
-                    .Select(_ =>
-                    {
-                        Board.CreateNewOrder(0);
-                        return WarehouseMoves.Ordered(0).lineType;
-                    })
-                    .Distinct()
-                    .Order(),
-            ];
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Roles;
@@ -18,8 +19,7 @@ public sealed class OrderStories
     public void AcceptingAnOrderOpensItsVanAndWearsOutAMachine()
     {
         using var pilot = Pilot.Play(QuietSave().WithLine(MachinesType.SaladLine).Write);
-        Offer(1, "Tomato", 6);
-        pilot.OpenOrders();
+        pilot.RejectUntilOffered(1, "Tomato", 6);
         var card = Card(1);
         Assert.Equal(
             ["NEW ORDER RECEIVED", "Tomato Salad", "6", "$70", "$840", "9"],
@@ -68,7 +68,7 @@ public sealed class OrderStories
     public void OrdersCargoAndLooseCartonsSurviveARestart()
     {
         using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato", 3).WithCartons("Orange Juice").Write);
-        Offer(0, "Tomato", 6);
+        pilot.RejectUntilOffered(0, "Tomato", 6);
         pilot.AcceptOrder(0);
         pilot.LoadVan(0);
         pilot.LoadVan(0);
@@ -93,7 +93,19 @@ public sealed class OrderStories
     public void AnOrderIsFilledByHandFromTheStoreToThePayment()
     {
         using var pilot = Pilot.Play(QuietSave().WithLine(MachinesType.SaladLine, stock: 0).WithCash(1000).Write);
-        Offer(2, "Carrot", 5);
+        // The card keeps its decimal point where the system writes a comma.
+        var (usual, commas) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
+        commas.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = commas;
+        try
+        {
+            pilot.RejectUntilOffered(2, "Carrot", 5);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = usual;
+        }
+        Assert.Equal("7.5", Card(2).xpText.Text);
         pilot.FillOrder(2);
 
         // Five boxes of carrots, three of pouches, and one each of cartons and labels.

@@ -26,28 +26,40 @@ public sealed class ParcelStories
         using var pilot = Pilot.Play(QuietSave().Write);
         var (first, second) = (Parcels[0], Parcels[1]);
         var belt = World.FindAll<ParcelBelt>().First(stretch => !stretch.isMachine);
-        first.Owner.Position = belt.path[0].Position + new Vector3(-0.1f, 0, -1.6f);
         var health = Profile.playerHealth;
-        pilot.Approach(second.Owner);
+        pilot.Approach(first.Owner);
         pilot.Expect("Tap to Pick Parcel!");
-        pilot.PickUp(second.Owner);
+        pilot.PickUp(first.Owner);
         Assert.Equal(health - 1, Profile.playerHealth);
+        ThrowOntoBelt();
+        pilot.WaitUntil("the first parcel to ride the belt", () => first.isOnBelt, 2);
 
-        pilot.WalkTo(belt.path[3].Position.Flat() - Vector3.UnitZ * 1.8f);
-        pilot.Look(SitePlan.North);
-        first.Owner.Position = belt.path[^3].Position;
-        pilot.Throw();
+        // The scanner is slow, and the next parcel catches up with the one ahead of it.
+        pilot.PickUp(second.Owner);
+        pilot.WalkTo(ThrowingSpot());
+        pilot.WaitUntil("the first parcel to enter the scanner", () => first.inMachine, 10);
+        ThrowOntoBelt();
         var mover = second.Owner.Require<ParcelMover>();
         pilot.WaitUntil("the thrown parcel to stop behind the other", () => second.isOnBelt && mover.isPaused);
         Assert.InRange(first.Owner.Position.X - second.Owner.Position.X, ParcelModels.ParcelSize.X, 1.3f);
 
-        pilot.WaitUntil("the scanner to take the first", () => first.inMachine);
-        first.OnInteract();
-        pilot.Expect("Cannot Pick Parcel From Machine");
         pilot.WaitUntil("the first to come off the belt", () => first.Conveyorbelt is null, 20);
         pilot.PickUp(first.Owner);
+        pilot.WaitUntil("the scanner to take the second", () => second.inMachine, 10);
+        pilot.Tap(second.Owner);
+        pilot.Expect("Cannot Pick Parcel From Machine");
+        Assert.Same(first.Owner, pilot.Held());
         pilot.WaitUntil("the second to follow", () => second.Conveyorbelt is null, 20);
         Assert.Empty(ItemsSavingManager.instance.spawnedItems);
+
+        Vector3 ThrowingSpot() => belt.path[3].Position.Flat() - Vector3.UnitZ * 1.8f;
+
+        void ThrowOntoBelt()
+        {
+            pilot.WalkTo(ThrowingSpot());
+            pilot.Look(SitePlan.North);
+            pilot.Throw();
+        }
     }
 
     [Fact]
@@ -92,11 +104,14 @@ public sealed class ParcelStories
     public void APreviewEndsWhenTheParcelIsSetDownOrThrown()
     {
         using var pilot = Pilot.Play(QuietSave().Write);
-        var parcel = Parcels[0];
-        parcel.canPlaceDynamically = true;
-        parcel.placableTags = [Tags.Floor];
-        parcel.ignoredTags = [Tags.AreaTrigger];
-        parcel.SetDefaultValues();
+        var (parcel, other) = (Parcels[0], Parcels[1]);
+        foreach (var placeable in new[] { parcel, other })
+        {
+            placeable.canPlaceDynamically = true;
+            placeable.placableTags = [Tags.Floor];
+            placeable.ignoredTags = [Tags.AreaTrigger];
+            placeable.SetDefaultValues();
+        }
         var buttons = UIController.instance.hoverDisplay.dynamicPlaceBtnsContainer;
         var floor = SitePlan.ParcelCorner.At(5, 2);
 
@@ -105,13 +120,15 @@ public sealed class ParcelStories
         Assert.InRange(Vector3.Distance(floor, parcel.Owner.Position), 0, 0.1f);
         Assert.True(parcel.itemsSavingProps.positionSaved);
 
-        pilot.PickUp(parcel.Owner);
-        pilot.Step(3);
-        Assert.True(buttons.IsShown);
-        parcel.UpdateItemVisibility(false);
-        parcel.ThrowPickedObjects();
-        Assert.False(buttons.IsShown || parcel.canPlaceDynamically);
-        Assert.Same(Material.Default, parcel.Owner.Require<MeshRenderer>().Material);
+        // Aimed at the floor right beside the first, the second shows the place as taken, and is thrown from there.
+        pilot.PickUp(other.Owner);
+        pilot.WalkTo(floor - Vector3.UnitX * 2.2f, 0.2f);
+        pilot.LookAt(floor - Vector3.UnitX * 0.3f);
+        pilot.WaitUntil("the place to show as taken", () => buttons.IsShown && !other.canPlaceObject, 1);
+        pilot.Throw();
+        pilot.WaitUntil("the parcel to leave the hands", () => pilot.Held() is null, 1);
+        Assert.False(buttons.IsShown || other.canPlaceDynamically);
+        Assert.Same(Material.Default, other.Owner.Require<MeshRenderer>().Material);
     }
 
     [Fact]

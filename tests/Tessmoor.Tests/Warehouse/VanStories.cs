@@ -1,10 +1,12 @@
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Warehouse;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -21,6 +23,7 @@ public sealed class VanStories
     {
         var save = QuietSave()
             .WithOrder(0, "Tomato", 6)
+            .WithOrder(1, "Tomato", 6, loaded: 1)
             .WithCartons("Tomato")
             .WithCartons("Orange Juice")
             .WithBox("Tomato");
@@ -40,6 +43,12 @@ public sealed class VanStories
         box.Position = van.pointInVan.Position;
         pilot.Wait(0.1f);
         AssertPutOutside(box);
+
+        // A carton aboard another van that the hold brushes past is that van's business.
+        var aboard = Van(1).parcelsInVan[0];
+        van.OnTriggerEnter(aboard.Owner.Require<Collider>());
+        Assert.Equal(1, van.GetParcelCount());
+        Assert.InRange(Vector3.Distance(aboard.Owner.Position, Van(1).placingPoints[0].Position), 0, 0.3f);
 
         var goods = pilot.Fetch("Tomato");
         pilot.WalkTo(van.vanObject.ToWorld(new(0, 0, VanModel.Rear - 0.7f)));
@@ -75,12 +84,18 @@ public sealed class VanStories
     public void AFullVanDrivesOffPaysAndComesBack()
     {
         using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato", 6).Write);
-        Offer(0, "Tomato", 6);
+        pilot.RejectUntilOffered(0, "Tomato", 6);
         pilot.AcceptOrder(0);
         var (van, cash, xp) = (Van(0), Profile.playerCash, Profile.playerXP);
         var bay = van.vanObject.Position;
         var gate = World.Find<VanTriggerDetecter>()!.door;
         var gatePosition = gate.Owner.Position;
+
+        // A post and a parked barrow stand where the van pays; the hold sweeps over both and must leave them there.
+        var end = van.pathPoints[^1].Position;
+        var post = Obstacle("Post", end + new Vector3(0.3f, 0, 0), kinematic: false);
+        var barrow = Obstacle("Barrow", end - new Vector3(0.3f, 0, 0), kinematic: true);
+        var (postAt, barrowAt) = (post.Position, barrow.Position);
         while (Wanted(0) > 0)
             pilot.LoadVan(0);
 
@@ -106,7 +121,18 @@ public sealed class VanStories
         Assert.InRange(Vector3.Distance(bay, van.vanObject.Position), 0, 0.1f);
         Assert.StartsWith("Parcel Deliverd: 0/", van.countingText.Text, StringComparison.Ordinal);
         Assert.Equal(gatePosition, gate.Owner.Position);
+        Assert.Equal((postAt, barrowAt), (post.Position, barrow.Position));
         Assert.Empty(World.FindAll<StoreItemDeliveryRack>());
+
+        static WorldObject Obstacle(string name, Vector3 foot, bool kinematic)
+        {
+            var obstacle = WarehouseManager.instance.Owner.AddChild(name);
+            obstacle.Position = foot;
+            obstacle.Add(new BoxCollider { Center = new(0, 1.5f, 0), Size = new(0.3f, 3, 0.3f) });
+            if (kinematic)
+                obstacle.Add(new Body { IsKinematic = true });
+            return obstacle;
+        }
     }
 
     [Fact]
@@ -159,7 +185,7 @@ public sealed class VanStories
     public void ClosedDoorsKeepOutTheCartonsOfAnOrderThatIsNotAccepted()
     {
         using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato").Write);
-        Offer(0, "Tomato", 5);
+        pilot.RejectUntilOffered(0, (item, _) => item.finalPrefaborLineName == "Tomato");
         var carton = CartonsFor(0)[0].Owner;
         pilot.PickUp(carton);
         pilot.WalkTo(VanYard.LoadingSpot(0));

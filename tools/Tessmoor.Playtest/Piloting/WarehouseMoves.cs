@@ -67,6 +67,30 @@ public static class WarehouseMoves
         pilot.Press(Card(slot).rejectButton.Require<Button>());
     }
 
+    /// <summary>
+    /// Turns down a slot's orders, as a player who waits for a better one, until its card offers so many cartons of
+    /// a product, named by its carton, or one that passes the test. Leaves the order screen open.
+    /// </summary>
+    public static void RejectUntilOffered(this Pilot pilot, int slot, Func<ItemData, int, bool> wanted, int tries = 200)
+    {
+        pilot.OpenOrders();
+        for (var rejected = 0; rejected < tries; rejected++)
+        {
+            pilot.WaitUntil("a new order", () => Card(slot).acceptBtn.IsShown, Board.rejectWaitTime + 1);
+            if (wanted(Ordered(slot), Van(slot).MaxLimitOfVan))
+                return;
+            pilot.RejectOrder(slot);
+        }
+        throw pilot.Failure($"No wanted order came to slot {slot + 1} in {tries} tries.");
+    }
+
+    /// <inheritdoc cref="RejectUntilOffered(Pilot, int, Func{ItemData, int, bool}, int)"/>
+    public static void RejectUntilOffered(this Pilot pilot, int slot, string cartonName, int cartons) =>
+        pilot.RejectUntilOffered(
+            slot,
+            (item, ordered) => item.finalPrefaborLineName == cartonName && ordered == cartons
+        );
+
     /// <summary>Stands on a van's bay and throws whatever is in the hands at its hold.</summary>
     public static void ThrowIntoVan(this Pilot pilot, int slot)
     {

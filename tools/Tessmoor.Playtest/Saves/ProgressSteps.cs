@@ -51,6 +51,24 @@ public static class ProgressSteps
         return save;
     }
 
+    /// <summary>The objective of this number is in progress and has counted one of its tasks to the end.</summary>
+    public static PreparedSave WithObjectiveTaskDone(this PreparedSave save, int number, string taskId)
+    {
+        save.AtObjective(number);
+        var ladder = save.Record<ObjectivesSavableData>(ObjectivesSavableData.SaveKey);
+        ladder.currentObjectiveId = ObjectiveTable.Rows[number - 1].Id;
+        ladder.currentObjectiveTasks =
+        [
+            new ObjectiveSavableTask
+            {
+                taskId = taskId,
+                taskCount = 1,
+                taskCompleted = true,
+            },
+        ];
+        return save;
+    }
+
     /// <summary>The whole ladder is done, so no reward panel interrupts.</summary>
     public static PreparedSave WithObjectivesDone(this PreparedSave save) =>
         save.AtObjective(ObjectiveTable.Rows.Count + 1);

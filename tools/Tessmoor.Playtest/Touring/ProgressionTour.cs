@@ -1,4 +1,3 @@
-using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface.Drawing;
@@ -59,8 +58,7 @@ public sealed class ProgressionTour : ITour
 
     private static void Objectives(Photographer photo)
     {
-        using var pilot = Pilot.Play(PreparedSave.TutorialDone().AtObjective(20).Write);
-        GameObjectiveManager.instance.OnPerformTask("slc_pkl");
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectiveTaskDone(20, "slc_pkl").Write);
         pilot.Wait(1);
         photo.Take("small");
         pilot.Press("Current objective card");

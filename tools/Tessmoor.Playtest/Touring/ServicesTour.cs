@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Services;
@@ -12,7 +13,12 @@ public sealed class ServicesTour : ITour
     private const int Posters = 4;
 
     public IEnumerable<Stop> Stops =>
-        [new("services-poster", ShowPosters), new("services-panel", ShowPanels), new("services-drone", ShowDrone)];
+        [
+            new("services-poster", ShowPosters),
+            new("services-panel", ShowPanels),
+            new("services-drone", ShowDrone),
+            new("services-no-internet", ShowNoInternet),
+        ];
 
     private static void ShowPosters(Photographer photo)
     {
@@ -58,5 +64,19 @@ public sealed class ServicesTour : ITour
         var drone = MonetizationManager.instance.deliveryDrone;
         pilot.WaitUntil("the drone to come down", () => drone.IsShown && drone.Position.Y < 4.5f, 240);
         photo.TakeFrom("", drone.Position + new Vector3(-1.6f, 0.2f, -2.4f), drone.Position - Vector3.UnitY * 0.35f);
+    }
+
+    // The overlay is not switched on anywhere in the game; a level that wants it calls for it.
+    private static void ShowNoInternet(Photographer photo)
+    {
+        using var pilot = ServiceMoves.AtMenu(directory =>
+            File.WriteAllText(
+                Path.Combine(directory, GameSettings.FileName),
+                """{ "probeAddress": "builtin:Web/unreachable.txt" }"""
+            )
+        );
+        InternetConnectivity.instance.UpateConnectivityCheckStatus(1);
+        pilot.Expect("No internet", 10);
+        photo.Take();
     }
 }

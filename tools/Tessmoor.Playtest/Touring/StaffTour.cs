@@ -3,6 +3,7 @@ using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Retail.Racks;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
@@ -14,7 +15,12 @@ namespace Tessmoor.Playtest.Touring;
 public sealed class StaffTour : ITour
 {
     public IEnumerable<Stop> Stops =>
-        [new("staff-hiring", Hiring), new("staff-at-work", AtWork), new("staff-raid", Raid)];
+        [
+            new("staff-hiring", Hiring),
+            new("staff-at-work", AtWork),
+            new("staff-on-guard", OnGuard),
+            new("staff-raid", Raid),
+        ];
 
     private static void Hiring(Photographer photo)
     {
@@ -60,6 +66,29 @@ public sealed class StaffTour : ITour
             pilot.Wait(0.5f);
             photo.TakeFrom(name, worker.Owner.ToWorld(new(2.4f, 1.9f, 1.6f)), worker.Owner.ToWorld(new(0, 1.3f, 0)));
         }
+    }
+
+    private static void OnGuard(Photographer photo)
+    {
+        var save = NamedSaves.FirstLine().WithObjectivesDone().AtLevel(10).WithShop(ShopRacks.ShelfName);
+        save.WithGoodsOnSale("Tomato", 3).WithShopOpen();
+        using var pilot = Pilot.Play(
+            save.WithWorker(EmployeeType.StoreRestocker).WithWorker(EmployeeType.SecurityGuard).Write
+        );
+        var cashier = StaffMoves.StaffOf(EmployeeType.StoreRestocker)[0];
+        pilot.WaitUntil("the cashier to scan", () => cashier.employeestate == Employeestate.Serving, 180);
+        pilot.Wait(0.3f);
+        photo.TakeFrom(
+            "cashier",
+            cashier.Owner.ToWorld(new(1.2f, 1.9f, 2.4f)),
+            cashier.Owner.ToWorld(new(0, 1.1f, 0.6f))
+        );
+
+        var guard = (GuardController)StaffMoves.StaffOf(EmployeeType.SecurityGuard)[0];
+        pilot.WaitUntil("the guard to pause on his round", () => guard.guardActiveState == GuardState.Waiting, 30);
+        pilot.WaitUntil("the guard to walk on", () => guard.guardActiveState == GuardState.Petroling, 10);
+        pilot.Wait(0.8f);
+        photo.TakeFrom("guard", guard.Owner.ToWorld(new(2, 1.8f, 3)), guard.Owner.ToWorld(new(0, 1.2f, 0)));
     }
 
     private static void Raid(Photographer photo)

@@ -49,16 +49,16 @@ public sealed partial class UIController
         adsTimerDisplay.Text = text;
     }
 
-    public void ShownSummaryPanel(int orders, int cash)
+    public void ShownSummaryPanel(int tOrder, int cash)
     {
-        if (orders < 1 || cash < 1)
+        if (tOrder < 1 || cash < 1)
         {
             HideSummary();
             return;
         }
 
         summaryPanel.SetActive(true);
-        rewardScreens.totalOrderTxt.Text = $"{orders}";
+        rewardScreens.totalOrderTxt.Text = $"{tOrder}";
         rewardScreens.totalCashTxt.Text = $"${cash}";
         doubleReward = cash;
     }
@@ -108,11 +108,11 @@ public sealed partial class UIController
         GameManager.instance.CallQuasel(inGameRewardId + "_DbldRvPrsd");
     }
 
-    public void OnCloseInGameRewardPanel(bool wasSkipped)
+    public void OnCloseInGameRewardPanel(bool btnPrsd)
     {
         successInGameRewardResponse = null;
         inGameRewardPanel.SetActive(false);
-        if (wasSkipped)
+        if (btnPrsd)
             GameManager.instance.CallQuasel(inGameRewardId + "_DbldSkpd");
         rewardPanelCloseAction?.Invoke();
     }

@@ -30,13 +30,20 @@ public sealed partial class GameTutorialManager : Singleton<GameTutorialManager>
         );
 
     /// <summary>2 while a high-priority area is current, 1 while a low-priority one is, otherwise 0.</summary>
-    public int IsAnyActiveTutorial() =>
-        currentArea switch
+    public int IsAnyActiveTutorial()
+    {
+        switch (currentArea)
         {
-            null or { areadId: "" } => 0,
-            { highPriorityTutorial: true } => 2,
-            _ => 1,
-        };
+            case null:
+                Log.Info("Area is null ");
+                return 0;
+            case { areadId: "" }:
+                Log.Info("Area ID is null ");
+                return 0;
+            default:
+                return currentArea.highPriorityTutorial ? 2 : 1;
+        }
+    }
 
     public bool IsAreaTutorialHighPriority(string areaId) =>
         !isTutorialComplete && FindArea(areaId) is { highPriorityTutorial: true };
@@ -73,7 +80,8 @@ public sealed partial class GameTutorialManager : Singleton<GameTutorialManager>
             return;
         Log.Info($"Taskid : {taskId} _subTaskId : {subTaskId} _areaId : {areaId}");
 
-        var isDisplayed = area == currentArea && task == area.FirstOpenTask && step == task.FirstOpenStep;
+        var isDisplayed =
+            area == currentArea && area.areadId.Length > 0 && task == area.FirstOpenTask && step == task.FirstOpenStep;
         step.subTaskComplete = true;
         ClearWorldGuidance(step);
         if (isDisplayed)

@@ -59,9 +59,9 @@ public sealed class AdsMediationManager : Singleton<AdsMediationManager>
 
     protected override void OnFrame() => interAdDelayTimer -= Time.Delta;
 
-    public void InitializeMediationAds(int network)
+    public void InitializeMediationAds(int mediationVal)
     {
-        mediationToUse = network;
+        mediationToUse = mediationVal;
         if (consentStatus is not (ConsentFetchStatus.Waiting or ConsentFetchStatus.Failed))
             return;
         consentStatus = ConsentFetchStatus.Fetching;

@@ -186,8 +186,10 @@ public sealed class PelagoController : AdNetworkWrapper
         }
         else if (notice.Event == AdEvent.DisplayFailed)
         {
+            // Counts as closed, as on the mediation network, so that the pacing starts over.
             Log.Info("Interstitial ad failed to show with error: " + notice.Error?.Message);
             RequestAndLoadInterstitialAd();
+            AdsMediationManager.instance.OnInterClosedForNonRewardedAd();
         }
         else
         {

@@ -81,14 +81,14 @@ public sealed class IAPUiManager : Singleton<IAPUiManager>
             product.displayBtnRef.Require<InAppBtn>().OnSuccessPurchase();
     }
 
-    public void OnFailPurchase(string message)
+    public void OnFailPurchase(string msg)
     {
         HideLoadingPnael();
         if (isFailurePanelDisplayed)
             return;
         isFailurePanelDisplayed = true;
         failureResponsePanel.SetActive(true);
-        failureResponseText.Text = message;
+        failureResponseText.Text = msg;
         CallLater(HideFailure, FailureSeconds);
     }
 

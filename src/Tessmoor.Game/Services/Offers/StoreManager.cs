@@ -26,7 +26,7 @@ public sealed class StoreManager : Singleton<StoreManager>
 
     public int GetCashRVAmount() => FreeCash?.amount ?? DefaultFreeCash;
 
-    public void OnUpdateRVCashPrice(int amount) => FreeCash?.amount = amount;
+    public void OnUpdateRVCashPrice(int val) => FreeCash?.amount = val;
 
     public void OnRequestPurchase(InAppProduct product) =>
         Request(product, inAppProducts.FindIndex(offer => offer.productID == product.productID));

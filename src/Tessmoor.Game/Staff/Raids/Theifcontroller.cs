@@ -113,7 +113,12 @@ public sealed class Theifcontroller : Component, InteractableObjects
             SecurityGuardManager.instance.AssignNearestThiefWithDelay();
     }
 
-    public void OnHoverItems() => UIController.instance.OfferTap(Name);
+    /// <summary>Once he is down there is nothing left to strike.</summary>
+    public void OnHoverItems()
+    {
+        UIController.instance.DisplayHoverObjectName(Name, true, HoverInstructionType.General);
+        UIController.instance.OnChangeInteraction(0, IsAtLarge);
+    }
 
     public void TurnOffOutline() { }
 

@@ -53,7 +53,7 @@ public abstract class BoxCarrier : CarryingWorker
                 CarryToMachine();
                 break;
             case Employeestate.WaitForVan:
-                SetMotion(WorkerMotion.Holding);
+                SetWorkerToPickIdle();
                 HandOver();
                 break;
         }

@@ -30,13 +30,13 @@ public abstract class CarryingWorker : PostedWorker
             body.UseGravity = false;
             body.IsKinematic = true;
         }
-        SetMotion(WorkerMotion.Carrying);
+        SetWorkerToPickBoxAndWalk();
         ChangeEmployeeState(Employeestate.MoveTowardVan);
     }
 
     protected void SetOutForBox()
     {
-        SetMotion(WorkerMotion.Walking);
+        SetWorkerToWalking();
         ChangeEmployeeState(Employeestate.PickBriefCase);
     }
 }

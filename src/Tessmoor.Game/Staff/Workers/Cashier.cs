@@ -72,7 +72,7 @@ public sealed class Cashier : PostedWorker
 
     private void Serve()
     {
-        SetMotion(WorkerMotion.Working);
+        SetWorkerToWorking();
         servingTimer -= Time.Delta;
         if (servingTimer > 0)
             return;

@@ -112,7 +112,7 @@ public abstract class Employee : Component, InteractableObjects
     {
         employeestate = state;
         if (state is Employeestate.Waiting or Employeestate.Rest)
-            SetMotion(WorkerMotion.Idle);
+            SetWorkerToIdle();
         else if (
             state
             is Employeestate.MovingToWorkPlace
@@ -122,7 +122,7 @@ public abstract class Employee : Component, InteractableObjects
                 or Employeestate.PickCashBox
                 or Employeestate.MoveTowardSafe
         )
-            SetMotion(WorkerMotion.Walking);
+            SetWorkerToWalking();
     }
 
     public void UponEmployeeRest() => ChangeEmployeeState(Employeestate.MovingToRestingPlace);
@@ -171,6 +171,16 @@ public abstract class Employee : Component, InteractableObjects
     protected abstract void Work();
 
     protected void SetMotion(WorkerMotion motion) => anim.SetInteger(MotionParameter, (int)motion);
+
+    protected void SetWorkerToIdle() => SetMotion(WorkerMotion.Idle);
+
+    protected void SetWorkerToWalking() => SetMotion(WorkerMotion.Walking);
+
+    protected void SetWorkerToWorking() => SetMotion(WorkerMotion.Working);
+
+    protected void SetWorkerToPickBoxAndWalk() => SetMotion(WorkerMotion.Carrying);
+
+    protected void SetWorkerToPickIdle() => SetMotion(WorkerMotion.Holding);
 
     protected void EnableAgent() => agent.Enabled = true;
 
@@ -240,7 +250,7 @@ public abstract class Employee : Component, InteractableObjects
             WalkTo(restPoint);
             return;
         }
-        SetMotion(WorkerMotion.Idle);
+        SetWorkerToIdle();
         DisableAgent();
     }
 

@@ -143,6 +143,8 @@ public sealed class GuardController : Employee
     private void GoToNextPatrolPoint()
     {
         currentPatrolIndex = (currentPatrolIndex + 1) % patrolPoints.Count;
+        if ((patrolPoints[currentPatrolIndex].Position - Owner.Position).Flat() is var ahead && ahead != Vector3.Zero)
+            Owner.Rotation = Rotations.Look(ahead);
         Patrol();
     }
 

@@ -84,7 +84,7 @@ public sealed class Technician : Employee
             return;
         }
         DisableAgent();
-        SetMotion(WorkerMotion.Idle);
+        SetWorkerToIdle();
         postSpawnTimer -= Time.Delta;
         if (postSpawnTimer <= 0 && !TryAssignScanner())
             UponEmployeeRest();
@@ -129,7 +129,7 @@ public sealed class Technician : Employee
     private IEnumerable<Wait> Repair(ProcessingMachines machine)
     {
         isRepairing = true;
-        SetMotion(WorkerMotion.Working);
+        SetWorkerToWorking();
         yield return Wait.Seconds(repairDuration);
         if (employeestate == Employeestate.Leaving)
             yield break;

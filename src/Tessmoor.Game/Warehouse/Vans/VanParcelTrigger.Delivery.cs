@@ -165,7 +165,12 @@ public sealed partial class VanParcelTrigger
 
     private bool IsAt(WorldObject point) => Vector3.Distance(vanObject.Position, point.Position) < ArrivalDistance;
 
-    private void RotateTires(float degreesPerSecond)
+    private void RotateTires() => SpinTires(rotationSpeed);
+
+    // Backing up, the tyres turn the other way.
+    private void RotateTiresBack() => SpinTires(-rotationSpeed);
+
+    private void SpinTires(float degreesPerSecond)
     {
         var turn = Rotations.FromEuler(new Vector3(degreesPerSecond * Time.Delta, 0, 0));
         foreach (var tire in tires)

@@ -76,11 +76,11 @@ public sealed partial class VanParcelTrigger : Component
         CheckVanNeedToStart();
         if (isVanStarted)
         {
-            RotateTires(rotationSpeed);
+            RotateTires();
             MoveVanAlongPath();
         }
         if (isVanMoveBack)
-            RotateTires(-rotationSpeed);
+            RotateTiresBack();
         CheckDoorStatus();
     }
 

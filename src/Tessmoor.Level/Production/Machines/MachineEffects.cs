@@ -29,7 +29,7 @@ internal static class MachineEffects
 
     /// <summary>Drops that leap from a surface of the given size.</summary>
     public static ParticleEffect Bubbles(Color color, Vector3 area) =>
-        Stream(
+        Effects.Stream(
             new ParticleStyle
             {
                 Shape = ParticleShape.Drop,
@@ -47,7 +47,7 @@ internal static class MachineEffects
 
     /// <summary>The water from one shower head.</summary>
     public static ParticleEffect Shower() =>
-        Stream(
+        Effects.Stream(
             new ParticleStyle
             {
                 Shape = ParticleShape.Drop,
@@ -64,7 +64,7 @@ internal static class MachineEffects
         );
 
     public static ParticleEffect Sparks() =>
-        Stream(
+        Effects.Stream(
             new ParticleStyle
             {
                 Shape = ParticleShape.Star,
@@ -80,8 +80,6 @@ internal static class MachineEffects
                 Spin = 300,
             }
         );
-
-    private static ParticleEffect Stream(ParticleStyle style) => new(style) { Loops = true, PlayOnShow = true };
 
     private static Texture Tiling(int size, Func<int, int, Color> colorAt)
     {

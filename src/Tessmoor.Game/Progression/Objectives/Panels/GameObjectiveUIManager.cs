@@ -58,8 +58,17 @@ public sealed class GameObjectiveUIManager : Singleton<GameObjectiveUIManager>
         if (Ladder.objectiveData.objectiveListDisplayCount <= 0)
             objectiveListDisplayBtn.Sprite = popUpBtnImg;
         smallPanel.container.SetActive(true);
-        if (Ladder.currentObjective is { } objective)
-            FillPanels(objective, Ladder.objectiveData.currentObjectiveTasks, gap: "   ");
+        if (Ladder.currentObjective is not { } objective)
+            yield break;
+        var entries = Ladder.objectiveData.currentObjectiveTasks;
+        if (entries.Count == 0)
+        {
+            Log.Warning("No Tasks Found In Saved List");
+            yield break;
+        }
+        foreach (var task in objective.objectiveTasks.Where(task => Ladder.EntryOf(task) is null))
+            Log.Warning($"Saved Data not found For Id===={task.taskId}");
+        FillPanels(objective, entries, gap: "   ");
     }
 
     /// <summary>Rebuilds both panels for an objective that starts or resumes.</summary>
@@ -96,8 +105,13 @@ public sealed class GameObjectiveUIManager : Singleton<GameObjectiveUIManager>
     /// <summary>Slides the small panel in, unless the tutorial has the player's attention.</summary>
     public void DisplayObjectives()
     {
+        if (!Ladder.IsAnyActiveObjective())
+        {
+            Log.Info("Not Current Objective Found To Display");
+            return;
+        }
         var tutorial = GameTutorialManager.instance.IsAnyActiveTutorial();
-        if (!Ladder.IsAnyActiveObjective() || tutorial == 2)
+        if (tutorial == 2)
             return;
         if (tutorial == 1)
             UIController.instance.RemoveQuestInstruction(false);

@@ -1,0 +1,65 @@
+using Tessmoor.Game.Services;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
+
+namespace Tessmoor.Tests.Services;
+
+/// <summary>The hover-boards' respawn cycle and the drone, driven past what one ride or flight shows.</summary>
+public sealed class MonetizationTests
+{
+    private static MonetizationManager Manager => MonetizationManager.instance;
+
+    [Fact]
+    public void The_third_board_of_a_cycle_brings_the_long_wait_and_then_a_fresh_cycle()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
+        pilot.FrameSeconds = 0.1f;
+
+        Manager.DisableAllHoverBoardsVehicle();
+        Manager.totalHoverBoardsAdsWatched = 3;
+        Manager.StartResponeTimer();
+        Assert.Equal(120, Manager.reSpawnTimerVehicle);
+        pilot.Wait(119);
+        Assert.DoesNotContain(Manager.hoverboardlist, board => board.IsShown);
+        pilot.Wait(2.5f);
+
+        Assert.All(Manager.hoverboardlist, board => Assert.True(board.IsShown));
+        Assert.Equal(0, Manager.totalHoverBoardsAdsWatched);
+        Manager.StartResponeTimer();
+        Assert.Equal(15, Manager.reSpawnTimerVehicle);
+    }
+
+    [Fact]
+    public void With_every_path_in_use_the_drone_stays_home()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
+        foreach (var path in Manager.droneSpawnPoints)
+            path.isPathUsed = true;
+
+        Manager.reSpawnDroneTimer = 0;
+        pilot.Wait(2);
+
+        Assert.False(Manager.deliveryDrone.IsShown);
+        Assert.False(Manager.startResponeDroneTimer);
+    }
+
+    [Fact]
+    public void A_fast_drone_stops_on_each_point_and_does_not_fly_past()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
+        Manager.reSpawnDroneTimer = 0;
+        var drone = Manager.deliveryDrone.Require<Drone>();
+        pilot.WaitUntil("the drone to set out", () => drone.Owner.IsShown, 3);
+        drone.speed = 100_000;
+
+        var stops = new List<Vector3>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            pilot.Step();
+            stops.Add(drone.Owner.Position);
+        }
+
+        Assert.All(stops, stop => Assert.Contains(stop, drone.waypoints.Select(point => point.Position)));
+    }
+}
