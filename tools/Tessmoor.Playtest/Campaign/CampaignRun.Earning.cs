@@ -43,9 +43,12 @@ internal sealed partial class CampaignRun
     }
 
     /// <summary>Takes an order, or goes on with the one taken, and fills it until the van has paid.</summary>
-    private void DeliverOrder(Func<ItemData, bool>? wanted = null)
+    private void DeliverOrder()
     {
-        var slot = AcceptedSlot() ?? TakeOrder(wanted ?? (_ => true));
+        var slot = AcceptedSlot() ?? TakeOrder(CheapestOffer());
+
+        // Thieves may have taken cash since the order was chosen.
+        FundWithFreeCash(CostOf(pilot.ShortForOrder(slot)));
         pilot.FillOrder(slot);
         ordersDelivered++;
     }
@@ -53,11 +56,10 @@ internal sealed partial class CampaignRun
     private static int? AcceptedSlot() =>
         Enumerable.Range(0, Slots).Cast<int?>().FirstOrDefault(slot => Board.IsOrderAccepted(slot!.Value));
 
-    /// <summary>Accepts the offer whose goods the purse can best bear, and mends what the acceptance broke.</summary>
-    private int TakeOrder(Func<ItemData, bool> wanted)
+    /// <summary>Accepts an offer, with free cash for its goods if need be, and mends what the acceptance broke.</summary>
+    private int TakeOrder(int slot)
     {
-        var offers = AwaitOffers(wanted);
-        var slot = offers.MinBy(offer => CostOf(pilot.ShortForOrder(offer)));
+        // An accepted order cannot be given up, so its goods are paid for first.
         FundWithFreeCash(CostOf(pilot.ShortForOrder(slot)));
         pilot.AcceptOrder(slot);
         pilot.CloseAllPanels();
@@ -65,24 +67,14 @@ internal sealed partial class CampaignRun
         return slot;
     }
 
-    /// <summary>Waits for offers of a wanted product, turning down the others.</summary>
-    private List<int> AwaitOffers(Func<ItemData, bool> wanted)
+    /// <summary>Waits for offers, and chooses the one whose goods the purse can best bear.</summary>
+    private int CheapestOffer()
     {
         List<int> Offers() => [.. Enumerable.Range(0, Slots).Where(IsOffered)];
-        for (var rounds = 0; ; rounds++)
-        {
-            var began = Minutes;
-            Idle("an order to be offered", () => Offers().Count > 0, OfferPatience);
-            minutesAwaitingOffers += Minutes - began;
-            var fitting = Offers().FindAll(slot => wanted(WarehouseMoves.Ordered(slot)));
-            if (fitting.Count > 0)
-                return fitting;
-            if (rounds == 40)
-                throw pilot.Failure("No wanted order was offered in forty rounds of turning others down.");
-            foreach (var slot in Offers())
-                pilot.RejectOrder(slot);
-            pilot.CloseAllPanels();
-        }
+        var began = Minutes;
+        Idle("an order to be offered", () => Offers().Count > 0, OfferPatience);
+        minutesAwaitingOffers += Minutes - began;
+        return Offers().MinBy(offer => CostOf(pilot.ShortForOrder(offer)));
     }
 
     /// <summary>Whether the order screen would show an order to accept on a slot, open or not.</summary>
@@ -156,9 +148,16 @@ internal sealed partial class CampaignRun
         stage = "the coffee order";
         while (AcceptedSlot() is { } other && WarehouseMoves.Ordered(other).lineType != MachinesType.CoffeeLine)
             DeliverOrder();
-        var slot = TakeOrder(product => product.lineType == MachinesType.CoffeeLine);
+        var slot = AcceptedSlot() ?? TakeOrder(TurnDownUntilCoffee());
         var (product, cartons) = (WarehouseMoves.Ordered(slot), WarehouseMoves.Wanted(slot));
         DeliverOrder();
         Milestone($"Paid for {cartons} x {product.finalProductName}");
+    }
+
+    private int TurnDownUntilCoffee()
+    {
+        var slot = Enumerable.Range(0, Slots).First(slot => !Board.IsOrderAccepted(slot));
+        pilot.RejectUntilOffered(slot, (product, _) => product.lineType == MachinesType.CoffeeLine);
+        return slot;
     }
 }
