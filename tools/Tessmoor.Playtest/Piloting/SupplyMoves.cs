@@ -158,6 +158,10 @@ public static class SupplyMoves
     {
         ISuperStoreItem box = pilot.Held()?.Get<ISuperStoreItem>() ?? throw pilot.Failure("Nothing to unload is held.");
         pilot.Tap(target);
+
+        // A tap now and then goes unanswered, and a player taps again.
+        if (!pilot.TryWaitUntil(box.IsPlacingProducts, 1))
+            pilot.Tap(target);
         pilot.WaitUntil("the unloading to begin", box.IsPlacingProducts, 1);
         pilot.WaitUntil("the unloading to end", () => box.IsNone() || !box.IsPlacingProducts(), 15);
         pilot.Step();
