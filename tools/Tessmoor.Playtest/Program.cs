@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tessmoor.Desktop;
 using Tessmoor.Playtest.Benchmark;
+using Tessmoor.Playtest.Campaign;
 using Tessmoor.Playtest.Crashing;
 using Tessmoor.Playtest.Saves;
 using Tessmoor.Playtest.Soak;
@@ -18,6 +19,7 @@ internal static class Program
             TourCommand.Create(),
             BenchCommand.Create(),
             SaveCommand.Create(),
+            CampaignCommand.Create(),
             SoakCommand.Create(),
             KillCommand.Create(),
         };

@@ -44,6 +44,7 @@ public sealed partial class Pilot
     {
         if (key != Key.Escape)
             ClosePopups();
+        LetDueAdPass();
         Input.KeyDown(key);
         Step();
         Input.KeyUp(key);
@@ -252,9 +253,25 @@ public sealed partial class Pilot
 
     private void ClickButton(MouseButton button)
     {
+        LetDueAdPass();
         Input.ButtonDown(button);
         Input.ButtonUp(button);
         Step(2);
+    }
+
+    /// <summary>
+    /// Holds a press back while the warning counts the last second before an ad, as the ad would swallow it, and a
+    /// player who reads the warning waits for the ad.
+    /// </summary>
+    private void LetDueAdPass()
+    {
+        if (!ClosesAds || !UIController.IsPresent)
+            return;
+        var warning = UIController.instance.adsTimerDisplay;
+        if (!warning.Owner.IsShown || !warning.Text.Contains(" 1 Second", StringComparison.Ordinal))
+            return;
+        var watched = AdsWatched;
+        TryWaitUntil(() => AdsWatched > watched, 2);
     }
 
     /// <summary>Asked every frame, since an ad lets go of all keys.</summary>

@@ -54,7 +54,7 @@ public static class SupplyMoves
                 [category.panelRefs, category.subPanelRefs[item.subCatID]]
         )
         {
-            if (!page.storePanel.IsActive)
+            if (!page.storePanel.IsShown)
                 pilot.Press(page.storeBtn.Require<Button>());
         }
         return item.uiItemObject!.Require<StoreItemsValuse>();
@@ -65,12 +65,21 @@ public static class SupplyMoves
         StoreItemsValuse card = pilot.ShowInStore(itemName);
         for (int presses = Math.Abs(boxes - card.selectedUnits); presses > 0; presses--)
             pilot.Press(card.selectedUnits < boxes ? card.plusButton : card.minusButton);
+
+        // Now and then the store has turned to another page meanwhile; a player turns back to the card.
+        if (!pilot.CanPress(card.addToCartButton))
+            pilot.ShowInStore(itemName);
         pilot.Press(card.addToCartButton);
     }
 
     /// <summary>Pays for the cart, without waiting for the delivery.</summary>
     public static void CheckOut(this Pilot pilot)
     {
+        pilot.Press("Check out");
+        if (pilot.TryWaitUntil(() => StoreItemsValuse.totalBill == 0))
+            return;
+
+        // A press now and then goes unanswered, and a player presses again.
         pilot.Press("Check out");
         pilot.WaitUntil("the order to be paid", () => StoreItemsValuse.totalBill == 0);
     }
@@ -95,6 +104,10 @@ public static class SupplyMoves
     public static void PickUp(this Pilot pilot, WorldObject thing)
     {
         pilot.Tap(thing);
+
+        // A tap now and then goes unanswered, and a player taps again.
+        if (!pilot.TryWaitUntil(() => pilot.Held() == thing, 1))
+            pilot.Tap(thing);
         pilot.WaitUntil($"'{thing}' to be in the hands", () => pilot.Held() == thing, 1);
     }
 
@@ -103,7 +116,10 @@ public static class SupplyMoves
     {
         List<Box> Free() => pilot.BoxesOf(itemName).FindAll(box => !box.assignToEmp);
 
-        pilot.WaitUntil($"a box of {itemName}", () => Free().Count > 0);
+        if (!pilot.TryWaitUntil(() => Free().Count > 0))
+            throw pilot.Failure(
+                $"Waited {Pilot.Patience} s in vain for a free box of {itemName}; {pilot.BoxesOf(itemName).Count} are claimed by workers."
+            );
         Box box =
             Free()
                 .OrderBy(box => box.itemsSavingProps.isPlacedRight)
@@ -117,9 +133,16 @@ public static class SupplyMoves
     /// <summary>Opens the carried box and returns what is now in the hands.</summary>
     public static WorldObject OpenBox(this Pilot pilot)
     {
-        pilot.CloseAllPanels();
-        pilot.Press(Key.F);
-        pilot.WaitUntil("the box to open", () => pilot.Held() is { } held && held.Get<Box>() is null, 1);
+        bool IsOpen() => pilot.Held() is { } held && held.Get<Box>() is null;
+
+        // A key tapped while the lift is still settling can go unheard, so it is tapped again.
+        for (var tries = 0; tries < 2 && !IsOpen(); tries++)
+        {
+            pilot.CloseAllPanels();
+            pilot.Press(Key.F);
+            pilot.TryWaitUntil(IsOpen, 1);
+        }
+        pilot.WaitUntil("the box to open", IsOpen, 0);
         return pilot.Held()!;
     }
 
@@ -135,6 +158,10 @@ public static class SupplyMoves
     {
         ISuperStoreItem box = pilot.Held()?.Get<ISuperStoreItem>() ?? throw pilot.Failure("Nothing to unload is held.");
         pilot.Tap(target);
+
+        // A tap now and then goes unanswered, and a player taps again.
+        if (!pilot.TryWaitUntil(box.IsPlacingProducts, 1))
+            pilot.Tap(target);
         pilot.WaitUntil("the unloading to begin", box.IsPlacingProducts, 1);
         pilot.WaitUntil("the unloading to end", () => box.IsNone() || !box.IsPlacingProducts(), 15);
         pilot.Step();

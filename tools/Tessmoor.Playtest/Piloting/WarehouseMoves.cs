@@ -32,7 +32,9 @@ public static class WarehouseMoves
 
     /// <summary>The loose cartons of a van's product that no helper is coming for.</summary>
     public static List<StoreItemDeliveryRack> CartonsFor(int slot) =>
-        ProductionMoves.FinishedCartons().FindAll(carton => carton.slicedItemName == Van(slot).currentOrderName);
+        ProductionMoves
+            .FinishedCartons()
+            .FindAll(carton => carton.slicedItemName == Van(slot).currentOrderName && !carton.isAssignToEmployee);
 
     public static void BuyWarehouse(this Pilot pilot)
     {
@@ -99,21 +101,39 @@ public static class WarehouseMoves
             () => van.vanReached && van.truckDoorLeft is { isOpen: true, isInInteraction: false },
             2 * TripSeconds
         );
-        pilot.LookAt(van.pointInVan.Position);
-        pilot.Throw();
-        pilot.WaitUntil("the hands to be free after the throw", () => pilot.Held() is null, 1);
+        for (var tries = 0; tries < 2 && pilot.Held() is not null; tries++)
+        {
+            // A throw now and then goes unanswered, and a player throws again.
+            pilot.LookAt(van.pointInVan.Position);
+            pilot.Throw();
+            pilot.TryWaitUntil(() => pilot.Held() is null, 1);
+        }
+        pilot.WaitUntil("the hands to be free after the throw", () => pilot.Held() is null, 0);
     }
 
     /// <summary>Fetches the nearest finished carton of a van's order, unless one is in the hands, and loads it.</summary>
     public static void LoadVan(this Pilot pilot, int slot)
     {
-        if (pilot.Held() is null)
+        // A loading helper may carry the last cartons over first, or claim the one walked up to.
+        bool IsLoaded() => !Board.IsOrderAccepted(slot) || Wanted(slot) <= 0;
+        for (var attempt = 0; pilot.Held() is null; attempt++)
         {
-            pilot.WaitUntil("a carton for the order", () => CartonsFor(slot).Count > 0, ProductionMoves.LineSeconds);
+            pilot.WaitUntil(
+                "a carton for the order",
+                () => CartonsFor(slot).Count > 0 || IsLoaded(),
+                ProductionMoves.LineSeconds
+            );
+            if (IsLoaded())
+                return;
+            if (attempt == 3)
+                throw pilot.Failure("Could not get at any carton for the order.");
             var nearest = CartonsFor(slot)
                 .OrderBy(carton => Vector3.Distance(pilot.Eye, carton.Owner.Position))
                 .FirstOrDefault(carton => pilot.TryApproach(carton.Owner));
-            pilot.PickUp(nearest?.Owner ?? throw pilot.Failure("Could not get at any carton for the order."));
+            if (nearest is null || nearest.isAssignToEmployee)
+                continue;
+            pilot.Click();
+            pilot.TryWaitUntil(() => pilot.Held() == nearest.Owner, 1);
         }
         var carried = pilot.Held()!.Require<StoreItemDeliveryRack>();
         pilot.ThrowIntoVan(slot);
@@ -126,17 +146,27 @@ public static class WarehouseMoves
     /// <summary>Buys the goods and supplies that an accepted order still lacks, counting the closed boxes at hand.</summary>
     public static void BuyForOrder(this Pilot pilot, int slot)
     {
-        var product = Ordered(slot);
-        var cartons = Wanted(slot) - CartonsFor(slot).Count;
-        var cart = ProductionMoves
-            .StockedMachines(product.lineType)
-            .Select(machine => (Name: ProductionMoves.SupplyOf(machine).itemName, Boxes: BoxesShort(machine, cartons)))
-            .Append((Name: product.itemName, Boxes: cartons))
-            .Select(line => (line.Name, Boxes: line.Boxes - pilot.BoxesOf(line.Name).Count))
-            .Where(line => line.Boxes > 0)
-            .ToArray();
+        var cart = pilot.ShortForOrder(slot);
         if (cart.Length > 0)
             pilot.Buy(cart);
+    }
+
+    /// <summary>The goods and supplies that an order on a slot still lacks, counting the closed boxes at hand.</summary>
+    public static (string Name, int Boxes)[] ShortForOrder(this Pilot pilot, int slot)
+    {
+        var product = Ordered(slot);
+        var cartons = Wanted(slot) - CartonsFor(slot).Count;
+        return
+        [
+            .. ProductionMoves
+                .StockedMachines(product.lineType)
+                .Select(machine =>
+                    (Name: ProductionMoves.SupplyOf(machine).itemName, Boxes: BoxesShort(machine, cartons))
+                )
+                .Append((Name: product.itemName, Boxes: cartons))
+                .Select(line => (line.Name, Boxes: line.Boxes - pilot.BoxesOf(line.Name).Count))
+                .Where(line => line.Boxes > 0),
+        ];
     }
 
     /// <summary>Does a whole order by hand, from accepting it if need be until the van has paid.</summary>
@@ -151,15 +181,35 @@ public static class WarehouseMoves
         pilot.RepairLine(product.lineType);
         foreach (var machine in ProductionMoves.StockedMachines(product.lineType))
         {
-            for (var boxes = BoxesShort(machine, cartons); boxes > 0; boxes--)
+            // A restocker may be on the way with a box, and then the stock is counted again.
+            while (BoxesShort(machine, cartons) > 0)
+            {
+                pilot.WaitUntil("the restocker to load", () => !machine.isAssignToEmployee, TripSeconds);
+                if (BoxesShort(machine, cartons) == 0)
+                    break;
+                pilot.BuyIfNone(ProductionMoves.SupplyOf(machine).itemName);
                 pilot.Refill(machine);
+            }
         }
         for (var box = 0; box < cartons; box++)
+        {
+            // A box that a supplier has claimed is his to bring.
+            if (pilot.BoxesOf(product.itemName).Exists(goods => goods.assignToEmp))
+                continue;
+            pilot.BuyIfNone(product.itemName);
             pilot.Feed(product.lineType, product.itemName);
+        }
 
         while (Board.IsOrderAccepted(slot) && Wanted(slot) > 0)
             pilot.LoadVan(slot);
         pilot.AwaitPayment(slot);
+    }
+
+    /// <summary>Buys a box of the item when none lies about, as when somebody has opened the one that was bought.</summary>
+    private static void BuyIfNone(this Pilot pilot, string itemName)
+    {
+        if (pilot.BoxesOf(itemName).Count == 0)
+            pilot.Buy(itemName);
     }
 
     /// <summary>The supply boxes that a machine needs on top of its stock to make so many cartons.</summary>
