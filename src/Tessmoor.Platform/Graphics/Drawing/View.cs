@@ -10,7 +10,7 @@ public sealed class View
     private const float LandmarkSize = 5f;
 
     /// <summary>The part size, in metres, below which the bevels and extra sides of the fine meshes are drawn.</summary>
-    private const float FineDetail = 0.024f;
+    private const float FineDetail = 0.034f;
 
     /// <summary>Things that measure less than this many of the smallest parts drawn get the rough mesh.</summary>
     private const float RoughBelow = 14f;
