@@ -2,6 +2,7 @@ using Silk.NET.OpenGL;
 using Tessmoor.Platform;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Drawing;
+using Tessmoor.Platform.Graphics.Shapes;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Desktop.Rendering;
@@ -43,9 +44,9 @@ internal sealed class OutlinePass(GL gl, MeshDrawer drawer, View view)
                 continue;
             all = all?.Including(renderer.Bounds) ?? renderer.Bounds;
             float detail = view.DetailAt(view.DistanceTo(renderer.Bounds));
-            bool fine = View.NeedsFineMesh(renderer.Bounds.Size.Length(), detail);
+            var finish = View.FinishFor(renderer.Bounds.Size.Length(), detail);
             foreach (var section in renderer.Mesh.Sections)
-                list.AddShape(section, renderer.Owner.Matrix, detail, fine);
+                list.AddShape(section, renderer.Owner.Matrix, detail, finish);
         }
         return all;
     }

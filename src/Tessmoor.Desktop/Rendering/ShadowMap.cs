@@ -3,6 +3,7 @@ using Silk.NET.OpenGL;
 using Tessmoor.Platform;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Drawing;
+using Tessmoor.Platform.Graphics.Shapes;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Desktop.Rendering;
@@ -138,7 +139,7 @@ internal sealed class ShadowMap
             foreach (var section in renderer.Mesh!.Sections)
             {
                 if (Shades(section) && PatchOf(section.Bounds.Transformed(pose)).IntersectsWith(patch))
-                    casters.AddShape(section, pose, StillDetail, fine: false);
+                    casters.AddShape(section, pose, StillDetail, Finish.Coarse);
             }
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, kept.Framebuffer);
@@ -167,7 +168,7 @@ internal sealed class ShadowMap
             foreach (var section in renderer.Mesh!.Sections)
             {
                 if (Shades(section))
-                    casters.AddShape(section, renderer.Owner.Matrix, StillDetail, fine: false);
+                    casters.AddShape(section, renderer.Owner.Matrix, StillDetail, Finish.Coarse);
             }
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, live.Framebuffer);

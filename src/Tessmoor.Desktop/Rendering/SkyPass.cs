@@ -1,6 +1,7 @@
 using Silk.NET.OpenGL;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Drawing;
+using Tessmoor.Platform.Graphics.Shapes;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Desktop.Rendering;
@@ -82,6 +83,6 @@ internal sealed class SkyPass(GL gl, MeshDrawer drawer, View view)
     private void Add(Mesh mesh, in Matrix4x4 pose)
     {
         foreach (var section in mesh.Sections)
-            list.AddShape(section, pose, 0f, fine: true);
+            list.AddShape(section, pose, 0f, Finish.Fine);
     }
 }

@@ -11,7 +11,7 @@ public sealed class Geometry
     private readonly float[] partBulks;
     private readonly int[] partEnds;
 
-    internal Geometry(Part[] partsLargestFirst, bool coarse)
+    internal Geometry(Part[] partsLargestFirst, Finish finish)
     {
         var vertices = new List<Vertex>();
         var indices = new List<int>();
@@ -19,7 +19,7 @@ public sealed class Geometry
         partEnds = new int[partsLargestFirst.Length];
         for (int i = 0; i < partsLargestFirst.Length; i++)
         {
-            partsLargestFirst[i].Emit(coarse, vertices, indices);
+            partsLargestFirst[i].Emit(finish, vertices, indices);
             partBulks[i] = partsLargestFirst[i].Bulk;
             partEnds[i] = indices.Count;
         }

@@ -14,8 +14,24 @@ public sealed partial class MeshBuilder
         var half = Vector3.Abs(size) / 2f;
         float thinnest = 2f * MathF.Min(half.X, MathF.Min(half.Y, half.Z));
         float cut = MathF.Min(bevel ?? (thinnest < 0.04f ? 0f : MathF.Min(0.05f, thinnest * 0.15f)), thinnest * 0.49f);
-        bool shapesTheBox = cut > FineBevel || (cut > 0.03f && cut > thinnest * 0.24f);
-        return Put(center, -half, half, color, coarse => Solids.Box(half, coarse && !shapesTheBox ? 0f : cut));
+        bool rounds = cut > thinnest * 0.24f;
+        bool shapesTheBox = cut > FineBevel || (cut > 0.03f && rounds);
+        return Put(
+            center,
+            -half,
+            half,
+            color,
+            finish =>
+                Solids.Box(
+                    half,
+                    finish switch
+                    {
+                        Finish.Fine => cut,
+                        Finish.Coarse => shapesTheBox ? cut : 0f,
+                        _ => rounds ? cut : 0f,
+                    }
+                )
+        );
     }
 
     /// <summary>A box with sharp edges, for walls, slats and small details: 12 triangles.</summary>
@@ -53,7 +69,13 @@ public sealed partial class MeshBuilder
 
     /// <summary>An upright circle seen from -Z only: dials, dots, eyes.</summary>
     public Part Disc(Vector3 center, float radius, Color color, int sides = 0) =>
-        Sheet(center, color, Profiles.Circle(radius, Rounds.Sides(radius, sides, coarse: false)));
+        Put(
+            center,
+            new Vector3(-radius, -radius, 0f),
+            new Vector3(radius, radius, 0f),
+            color,
+            finish => Solids.Sheet(Profiles.Circle(radius, Rounds.Sides(radius, sides, finish)))
+        );
 
     /// <summary>
     /// A picture on a <see cref="Panel"/>, its clear pixels left open. A renderer's own texture takes its place.
@@ -70,7 +92,7 @@ public sealed partial class MeshBuilder
                 new Vector3(-width / 2f, MathF.Min(0f, arch), 0f),
                 new Vector3(width / 2f, MathF.Max(0f, arch) + width * 0.15f, length),
                 color,
-                coarse => Solids.Leaf(length, width, arch, coarse)
+                finish => Solids.Leaf(length, width, arch, finish)
             )
             .Turn(Heading(to - from));
     }

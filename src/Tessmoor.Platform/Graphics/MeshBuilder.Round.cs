@@ -41,8 +41,9 @@ public sealed partial class MeshBuilder
             center,
             color,
             sides,
-            Curve(0f, radius, -90f, 90f, Math.Max(3, Rounds.Sides(radius, sides, coarse: false) / 2)),
-            Curve(0f, radius, -90f, 90f, Math.Max(3, Rounds.Sides(radius, sides, coarse: true) / 2))
+            Curve(0f, radius, -90f, 90f, Math.Max(3, Rounds.Sides(radius, sides, Finish.Fine) / 2)),
+            Curve(0f, radius, -90f, 90f, Math.Max(3, Rounds.Sides(radius, sides, Finish.Coarse) / 2)),
+            Curve(0f, radius, -90f, 90f, Math.Max(2, Rounds.Sides(radius, sides, Finish.Rough) / 2))
         );
 
     public Part Ellipsoid(Vector3 center, Vector3 radii, Color color, int sides = 0)
@@ -57,7 +58,7 @@ public sealed partial class MeshBuilder
             at,
             color,
             sides,
-            [Vector2.Zero, .. Curve(0f, radius, 0f, 90f, Math.Max(2, Rounds.Sides(radius, sides, coarse: false) / 4))],
+            [Vector2.Zero, .. Curve(0f, radius, 0f, 90f, Math.Max(2, Rounds.Sides(radius, sides, Finish.Fine) / 4))],
             [Vector2.Zero, .. Curve(0f, radius, 0f, 90f, 2)]
         );
 
@@ -71,7 +72,7 @@ public sealed partial class MeshBuilder
     public Part Capsule(Vector3 from, Vector3 to, float radius, Color color, float? endRadius = null, int sides = 0)
     {
         float y = Vector3.Distance(from, to) / 2f;
-        int steps = Math.Max(2, Rounds.Sides(radius, sides, coarse: false) / 4);
+        int steps = Math.Max(2, Rounds.Sides(radius, sides, Finish.Fine) / 4);
         return Turned((from + to) / 2f, color, sides, Profile(steps), Profile(1)).AlongZ().Turn(Heading(to - from));
 
         Vector2[] Profile(int count) =>
@@ -100,9 +101,9 @@ public sealed partial class MeshBuilder
         bool closed = degrees >= 360f;
         return Swept(center, tubeRadius, tubeRadius, color, tubeRadius < 0.02f ? 4 : 6, closed, Path);
 
-        Vector3[] Path(bool coarse)
+        Vector3[] Path(Finish finish)
         {
-            int steps = Math.Max(3, (int)MathF.Ceiling(Rounds.Sides(radius * 1.5f, sides, coarse) * degrees / 360f));
+            int steps = Math.Max(3, (int)MathF.Ceiling(Rounds.Sides(radius * 1.5f, sides, finish) * degrees / 360f));
             var arc = Profiles.Arc(Vector2.Zero, radius, 0f, degrees, steps);
             return [.. arc.Take(closed ? steps : steps + 1).Select(point => new Vector3(point.X, 0f, point.Y))];
         }
@@ -114,7 +115,7 @@ public sealed partial class MeshBuilder
             point => point.X < radius * 1e-4f ? point with { X = 0f } : point
         );
 
-    private Part Turned(Vector3 at, Color color, int sides, Vector2[] fine, Vector2[] simple)
+    private Part Turned(Vector3 at, Color color, int sides, Vector2[] fine, Vector2[] simple, Vector2[]? rough = null)
     {
         var low = fine.Aggregate(Vector2.Min);
         var high = fine.Aggregate(Vector2.Max);
@@ -123,7 +124,16 @@ public sealed partial class MeshBuilder
             new Vector3(-high.X, low.Y, -high.X),
             new Vector3(high.X, high.Y, high.X),
             color,
-            coarse => Rounds.Lathe(coarse ? simple : fine, Rounds.Sides(high.X, sides, coarse))
+            finish =>
+                Rounds.Lathe(
+                    finish switch
+                    {
+                        Finish.Fine => fine,
+                        Finish.Coarse => simple,
+                        _ => rough ?? simple,
+                    },
+                    Rounds.Sides(high.X, sides, finish)
+                )
         );
         part.IsRound = true;
         return part;
@@ -136,17 +146,17 @@ public sealed partial class MeshBuilder
         Color color,
         int sides,
         bool closed,
-        Func<bool, Vector3[]> path
+        Func<Finish, Vector3[]> path
     )
     {
         float widest = MathF.Max(radius, endRadius);
-        var points = path(false);
+        var points = path(Finish.Fine);
         return Put(
             at,
             points.Aggregate(Vector3.Min) - new Vector3(widest),
             points.Aggregate(Vector3.Max) + new Vector3(widest),
             color,
-            coarse => Rounds.Tube(path(coarse), radius, endRadius, Rounds.Sides(widest, sides, coarse), closed)
+            finish => Rounds.Tube(path(finish), radius, endRadius, Rounds.Sides(widest, sides, finish), closed)
         );
     }
 }

@@ -97,7 +97,7 @@ public sealed partial class MeshBuilder
         Vector3 min,
         Vector3 max,
         Color color,
-        Func<bool, Surface> cut,
+        Func<Finish, Surface> cut,
         Texture? picture = null
     )
     {

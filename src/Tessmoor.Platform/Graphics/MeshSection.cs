@@ -15,6 +15,7 @@ public sealed class MeshSection
     private Vector3[]? walls;
     private Geometry? fine;
     private Geometry? coarse;
+    private Geometry? rough;
 
     internal MeshSection(Part[] parts, Texture? picture, bool isSeeThrough, int materialSlot)
     {
@@ -30,10 +31,21 @@ public sealed class MeshSection
     public int MaterialSlot { get; }
     public Bounds Bounds { get; }
 
-    public Geometry Fine => fine ??= new Geometry(parts, coarse: false);
+    public Geometry Fine => fine ??= new Geometry(parts, Finish.Fine);
 
     /// <summary>Without bevels and with fewer sides, for the distance.</summary>
-    public Geometry Coarse => coarse ??= new Geometry(parts, coarse: true);
+    public Geometry Coarse => coarse ??= new Geometry(parts, Finish.Coarse);
+
+    /// <summary>With as few sides as still look round, for things a few pixels across.</summary>
+    public Geometry Rough => rough ??= new Geometry(parts, Finish.Rough);
+
+    public Geometry In(Finish finish) =>
+        finish switch
+        {
+            Finish.Fine => Fine,
+            Finish.Coarse => Coarse,
+            _ => Rough,
+        };
 
     /// <summary>The corners of the few triangles that are big and solid enough to hide things behind them.</summary>
     internal Vector3[] Walls =>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Graphics.Shapes;
+
 namespace Tessmoor.Platform.Graphics.Drawing;
 
 /// <summary>Meshes gathered into batches for one picture. It is filled afresh each frame and allocates nothing then.</summary>
@@ -45,9 +47,9 @@ public sealed class DrawList
     }
 
     /// <summary>Adds a section's bare shape, for shadows and outlines, without parts smaller than the detail.</summary>
-    public void AddShape(MeshSection section, in Matrix4x4 pose, float detail, bool fine)
+    public void AddShape(MeshSection section, in Matrix4x4 pose, float detail, Finish finish)
     {
-        var geometry = fine ? section.Fine : section.Coarse;
+        var geometry = section.In(finish);
         var look = new Look(geometry, geometry.IndexCountDownTo(detail / ScaleOf(pose)), Material.Default);
         Add(look, Instance.At(pose, Color.White), 0f);
     }
@@ -82,7 +84,7 @@ public sealed class DrawList
                 distance = view.DistanceTo(bounds);
             }
             float detail = view.DetailAt(distance);
-            var geometry = View.NeedsFineMesh(bounds.Size.Length(), detail) ? section.Fine : section.Coarse;
+            var geometry = section.In(View.FinishFor(bounds.Size.Length(), detail));
             var material = renderer.MaterialOf(section);
             var pass =
                 section.IsSeeThrough || material.Color.A < 1f || renderer.Tint.A < 1f ? Pass.SeeThrough

@@ -1,3 +1,4 @@
+using Tessmoor.Platform.Graphics.Shapes;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Platform.Graphics.Drawing;
@@ -10,6 +11,9 @@ public sealed class View
 
     /// <summary>The part size, in metres, below which the bevels and extra sides of the fine meshes are drawn.</summary>
     private const float FineDetail = 0.034f;
+
+    /// <summary>Things that measure less than this many of the smallest parts drawn get the rough mesh.</summary>
+    private const float RoughBelow = 14f;
 
     /// <summary>Walls further off than this many metres, or lower than this, hide too little to be worth the work.</summary>
     private const float WallRange = 70f;
@@ -65,9 +69,11 @@ public sealed class View
     /// <summary>The smallest part worth drawing at a distance, in metres.</summary>
     public float DetailAt(float distance) => distance * detailPerMetre;
 
-    /// <summary>Whether a thing of some size needs its fine mesh where parts down to this size are drawn.</summary>
-    public static bool NeedsFineMesh(float size, float detail) =>
-        detail < MathF.Min(size / 22f, FineDetail + size / 250f);
+    /// <summary>How finely a thing of some size must be cut where parts down to this size are drawn.</summary>
+    public static Finish FinishFor(float size, float detail) =>
+        detail < MathF.Min(size / 22f, FineDetail + size / 250f) ? Finish.Fine
+        : size < detail * RoughBelow ? Finish.Rough
+        : Finish.Coarse;
 
     private void FindWalls()
     {

@@ -5,7 +5,7 @@ namespace Tessmoor.Platform.Graphics.Shapes;
 /// <summary>One shape of a model. Its modifiers chain, and turn or stretch it about the point where it was put.</summary>
 public sealed class Part
 {
-    private readonly Func<bool, Surface> cut;
+    private readonly Func<Finish, Surface> cut;
     private readonly Vector3 min;
     private readonly Vector3 max;
     private Matrix4x4 shaping = Matrix4x4.Identity;
@@ -17,7 +17,7 @@ public sealed class Part
     private float gloss;
     private bool isFaceted;
 
-    internal Part(Func<bool, Surface> cut, Vector3 min, Vector3 max, Matrix4x4 placement, Color color)
+    internal Part(Func<Finish, Surface> cut, Vector3 min, Vector3 max, Matrix4x4 placement, Color color)
     {
         this.cut = cut;
         this.min = min;
@@ -149,13 +149,13 @@ public sealed class Part
             : null;
     }
 
-    internal void Emit(bool coarse, List<Vertex> vertices, List<int> indices)
+    internal void Emit(Finish finish, List<Vertex> vertices, List<int> indices)
     {
         var toModel = shaping * placement;
         if (!Matrix4x4.Invert(toModel, out var inverse))
             return;
         var normalToModel = Matrix4x4.Transpose(inverse);
-        var surface = isFaceted ? cut(coarse).Faceted() : cut(coarse);
+        var surface = isFaceted ? cut(finish).Faceted() : cut(finish);
         var bottom = new Vector4(color.R, color.G, color.B, color.A);
         var top = topColor is { } other ? new Vector4(other.R, other.G, other.B, other.A) : bottom;
         int first = vertices.Count;

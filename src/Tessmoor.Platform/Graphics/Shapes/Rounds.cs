@@ -4,7 +4,7 @@ namespace Tessmoor.Platform.Graphics.Shapes;
 internal static class Rounds
 {
     /// <summary>The number of sides that makes a shape of this radius look round, unless one was asked for.</summary>
-    public static int Sides(float radius, int asked, bool coarse)
+    public static int Sides(float radius, int asked, Finish finish)
     {
         int sides =
             asked > 0
@@ -17,7 +17,12 @@ internal static class Rounds
                     < 0.8f => 16,
                     _ => 20,
                 };
-        return coarse ? Math.Min(sides, Math.Max(radius < 0.035f ? 4 : 5, sides / 2 + 1)) : sides;
+        return finish switch
+        {
+            Finish.Fine => sides,
+            Finish.Coarse => Math.Min(sides, Math.Max(radius < 0.035f ? 4 : 5, sides / 2 + 1)),
+            _ => Math.Min(sides, Math.Max(radius < 0.12f ? 4 : 5, sides / 3 + 1)),
+        };
     }
 
     /// <summary>Turns a line of (radius, height) points, drawn up the outside, round the Y axis.</summary>

@@ -64,9 +64,9 @@ internal static class Solids
     }
 
     /// <summary>A pointed blade along +Z, folded on its midrib, arching upwards and seen from both sides.</summary>
-    public static Surface Leaf(float length, float width, float arch, bool coarse)
+    public static Surface Leaf(float length, float width, float arch, Finish finish)
     {
-        ReadOnlySpan<float> widths = coarse ? [0.1f, 1f, 0f] : [0.1f, 0.95f, 0.85f, 0f];
+        ReadOnlySpan<float> widths = finish != Finish.Fine ? [0.1f, 1f, 0f] : [0.1f, 0.95f, 0.85f, 0f];
         var surface = new Surface();
         foreach (float side in (ReadOnlySpan<float>)[1f, -1f])
         {

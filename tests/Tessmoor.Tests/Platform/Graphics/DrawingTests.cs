@@ -1,6 +1,7 @@
 using Tessmoor.Platform;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Drawing;
+using Tessmoor.Platform.Graphics.Shapes;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Tests.Platform.Graphics;
@@ -72,6 +73,25 @@ public sealed class DrawingTests : IDisposable
             list.Batches.Where(batch => batch.Look.Pass != Pass.Pictures)
                 .Select(batch => (batch.Look.Pass, batch.Instances.Count, batch.Look.IndexCount / 3))
         );
+    }
+
+    /// <summary>Round things lose sides with distance; a small one loses more once it is only a few pixels across.</summary>
+    [Theory]
+    [InlineData("a ball in the hand", 0.07f, 1, Finish.Fine)]
+    [InlineData("a ball across the room", 0.07f, 6, Finish.Coarse)]
+    [InlineData("a ball down the hall", 0.07f, 30, Finish.Rough)]
+    [InlineData("a tank down the hall", 1.5f, 30, Finish.Coarse)]
+    public void TheMeshIsCutAsFinelyAsItsSizeOnScreenNeeds(string what, float radius, float distance, Finish finish)
+    {
+        var ball = Mesh.Build(b => b.Sphere(default, radius, Color.White));
+        root.AddModel(what, ball, new(0, 0, distance));
+        var (view, list) = (new View(), new DrawList());
+
+        view.LookThrough(game.Spawn(new Camera { FarClip = 60 }));
+        list.Gather(view);
+
+        var drawn = Assert.Single(list.Batches, batch => batch.Look.Pass == Pass.Solid);
+        Assert.Same(ball.Sections[0].In(finish), drawn.Look.Geometry);
     }
 
     [Theory]

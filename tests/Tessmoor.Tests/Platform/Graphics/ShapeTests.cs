@@ -36,6 +36,9 @@ public sealed class ShapeTests
 
         Assert.InRange(VolumeOf(section.Fine) / volume, 0.94f, 1.01f);
         Assert.InRange(VolumeOf(section.Coarse) / volume, 0.6f, 1.01f);
+        Assert.InRange(VolumeOf(section.Rough) / volume, 0.5f, 1.01f);
+        Assert.True(section.Rough.Indices.Length <= section.Coarse.Indices.Length);
+        Assert.True(section.Coarse.Indices.Length <= section.Fine.Indices.Length);
         Assert.All(
             section.Fine.Vertices,
             vertex => Assert.True(mesh.Bounds.Expanded(0.001f).Contains(vertex.Position))
