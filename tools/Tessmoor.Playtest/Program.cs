@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tessmoor.Desktop;
 using Tessmoor.Playtest.Benchmark;
 using Tessmoor.Playtest.Crashing;
+using Tessmoor.Playtest.Restarts;
 using Tessmoor.Playtest.Saves;
 using Tessmoor.Playtest.Soak;
 using Tessmoor.Playtest.Touring;
@@ -20,6 +21,7 @@ internal static class Program
             SaveCommand.Create(),
             SoakCommand.Create(),
             KillCommand.Create(),
+            RestartsCommand.Create(),
         };
         try
         {
