@@ -1,5 +1,7 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Racks;
@@ -33,7 +35,9 @@ internal enum CartonPlace
     /// <summary>Emptied onto a shop shelf: hidden, with none of its units left.</summary>
     ShopShelf,
 
-    /// <summary>On a line's conveyor or in one of its machines.</summary>
+    /// <summary>
+    /// On a line's conveyor or in one of its machines, or made by its packer and not yet handed to the order board.
+    /// </summary>
     Line,
     Van,
 }
@@ -57,6 +61,12 @@ internal sealed record Inventory
 
     /// <summary>Goods cartons ("goods" and the item) and packed cartons ("packed" and the product) by where they lie.</summary>
     public Dictionary<(string Kind, CartonPlace Place), int> Cartons { get; init; } = [];
+
+    /// <summary>Units left in the goods cartons outside the vans, by item.</summary>
+    public Dictionary<string, int> GoodsUnits { get; init; } = [];
+
+    /// <summary>Units that saved goods cartons have sent into the lines, by item.</summary>
+    public Dictionary<string, int> UnitsInLines { get; init; } = [];
 
     /// <summary>Standing shop racks by id, with the catalogue item they are.</summary>
     public Dictionary<int, string> ShopRacks { get; init; } = [];
@@ -82,6 +92,7 @@ internal sealed record Inventory
         var profile = PlayerDataManager.instance.playerData;
         var vans = VanManager.instance.vans;
         var board = OrderManagmentManager.instance.allVanOrders;
+        var (cartons, units, owed) = AllCartons(vans);
         return new Inventory
         {
             Cash = profile.playerCash,
@@ -90,7 +101,9 @@ internal sealed record Inventory
             Level = profile.playerLevel,
             Machines = PlacedMachines(),
             Boxes = ClosedBoxes(),
-            Cartons = AllCartons(vans),
+            Cartons = cartons,
+            GoodsUnits = units,
+            UnitsInLines = owed,
             ShopRacks = World
                 .FindAll<StoreRack>(includeHidden: true)
                 .Where(rack => rack.IsPlacedRight)
@@ -151,9 +164,15 @@ internal sealed record Inventory
         return boxes;
     }
 
-    private static Dictionary<(string Kind, CartonPlace Place), int> AllCartons(List<VanParcelTrigger> vans)
+    private static (
+        Dictionary<(string Kind, CartonPlace Place), int>,
+        Dictionary<string, int>,
+        Dictionary<string, int>
+    ) AllCartons(List<VanParcelTrigger> vans)
     {
+        var (units, owed) = (new Dictionary<string, int>(), new Dictionary<string, int>());
         var inVans = vans.SelectMany(van => van.parcelsInVan).ToHashSet();
+        var saved = ItemsSavingManager.instance.saveData.savedItems.ToHashSet();
         var cartons = new Dictionary<(string Kind, CartonPlace Place), int>();
         foreach (var carton in World.FindAll<StoreItemDeliveryRack>(includeHidden: true))
         {
@@ -163,11 +182,20 @@ internal sealed record Inventory
                 : carton.placedInRack ? CartonPlace.StorageRack
                 : carton.isPlayerPicked ? CartonPlace.Hands
                 : carton.isAssignToEmployee ? CartonPlace.Worker
-                : !carton.processedBox && carton.isBeingProcessed ? CartonPlace.Line
+                : !carton.processedBox && (carton.isBeingProcessed || !saved.Contains(carton.itemsSavingProps))
+                    ? CartonPlace.Line
                 : !carton.Owner.IsShown ? CartonPlace.ShopShelf
                 : CartonPlace.Loose;
             cartons[(kind, place)] = cartons.GetValueOrDefault((kind, place)) + 1;
+            if (!carton.processedBox && place != CartonPlace.Van)
+                units[carton.itemName] = units.GetValueOrDefault(carton.itemName) + carton.UnitsLeft;
+            // A saved carton that has sent units into a line gets them back when it is restored.
+            if (place == CartonPlace.Line && saved.Contains(carton.itemsSavingProps))
+            {
+                var full = GameManager.instance.GetItem(carton.itemsSavingProps)?.itemquantity ?? carton.UnitsLeft;
+                owed[carton.itemName] = owed.GetValueOrDefault(carton.itemName) + Math.Max(0, full - carton.UnitsLeft);
+            }
         }
-        return cartons;
+        return (cartons, units, owed);
     }
 }

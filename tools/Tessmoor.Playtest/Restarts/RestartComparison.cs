@@ -4,7 +4,7 @@ namespace Tessmoor.Playtest.Restarts;
 
 /// <summary>One way in which the world after a restart differs from the world before it.</summary>
 /// <param name="Promised">The game means it to come back so; otherwise something was lost or doubled.</param>
-internal sealed record Difference(string Area, string What, bool Promised);
+public sealed record Difference(string Area, string What, bool Promised);
 
 /// <summary>
 /// Holds the world after a restart against the world just before it. Each area says what must come back as it
@@ -88,16 +88,36 @@ internal static class RestartComparison
             var inLine = Count(before, kind, place => place == CartonPlace.Line);
             if (wasOnRacks != nowOnRacks)
                 found.Add(new("cartons", $"{kind} on storage racks: {wasOnRacks} before, {nowOnRacks} after", false));
-            if (nowOff > wasOff + inLine || nowOff < wasOff)
+            var nowAlsoInLine = nowOff + Count(after, kind, place => place == CartonPlace.Line);
+            if (nowAlsoInLine > wasOff + inLine || nowOff < wasOff)
                 found.Add(
                     new("cartons", $"{kind} elsewhere: {wasOff} and {inLine} in lines before, {nowOff} after", false)
                 );
-            else if (nowOff < wasOff + inLine)
-                found.Add(new("cartons", $"{kind}: {wasOff + inLine - nowOff} of {inLine} in lines gone", true));
+            else if (nowAlsoInLine < wasOff + inLine)
+                found.Add(new("cartons", $"{kind}: {wasOff + inLine - nowAlsoInLine} of {inLine} in lines gone", true));
+        }
+
+        // A goods carton emptied into a line stays saved until the line has packed its units. As the units on
+        // the belts are not saved, the carton comes back with them; nothing else fills a carton up again.
+        foreach (var item in before.GoodsUnits.Keys.Union(after.GoodsUnits.Keys).Order())
+        {
+            var (was, now) = (before.GoodsUnits.GetValueOrDefault(item), after.GoodsUnits.GetValueOrDefault(item));
+            var owed = before.UnitsInLines.GetValueOrDefault(item);
+            if (now > was + owed)
+                found.Add(
+                    new(
+                        "cartons",
+                        $"goods {item}: {was} units in cartons and {owed} in lines before, {now} after",
+                        false
+                    )
+                );
+            else if (now > was)
+                found.Add(new("cartons", $"goods {item}: {now - was} units back from the lines", true));
         }
 
         static bool OnRack(CartonPlace place) => place == CartonPlace.StorageRack;
-        static bool OffRack(CartonPlace place) => place is not (CartonPlace.StorageRack or CartonPlace.Van);
+        static bool OffRack(CartonPlace place) =>
+            place is not (CartonPlace.StorageRack or CartonPlace.Van or CartonPlace.Line);
         static int Count(Inventory inventory, string kind, Func<CartonPlace, bool> where) =>
             inventory
                 .Cartons.Where(entry => entry.Key.Kind == kind && where(entry.Key.Place))

@@ -14,7 +14,7 @@ namespace Tessmoor.Playtest.Restarts;
 /// the window the orderly way and counts again once play has begun, again and again. Every difference between the
 /// two counts is either one the game means, or something lost or doubled.
 /// </summary>
-internal sealed class RestartRun(int seed, int times)
+public sealed class RestartRun(int seed, int times)
 {
     private const float FrameSeconds = 1f / 60;
     private const float LeastSecondsOfPlay = 20;
