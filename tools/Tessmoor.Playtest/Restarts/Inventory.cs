@@ -35,9 +35,7 @@ internal enum CartonPlace
     /// <summary>Emptied onto a shop shelf: hidden, with none of its units left.</summary>
     ShopShelf,
 
-    /// <summary>
-    /// On a line's conveyor or in one of its machines, or made by its packer and not yet handed to the order board.
-    /// </summary>
+    /// <summary>Made by a line's packer and not yet handed to the order board, so not saved.</summary>
     Line,
     Van,
 }
@@ -65,7 +63,7 @@ internal sealed record Inventory
     /// <summary>Units left in the goods cartons outside the vans, by item.</summary>
     public Dictionary<string, int> GoodsUnits { get; init; } = [];
 
-    /// <summary>Units that saved goods cartons have sent into the lines, by item.</summary>
+    /// <summary>Units that saved goods cartons, now empty, have sent into the lines, by item.</summary>
     public Dictionary<string, int> UnitsInLines { get; init; } = [];
 
     /// <summary>Standing shop racks by id, with the catalogue item they are.</summary>
@@ -182,15 +180,18 @@ internal sealed record Inventory
                 : carton.placedInRack ? CartonPlace.StorageRack
                 : carton.isPlayerPicked ? CartonPlace.Hands
                 : carton.isAssignToEmployee ? CartonPlace.Worker
-                : !carton.processedBox && (carton.isBeingProcessed || !saved.Contains(carton.itemsSavingProps))
-                    ? CartonPlace.Line
+                : !carton.processedBox && !saved.Contains(carton.itemsSavingProps) ? CartonPlace.Line
                 : !carton.Owner.IsShown ? CartonPlace.ShopShelf
                 : CartonPlace.Loose;
             cartons[(kind, place)] = cartons.GetValueOrDefault((kind, place)) + 1;
             if (!carton.processedBox && place != CartonPlace.Van)
                 units[carton.itemName] = units.GetValueOrDefault(carton.itemName) + carton.UnitsLeft;
-            // A saved carton that has sent units into a line gets them back when it is restored.
-            if (place == CartonPlace.Line && saved.Contains(carton.itemsSavingProps))
+            // A saved carton emptied into a line gets its units back when it is restored.
+            if (
+                !carton.processedBox
+                && carton.itemsSavingProps.itemCount <= 0
+                && saved.Contains(carton.itemsSavingProps)
+            )
             {
                 var full = GameManager.instance.GetItem(carton.itemsSavingProps)?.itemquantity ?? carton.UnitsLeft;
                 owed[carton.itemName] = owed.GetValueOrDefault(carton.itemName) + Math.Max(0, full - carton.UnitsLeft);

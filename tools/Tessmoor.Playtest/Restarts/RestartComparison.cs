@@ -74,8 +74,8 @@ internal static class RestartComparison
 
     /// <summary>
     /// Cartons outside the vans keep their kind. Those on storage racks come back on their racks; loose ones and
-    /// the ones in the hands or a worker's come back loose. A carton loaded into a line is given back by neither the conveyor nor
-    /// the starter's queue, which are not saved: it may come back loose or not at all, but never twice. The cartons
+    /// the ones in the hands or a worker's come back loose. A carton that a line's packer is filling is not saved,
+    /// as units waiting at a packer are not: it is gone after the restart, but never doubled. The cartons
     /// in the vans are compared as the vans' cargo.
     /// </summary>
     private static void Cartons(Inventory before, Inventory after, List<Difference> found)
@@ -91,10 +91,16 @@ internal static class RestartComparison
             var nowAlsoInLine = nowOff + Count(after, kind, place => place == CartonPlace.Line);
             if (nowAlsoInLine > wasOff + inLine || nowOff < wasOff)
                 found.Add(
-                    new("cartons", $"{kind} elsewhere: {wasOff} and {inLine} in lines before, {nowOff} after", false)
+                    new(
+                        "cartons",
+                        $"{kind} elsewhere: {wasOff} and {inLine} at the packers before, {nowOff} after",
+                        false
+                    )
                 );
             else if (nowAlsoInLine < wasOff + inLine)
-                found.Add(new("cartons", $"{kind}: {wasOff + inLine - nowAlsoInLine} of {inLine} in lines gone", true));
+                found.Add(
+                    new("cartons", $"{kind}: {wasOff + inLine - nowAlsoInLine} of {inLine} at the packers gone", true)
+                );
         }
 
         // A goods carton emptied into a line stays saved until the line has packed its units. As the units on
