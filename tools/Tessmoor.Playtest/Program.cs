@@ -3,6 +3,7 @@ using Tessmoor.Desktop;
 using Tessmoor.Playtest.Benchmark;
 using Tessmoor.Playtest.Campaign;
 using Tessmoor.Playtest.Crashing;
+using Tessmoor.Playtest.Restarts;
 using Tessmoor.Playtest.Saves;
 using Tessmoor.Playtest.Soak;
 using Tessmoor.Playtest.Touring;
@@ -22,6 +23,7 @@ internal static class Program
             CampaignCommand.Create(),
             SoakCommand.Create(),
             KillCommand.Create(),
+            RestartsCommand.Create(),
         };
         try
         {
