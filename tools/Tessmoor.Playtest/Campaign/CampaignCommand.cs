@@ -7,11 +7,7 @@ internal static class CampaignCommand
 {
     public static Command Create()
     {
-        var seed = new Option<int>("--seed")
-        {
-            Description = "Chooses the game's dice and the moments at which the player quits and comes back.",
-            DefaultValueFactory = _ => 1,
-        };
+        var seed = SeedOption.Create("the game's dice and the moments at which the player quits and comes back");
         var command = new Command(
             "campaign",
             "Plays from a first start through the tutorial, every objective and a coffee order."

@@ -28,11 +28,7 @@ internal static class KillCommand
     public static Command Create()
     {
         var times = new Option<int>("--times") { Description = "How many kills.", DefaultValueFactory = _ => 50 };
-        var seed = new Option<int>("--seed")
-        {
-            Description = "Chooses the moments of the kills.",
-            DefaultValueFactory = _ => 1,
-        };
+        var seed = SeedOption.Create("the moments of the kills");
         var side = new Option<int>("--side-by-side")
         {
             Description = "Programs run at once, each on its own data directory.",

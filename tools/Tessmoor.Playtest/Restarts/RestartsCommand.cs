@@ -8,11 +8,7 @@ internal static class RestartsCommand
 {
     public static Command Create()
     {
-        var seed = new Option<int>("--seed")
-        {
-            Description = "Chooses the moves and the moments; the same seed plays the same game.",
-            DefaultValueFactory = _ => 1,
-        };
+        var seed = SeedOption.Create("the moves and the moments; the same seed plays the same game");
         var times = new Option<int>("--times") { Description = "How many restarts.", DefaultValueFactory = _ => 10 };
         var command = new Command("restarts", "Restarts the full save at random moments and compares the world.")
         {

@@ -8,11 +8,7 @@ internal static class SoakCommand
 {
     public static Command Create()
     {
-        var seed = new Option<int>("--seed")
-        {
-            Description = "Chooses the moves; the same seed plays the same game.",
-            DefaultValueFactory = _ => 1,
-        };
+        var seed = SeedOption.Create("the moves; the same seed plays the same game");
         var minutes = new Option<float>("--minutes")
         {
             Description = "Game minutes to play, across restarts.",
