@@ -126,11 +126,7 @@ public sealed class FieldProgressIndicators : Component
         var (text, color, key, amount) = state switch
         {
             CropLandState.Growing => (
-                growingText.Replace(
-                    "{0}",
-                    secondsLeft.ToString(CultureInfo.InvariantCulture),
-                    StringComparison.Ordinal
-                ),
+                growingText,
                 growingColor,
                 400_000 + secondsLeft,
                 land.seedTimer / MathF.Max(land.growTime, 0.01f)
@@ -146,8 +142,12 @@ public sealed class FieldProgressIndicators : Component
         };
         if (key != entry.lastKey)
         {
+            // The seconds are written in only when they change, so that a growing plot makes no garbage each frame.
             entry.lastKey = key;
-            entry.label.Text = text;
+            entry.label.Text =
+                state == CropLandState.Growing
+                    ? text.Replace("{0}", secondsLeft.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                    : text;
             entry.label.Color = color;
         }
 
