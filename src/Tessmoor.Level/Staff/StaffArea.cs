@@ -12,7 +12,11 @@ namespace Tessmoor.Level.Staff;
 /// <summary>The departments with their workplaces and hire points, the role managers and the raids.</summary>
 public static class StaffArea
 {
-    private const float SecondsBetweenRaids = 600;
+    /// <summary>
+    /// At the lowest theft level; a richer player is robbed more often (see <see cref="TheifManager"/>). So far apart
+    /// that a raid is an event to run for, not a tax on every order: over a whole game about a dozen come.
+    /// </summary>
+    private const float SecondsBetweenRaids = 1500;
 
     public static void Build(Scene scene, GameScreens screens)
     {

@@ -25,7 +25,7 @@ public sealed class RaidStories
     public void TheFirstRaidIsExplainedAndTwoStrikesWinTheMoneyBack()
     {
         using var pilot = Pilot.Play(QuietSave().WithCash(12_000).Write);
-        Assert.InRange(Raids.theifSpawnTimer, 399, 400);
+        Assert.InRange(Raids.theifSpawnTimer, 999, 1000);
         var thief = StartRaid(pilot);
         pilot.Expect("Thief Alert!");
         Assert.InRange(pilot.SecondsUntil("the intro", () => pilot.Sees("A thief is coming!")), 3.8f, 4.1f);
@@ -136,8 +136,8 @@ public sealed class RaidStories
         pilot.WaitUntil("the raid to end", () => !Raids.startRobberyTimer, 15);
         Assert.InRange(Time.Now - start, 9.9f, 10.1f);
 
-        // With so little cash, raids come every ten minutes.
-        Assert.Equal((600f, 120f), (Raids.theifSpawnTimer, Raids.robberyDuration));
+        // With so little cash, raids come every twenty-five minutes.
+        Assert.Equal((1500f, 120f), (Raids.theifSpawnTimer, Raids.robberyDuration));
     }
 
     [Fact]

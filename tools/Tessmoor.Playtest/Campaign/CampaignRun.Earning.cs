@@ -45,6 +45,7 @@ internal sealed partial class CampaignRun
     /// <summary>Takes an order, or goes on with the one taken, and fills it until the van has paid.</summary>
     private void DeliverOrder()
     {
+        FightThieves();
         var slot = AcceptedSlot() ?? TakeOrder(CheapestOffer());
 
         // Thieves may have taken cash since the order was chosen.

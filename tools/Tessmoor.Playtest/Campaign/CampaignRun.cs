@@ -51,6 +51,7 @@ internal sealed partial class CampaignRun
         );
         using var launched = Pilot.Launch(seed: seed);
         pilot = launched;
+        var raids = new RaidTally(pilot, () => Minutes);
         try
         {
             pilot.StartGame();
@@ -66,9 +67,11 @@ internal sealed partial class CampaignRun
             ledger.Write($"{failure.GetType().Name}: {failure.Message}");
             ledger.Write($"  Staff on duty: {StaffOnDuty()}");
             ledger.Summarise();
+            ledger.Raids(raids, thievesCaught);
             return 1;
         }
         ledger.Summarise();
+        ledger.Raids(raids, thievesCaught);
         ledger.Write($"Waiting with nothing to do for an order to be offered: {minutesAwaitingOffers:F1} min.");
         ledger.Write(
             $"Reached the end after {Minutes:F1} game minutes, {ordersDelivered} orders, {freeCashPresses} presses of free cash and {pilot.AdsWatched} ads."
@@ -106,6 +109,7 @@ internal sealed partial class CampaignRun
             var task =
                 Array.Find(objective.objectiveTasks, task => Ladder.EntryOf(task) is not { taskCompleted: true })
                 ?? throw pilot.Failure($"{objective.objectiveId} has every task done but is not complete.");
+            FightThieves();
             Work(task, task.requiredAmount - (Ladder.EntryOf(task)?.taskCount ?? 0));
             pilot.Step(2);
             NoteObjectives();

@@ -19,6 +19,16 @@ internal sealed class Ledger(TextWriter output)
 
     public void Write(FormattableString line) => output.WriteLine(FormattableString.Invariant(line));
 
+    /// <summary>How often thieves came and what they cost, next to all that the game paid.</summary>
+    public void Raids(RaidTally raids, int caught)
+    {
+        var spacing = raids.Spacing is var (shortest, longest) ? $", {shortest:F1} to {longest:F1} min apart" : "";
+        var share = raids.Earned > 0 ? 100.0 * raids.Taken / raids.Earned : 0;
+        Write(
+            $"Raids: {raids.Raids}{spacing}; thieves took {raids.Taken} ({share:F1} % of the {raids.Earned} cash earned), {caught} thieves were caught, and {raids.GotAway} got away."
+        );
+    }
+
     /// <summary>The stretches of earning, longest first.</summary>
     public void Summarise()
     {

@@ -40,6 +40,9 @@ public sealed partial class Pilot : IDisposable
     /// <summary>The length of the frames it plays. Longer ones make a long run quicker.</summary>
     public float FrameSeconds { get; set; } = 1f / 60;
 
+    /// <summary>Called after every frame the pilot plays, for those who keep count of what happens in play.</summary>
+    public event Action? Stepped;
+
     /// <summary>Errors in the log that contain one of these texts do not fail the run.</summary>
     public List<string> ExpectedErrors { get; } = [];
 
@@ -125,6 +128,7 @@ public sealed partial class Pilot : IDisposable
         {
             Engine.Step(FrameSeconds);
             ThrowLoggedErrors();
+            Stepped?.Invoke();
             if (Engine.IsHeld && ClosesAds)
                 SitThroughAd();
         }
