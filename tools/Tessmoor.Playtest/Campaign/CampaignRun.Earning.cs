@@ -14,6 +14,9 @@ internal sealed partial class CampaignRun
     /// <summary>Cash kept back after a purchase, so that the next order's goods need no free cash.</summary>
     private const int Reserve = 400;
 
+    /// <summary>The most cartons an order asks for.</summary>
+    private const int LargestOrder = 9;
+
     /// <summary>Longer than a van takes to come back with a new order after paying, in seconds.</summary>
     private const float OfferPatience = 3 * WarehouseMoves.TripSeconds;
 
@@ -21,6 +24,7 @@ internal sealed partial class CampaignRun
 
     private static int Slots => Board.orderUI.miniOrderPanels.Count;
 
+    private int reserve = Reserve;
     private int freeCashPresses;
     private double minutesAwaitingOffers;
 
@@ -30,7 +34,7 @@ internal sealed partial class CampaignRun
     private void Afford(string what, int level, int price)
     {
         EarnWhile($"level {level} for {what}", () => Profile.playerLevel < level);
-        EarnWhile($"cash for {what}", () => Profile.playerCash < price + Reserve);
+        EarnWhile($"cash for {what}", () => Profile.playerCash < price + reserve);
     }
 
     private void EarnWhile(string reason, Func<bool> isShort)
@@ -144,6 +148,9 @@ internal sealed partial class CampaignRun
     private void ServeCoffee()
     {
         stage = "the coffee line";
+
+        // The coffee order comes straight after the line, so its beans are kept back from the last machine's price.
+        reserve = Reserve + LargestOrder * ItemCatalogue.Named("Coffee Beans").itemPrice;
         CompleteLine(MachinesType.CoffeeLine);
         Milestone("Coffee line built");
         stage = "the coffee order";
