@@ -97,10 +97,21 @@ public sealed class RackRuleTests
         Assert.False(rack.CanStockerOccupyRack() || Hands.HoldItem);
 
         rack.OnStockerFreeRack();
-        placing.OnHoverItems();
-        Assert.True(rack.Owner.Require<Outline>().Enabled);
-        picking.TurnOffOutline();
-        Assert.False(rack.Owner.Require<Outline>().Enabled);
+        var outline = rack.Owner.Require<Outline>();
+        foreach (
+            var (hover, leave) in new (Action, Action)[]
+            {
+                (placing.OnHoverItems, picking.TurnOffOutline),
+                (picking.OnHoverItems, placing.TurnOffOutline),
+            }
+        )
+        {
+            hover();
+            Assert.True(outline.Enabled);
+            leave();
+            Assert.False(outline.Enabled);
+        }
+
         picking.OnInteract();
         Assert.Same(rack.Owner, pilot.Held());
     }

@@ -103,21 +103,30 @@ public sealed class ShopStories
     {
         var save = AtLevel(10)
             .WithShop(ShopRacks.ShelfName, ShopRacks.FridgeName)
+            .WithProductOnSale("Cucumber", 2, shelf: 0)
             .WithGoodsOnSale("Tomato", 3, shelf: 1)
-            .WithBox("Carrot");
+            .WithBox("Carrot")
+            .WithBox("Tomato");
         using var pilot = Pilot.Play(save.Write);
         var (unit, fridge) = (Shop.storeRacks[0], Shop.storeRacks[1]);
-        pilot.Fetch("Carrot");
 
+        // Pouches carry no catalogue ids, which must not make their shelf a tomato shelf.
+        pilot.Fetch("Tomato");
+        pilot.Tap(unit.shelves[0].Owner);
+        pilot.Expect("Tap to Place Items In Shelf");
+        pilot.Expect("Can Not Place Item In This Shelf!");
+        pilot.Throw();
+
+        pilot.Fetch("Carrot");
         pilot.Tap(unit.shelves[1].Owner);
         pilot.Expect("Tap to Place Tomato In Shelf");
         pilot.Expect("Can Only Place Tomato In This Shelf!");
         pilot.Tap(fridge.shelves[1].Owner);
         pilot.Expect("Can Not Place Item In This Rack");
-        Assert.Equal(3, Shop.GetSuperItemsCount());
+        Assert.Equal(5, Shop.GetSuperItemsCount());
 
         pilot.Unload(unit.shelves[2].Owner);
-        Assert.Equal(15, Shop.GetSuperItemsCount());
+        Assert.Equal(17, Shop.GetSuperItemsCount());
     }
 
     [Fact]

@@ -43,6 +43,12 @@ public sealed class StoreRackShelf : Component, InteractableObjects, IPickableDe
 
     private string placeCaption = "Tap to Place Items In Shelf";
 
+    /// <summary>
+    /// The first product on the shelf is a processed one. Those carry no catalogue ids, and 0, 0, 0 would otherwise
+    /// read as the first vegetable of the catalogue: the shelf would be named after it and take it.
+    /// </summary>
+    private bool holdsProcessed;
+
     /// <summary>Starts with every slot free, and returns how many there are.</summary>
     public int InitializeShelf(int index, StoreRack rack)
     {
@@ -198,10 +204,8 @@ public sealed class StoreRackShelf : Component, InteractableObjects, IPickableDe
         if (!containingRack.Takes(carton))
             return WrongRack;
         var kind = shelfPlaceableItemIds;
-        if (
-            kind == PlaceableItemIdInShelf.None
-            || (kind.shelfSubCatId, kind.shelfItemId) == (carton.SubCatId, carton.itemId)
-        )
+        bool isSameKind = !holdsProcessed && (kind.shelfSubCatId, kind.shelfItemId) == (carton.SubCatId, carton.itemId);
+        if (kind == PlaceableItemIdInShelf.None || isSameKind)
             return null;
         return shelfItemName.Length == 0
             ? "Can Not Place Item In This Shelf!"
@@ -212,12 +216,13 @@ public sealed class StoreRackShelf : Component, InteractableObjects, IPickableDe
     {
         var first = shelfItemPlacers.Find(slot => slot.isOccupied && slot.placedItemRef.Exists())?.placedItemProps;
         shelfPlaceableItemIds = first == null ? PlaceableItemIdInShelf.None : PlaceableItemIdInShelf.Of(first);
+        holdsProcessed = first?.IsProcessed() == true;
     }
 
     private void RefreshKindAndName(SuperStoreItems? handled)
     {
         RefreshKind();
-        if (handled == null || shelfPlaceableItemIds == PlaceableItemIdInShelf.None)
+        if (handled == null || shelfPlaceableItemIds == PlaceableItemIdInShelf.None || holdsProcessed)
             shelfItemName = "";
         else if (shelfPlaceableItemIds == PlaceableItemIdInShelf.Of(handled))
             shelfItemName = handled.FindInCatalogue()?.itemName ?? "";
