@@ -249,6 +249,11 @@ public sealed class GoodsTests
         Assert.Equal(StartingCash + 12, Profile.playerCash);
         Assert.False(loose.Owner.IsShown);
 
+        // Pointing at a shelf is pointing at its rack, which keeps its goods.
+        pilot.Approach(Room.storageRacks[0].shelves[^1].Owner);
+        pilot.Press(Key.X);
+        pilot.Expect("Can Not Sell Filled Rack!");
+
         pilot.Restart();
         Assert.Equal(["Apple"], CartonsInWorld.Select(carton => carton.itemName));
     }
