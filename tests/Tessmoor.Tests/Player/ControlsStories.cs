@@ -37,6 +37,35 @@ public sealed class ControlsStories : PlayerStory
         Assert.True(Pilot.Position.Z > before.Z + 1 && Pilot.Position.X < before.X - 1);
     }
 
+    [Fact]
+    public void APushIsFeltOnceAndAWallIsPassedOnlyWhileItIsIgnored()
+    {
+        Pilot.Look(SitePlan.East);
+        Charactercontroller body = Controlsmanager.instance.charactercontroller;
+        var start = Pilot.Position;
+        body.AddVelocity(new Vector3(10, 0, 0));
+        Pilot.Wait(1);
+        var pushed = Pilot.Position;
+        Assert.InRange(pushed.X - start.X, 0.3f, 1.5f);
+        Pilot.Wait(0.5f);
+        Assert.True(Vector3.Distance(pushed, Pilot.Position) < 0.01f);
+
+        var wall = SitePlan.Shop.At(12, SitePlan.Shop.Depth);
+        Pilot.WalkTo(wall + Vector3.UnitZ * 1.6f);
+        Pilot.Look(SitePlan.South);
+        Assert.True(Rays.Cast(Pilot.Position + Vector3.UnitY, -Vector3.UnitZ, out RayHit hit, 3, LayerMask.All, false));
+        int ignored = body.IgnoredColliders.Count;
+        Controlsmanager.instance.AddToIgnoreCollision(hit.Collider);
+        Pilot.Hold(Key.W, 1);
+        Assert.True(Pilot.Position.Z < wall.Z);
+
+        Controlsmanager.instance.RemoveItemToIgnoreCollision();
+        Assert.Equal(ignored, body.IgnoredColliders.Count);
+        Pilot.Look(SitePlan.North);
+        Pilot.Hold(Key.W, 2);
+        Assert.True(Pilot.Position.Z < wall.Z);
+    }
+
     [Theory]
     [InlineData(1f / 24)]
     [InlineData(1f / 60)]

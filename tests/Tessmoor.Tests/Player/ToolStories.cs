@@ -1,6 +1,8 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Clearing;
@@ -95,6 +97,25 @@ public sealed class ToolStories : PlayerStory
     }
 
     [Fact]
+    public void WithoutAnAdOnOfferTheSellButtonStaysLockedAndSellsNothing()
+    {
+        using var pilot = Pilot.Play(directory =>
+        {
+            PreparedSave.TutorialDone().WithObjectivesDone().WithBox("Tomato").Write(directory);
+            File.WriteAllText(Path.Combine(directory, GameSettings.FileName), """{ "rewardedFill": false }""");
+        });
+        var box = World.Find<Box>()!;
+        var cash = PlayerDataManager.instance.playerData.playerCash;
+        pilot.Approach(box.Owner);
+        pilot.Press(Key.X);
+        pilot.Expect("Ad Not Available!");
+
+        Assert.False(ToolsManager.instance.sellToolPurchased);
+        Assert.True(box.Owner.IsShown);
+        Assert.Equal(cash, PlayerDataManager.instance.playerData.playerCash);
+    }
+
+    [Fact]
     public void ASellMachinePutAwayEarlyDoesNotBlockLaterSales()
     {
         Begin(save => save.WithBox("Tomato", 2).Day.sellmachinePurchased = true);
@@ -160,5 +181,12 @@ public sealed class ToolStories : PlayerStory
 
         Pilot.Click();
         Assert.NotEqual("Paint", Hands.Using<Animator>()!.CurrentState);
+
+        // The automatic stroke finds the brush dry once its paint is tipped out.
+        Assert.True(ToolsManager.instance.IsPaintBrushActive());
+        UIController.instance.OnPressResetPaint();
+        ToolsManager.instance.OnAutoActionPressed();
+        Assert.Same(brush.defaultMaterial, brush.brushMesh.Materials[1]);
+        Assert.False(ToolsManager.instance.isAutoUse);
     }
 }

@@ -223,6 +223,60 @@ public sealed class GoodsTests
         Assert.Equal(4, pilot.BoxesOf("Tomato").Count(box => Vector3.Distance(box.Owner.Position, point) < 4));
     }
 
+    [Fact]
+    public void ACartonSellsForItsShareUnlessItIsStoredOrPromisedToAWorker()
+    {
+        var save = Save.WithItem("Tomato").WithStorageRoom(1).WithStoredGoods(0, "Apple", closed: false);
+        save.Day.sellmachinePurchased = true;
+        using var pilot = Pilot.Play(save.Write);
+        StoreItemDeliveryRack stored = CartonsInWorld.Single(carton => carton.itemName == "Apple");
+        StoreItemDeliveryRack loose = CartonsInWorld.Single(carton => carton.itemName == "Tomato");
+
+        pilot.Approach(stored.Owner);
+        pilot.Press(Key.X);
+        pilot.Expect("Cannot Sell This Box ");
+        Assert.Contains("Cannot Sell This Box ", pilot.Texts);
+
+        loose.assignToEmp = true;
+        pilot.Approach(loose.Owner);
+        pilot.Press(Key.X);
+        pilot.WaitUntil("the worker's refusal", () => pilot.Texts.Contains("Cannot Sell This Box"));
+        Assert.Equal(StartingCash, Profile.playerCash);
+
+        loose.assignToEmp = false;
+        pilot.Press(Key.X);
+        pilot.Expect("+$12");
+        Assert.Equal(StartingCash + 12, Profile.playerCash);
+        Assert.False(loose.Owner.IsShown);
+
+        // Pointing at a shelf is pointing at its rack, which keeps its goods.
+        pilot.Approach(Room.storageRacks[0].shelves[^1].Owner);
+        pilot.Press(Key.X);
+        pilot.Expect("Can Not Sell Filled Rack!");
+
+        pilot.Restart();
+        Assert.Equal(["Apple"], CartonsInWorld.Select(carton => carton.itemName));
+    }
+
+    [Fact]
+    public void WholeProductsFillEverySlotAndNeverCloseTheCarton()
+    {
+        using var pilot = Pilot.Play(Save.WithItem("Tomato").Write);
+        StoreItemDeliveryRack carton = Assert.Single(CartonsInWorld);
+        List<WorldObject> places = [];
+        while (carton.GetFreePickedPointAndOccupy() is { } place)
+            places.Add(place);
+        Assert.Equal((12, 12), (places.Distinct().Count(), carton.completeItemCountInBox));
+
+        pilot.Wait(1.1f);
+        Assert.False(carton.isBoxFull);
+        Assert.False(carton.Owner.Require<ParcelOpenAndClose>().leftDoor.LocalRotation.IsIdentity);
+
+        carton.GetFreeAllPoint();
+        Assert.Equal(0, carton.completeItemCountInBox);
+        Assert.Same(places[0], carton.GetFreePickedPointAndOccupy());
+    }
+
     [Theory]
     [InlineData(4, 4)]
     [InlineData(30, 12)]

@@ -248,6 +248,7 @@ public sealed class StorageTests
         using var pilot = Pilot.Play(Save.WithStorageRoom(racks: 1).Write);
         Room.removavbleTrashCount = 2;
         Room.UpdateAroundStorageTrigger(true);
+        Assert.True(Room.IsAtStorage());
         Room.OnRemoveStoreTrash();
         pilot.Expect("Dispose of Trash in Dustbin (1/2)");
         Assert.False(Room.storageData.canUseStorage);
