@@ -232,9 +232,8 @@ public sealed class HiringStories
         office
             .Add(new CashierManager { hirePoints = restockers, requiredLevel = 1 })
             .EnableAllCashierUponRequiredLevelReached();
-        office
-            .Add(new TellerManager { hirePoints = suppliers, requiredLevel = 2 })
-            .EnableAllCashierUponRequiredLevelReached();
+        var tellers = office.Add(new TellerManager { hirePoints = suppliers, requiredLevel = 2 });
+        tellers.EnableAllCashierUponRequiredLevelReached();
         office
             .Add(new OperationOfficerManager { hirePoints = guards, requiredLevel = 1 })
             .EnableAllCashierUponRequiredLevelReached();
@@ -244,6 +243,11 @@ public sealed class HiringStories
             restockers.Concat(suppliers).Concat(guards).Select(point => point.Owner.IsShown)
         );
         Assert.Equal(-1, EmployeeManager.Instance.GetWorkplaceIndex((int)EmployeeType.MachineRestoker));
+
+        // Below the level at which its first kind is hired, the delayed offer shows nothing either.
+        tellers.EnableCashierRV();
+        pilot.Wait(1.1f);
+        Assert.All(suppliers, point => Assert.False(point.Owner.IsShown));
     }
 
     [Fact]
