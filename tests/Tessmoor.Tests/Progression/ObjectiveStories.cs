@@ -185,18 +185,25 @@ public sealed class ObjectiveStories
     public void A_room_readied_to_a_grade_counts_for_the_grades_below_and_forcing_pays_nothing()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
-        string[] rooms = ["RmRdyRent_A_1", "RmRdyRent_A_2", "RmRdyRent_A_4", "RmRdyRent_B_1"];
+        string[] rooms = ["RmRdyRent_A_1", "RmRdyRent_A_2", "RmRdyRent_A_4", "RmRdyRent_B_1", "RmRdyRent_C"];
         Ladder.gameObjectives[1].objectiveId = "Rooms";
+
+        // Rooms readied before the objective began are not known, so every task starts from nothing.
         Ladder.gameObjectives[1].objectiveTasks =
         [
-            .. rooms.Select(id => new ObjectiveTask { taskId = id, taskDescription = id }),
+            .. rooms.Select(id => new ObjectiveTask
+            {
+                taskId = id,
+                taskDescription = id,
+                considerPreviousProgress = true,
+            }),
         ];
         Ladder.ForceCompleteObjective("Objective_1");
         Ladder.SetNewObjective();
 
         Assert.True(Ladder.OnPerformTask("RmRdyRent_A_3"));
         Assert.Equal(
-            [true, true, false, false],
+            [true, true, false, false, false],
             Ladder.objectiveData.currentObjectiveTasks.Select(entry => entry.taskCompleted)
         );
         Assert.Equal(15500, Profile.playerCash);

@@ -3,6 +3,7 @@ using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.StepList;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
 using Tessmoor.Playtest.Piloting;
@@ -72,17 +73,24 @@ public sealed class TutorialRuleTests : IDisposable
     public void Finishing_a_task_whole_takes_its_path_and_effect_away()
     {
         var area = Area("A", Task("T1", "a", "b"), Task("T2", "c"));
-        var step = area.tutorialTasks[0].subTasks[0];
-        step.taskTarget = step.objectiveTarget = ItemsSavingManager.instance.itemsSpawnPoint;
+        var (step, later) = (area.tutorialTasks[0].subTasks[0], area.tutorialTasks[1].subTasks[0]);
+        step.taskTarget = step.objectiveTarget = later.taskTarget = ItemsSavingManager.instance.itemsSpawnPoint;
         step.displayNavigationToTarget = step.isDrawPath = step.isSpawnParticleEffect = true;
         step.particleEffect = new Template("Glitter", () => new WorldObject("Glitter"));
+        later.displayNavigationToTarget = later.delayNavigate = true;
         int Effects() => World.Roots.Count(root => root is { Name: "Glitter", IsShown: true });
+        bool ArrowMesh() => Tutorial.targetArrow.Require<MeshRenderer>().Enabled;
         Begin(area);
         Tutorial.CheckToDisplayTutorial();
         Assert.Equal((1, true, true), (Effects(), Tutorial.pathLine.IsShowing, Tutorial.targetPointer.IsShown));
+        Assert.False(ArrowMesh());
 
         Tutorial.SetSubTaskToComplete("A", "T1", checkForNextTask: true);
         Assert.Equal((0, false, false), (Effects(), Tutorial.pathLine.IsShowing, Tutorial.targetPointer.IsShown));
+
+        // A pointer that waits comes a second later, and shows its whole arrow rather than the outline alone.
+        pilot.Wait(1.1f);
+        Assert.True(Tutorial.targetPointer.IsShown && ArrowMesh());
     }
 
     [Fact]

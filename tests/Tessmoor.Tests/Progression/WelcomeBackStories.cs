@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Progression.ReturnRewards;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
@@ -48,6 +49,22 @@ public sealed class WelcomeBackStories
         pilot.Shows("16500");
     }
 
+    [Fact]
+    public void An_ad_that_cannot_be_had_is_explained_and_counts_for_nothing()
+    {
+        using var pilot = ReturnAfter(
+            TimeSpan.FromHours(6),
+            directory =>
+                File.WriteAllText(Path.Combine(directory, GameSettings.FileName), """{ "rewardedFill": false }""")
+        );
+        pilot.Press("Watch an ad");
+        pilot.Expect("Ad Not Available!");
+        Assert.True(Offer.welcomeBacPanel.IsShown);
+        Assert.Equal(("2", 15500), (Offer.adtoWatchQuantity.Text, Profile.playerCash));
+        pilot.Wait(2.1f);
+        Assert.False(pilot.Sees("Ad Not Available!"));
+    }
+
     [Theory]
     [InlineData(4.5)]
     [InlineData(-600)]
@@ -71,9 +88,13 @@ public sealed class WelcomeBackStories
         Assert.NotEqual(stored, Profile.utcforwelcomebackreward);
     }
 
-    private static Pilot ReturnAfter(TimeSpan absence)
+    private static Pilot ReturnAfter(TimeSpan absence, Action<string>? setUp = null)
     {
-        var pilot = Pilot.Launch(new PreparedSave().Write);
+        var pilot = Pilot.Launch(directory =>
+        {
+            new PreparedSave().Write(directory);
+            setUp?.Invoke(directory);
+        });
         pilot.OpenMenu();
         pilot.Restart(absence, play: false);
         pilot.OpenMenu();

@@ -5,6 +5,7 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Services;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Game.Services.Analytics;
+using Tessmoor.Game.Services.Offers;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Platform.Graphics;
@@ -142,6 +143,11 @@ public sealed class AdStories
         Assert.Equal(1040, Cash);
         Assert.Contains("IAPBtn_1", ServiceMoves.Events);
         pilot.CloseAllPanels();
+
+        // A watch control that names its offer by position pays the same.
+        IAPUiManager.Instance.OnWatchAdsBttonClick(1);
+        pilot.WaitUntil("the second payment", () => Cash == 1080);
+        Assert.Equal(2, ServiceMoves.Events.Count(name => name == "IAPBtn_1"));
     }
 
     [Fact]

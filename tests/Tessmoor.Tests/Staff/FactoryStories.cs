@@ -128,17 +128,26 @@ public sealed class FactoryStories
             .WithLine(Salad, stock: 50)
             .WithWorker(EmployeeType.MachineRestoker)
             .WithBox("Cartons")
-            .WithBox("Labels");
+            .WithBox("Labels", 2);
         save.Changing(Salad, MachineKind.PouchMachine, machine => machine.placedItemsCount = 0)
             .Changing(Salad, MachineKind.Packer, machine => machine.placedItemsCount = 0)
             .Changing(Salad, MachineKind.Labeller, machine => machine.placedItemsCount = 40);
         using var pilot = Pilot.Play(save.Write);
         int Stock(MachineKind kind) => ProductionMoves.Stocked(Salad, kind).itemsSavingProps.placedItemsCount;
+        var restocker = (MachineRestoker)StaffOf(EmployeeType.MachineRestoker)[0];
 
         pilot.WaitUntil("the empty packer to be refilled", () => Stock(MachineKind.Packer) == 24, 60);
         Assert.Equal(40, Stock(MachineKind.Labeller));
+
+        // The box he sets out for next goes missing: the labeller is free again, and he looks anew.
+        pilot.WaitUntil("a box to be reserved", () => restocker.boxPosition is not null, 30);
+        var labeller = restocker.assignMachine!;
+        BoxManager.instance.OnRemoveBox(restocker.boxPosition!);
+        restocker.boxPosition!.Destroy();
+        pilot.Step(2);
+        Assert.Equal((false, Employeestate.Waiting), (labeller.isAssignToEmployee, restocker.employeestate));
+
         pilot.WaitUntil("the low labeller to be topped up", () => Stock(MachineKind.Labeller) == 64, 60);
-        var restocker = StaffOf(EmployeeType.MachineRestoker)[0];
         pilot.WaitUntil("him to be back", () => restocker.employeestate == Employeestate.Waiting, 30);
         Assert.Equal(restocker.deptWorkPlaceRefs.workPoint.Position, restocker.Owner.Position);
     }

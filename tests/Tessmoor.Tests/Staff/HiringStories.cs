@@ -113,6 +113,16 @@ public sealed class HiringStories
         Assert.Equal("1", point.remaningAdsText.Text);
         Assert.Empty(StaffOf(EmployeeType.SecurityGuard));
 
+        // An ad that fails to show counts for nothing.
+        var presenter = pilot.Engine.Kits.Presenter;
+        pilot.Engine.Kits.Presenter = null;
+        pilot.Approach(point.Owner);
+        pilot.Press(Key.G);
+        pilot.Expect("Failed To display Rewarded Ad!");
+        Assert.Equal(("1", 1), (point.remaningAdsText.Text, point.totalRVWatched));
+        Assert.Empty(StaffOf(EmployeeType.SecurityGuard));
+        pilot.Engine.Kits.Presenter = presenter;
+
         Assert.Equal(1, pilot.HireAtBooth(EmployeeType.SecurityGuard, 1).WorkPlaceIndex);
         pilot.Expect("Security Guard hired");
         Assert.Equal("2", point.remaningAdsText.Text);
@@ -181,6 +191,37 @@ public sealed class HiringStories
     }
 
     [Fact]
+    public void AWorkerOffTheClockStaysOnlyForTheRunAndOneBackOnItLeavesAtOnce()
+    {
+        var save = QuietSave().WithWorker(EmployeeType.LoadingHelper).WithWorker(EmployeeType.LoadingHelper);
+        var lasting = save.Record<EmplayeesSaveData>(EmployeeManager.SaveKey).savedEmployees[1];
+        (lasting.isPermanent, lasting.remDutyTime) = (true, -1);
+        using var pilot = Pilot.Play(save.Write);
+        var (forTheRun, forGood) = (StaffOf(EmployeeType.LoadingHelper)[0], StaffOf(EmployeeType.LoadingHelper)[1]);
+        forTheRun.OnHireForSession();
+        pilot.WaitUntil(
+            "both to be on duty at their posts",
+            () => StaffOf(EmployeeType.LoadingHelper).TrueForAll(worker => worker.employeestate == Employeestate.Rest),
+            40
+        );
+        Assert.Equal(2, StaffOf(EmployeeType.LoadingHelper).Count);
+        Assert.False(forTheRun.timerCanvas.IsShown || forGood.timerCanvas.IsShown);
+
+        forGood.MakeEmployeeNonPermanenet();
+        pilot.Step();
+        Assert.Equal(Employeestate.Leaving, forGood.employeestate);
+
+        // Being off the clock is not saved: with no time left, he goes as soon as he is back on duty.
+        pilot.Restart();
+        pilot.WaitUntil(
+            "the helper hired for one run to leave",
+            () => StaffOf(EmployeeType.LoadingHelper).Count == 0,
+            40
+        );
+        Assert.Empty(EmployeeManager.Instance.saveData.savedEmployees);
+    }
+
+    [Fact]
     public void TheSpareManagersOfferHirePointsWithoutUnlockingThem()
     {
         using var pilot = Pilot.Play(QuietSave().AtLevel(1).WithWorker(EmployeeType.MachineRestoker).Write);
@@ -191,9 +232,8 @@ public sealed class HiringStories
         office
             .Add(new CashierManager { hirePoints = restockers, requiredLevel = 1 })
             .EnableAllCashierUponRequiredLevelReached();
-        office
-            .Add(new TellerManager { hirePoints = suppliers, requiredLevel = 2 })
-            .EnableAllCashierUponRequiredLevelReached();
+        var tellers = office.Add(new TellerManager { hirePoints = suppliers, requiredLevel = 2 });
+        tellers.EnableAllCashierUponRequiredLevelReached();
         office
             .Add(new OperationOfficerManager { hirePoints = guards, requiredLevel = 1 })
             .EnableAllCashierUponRequiredLevelReached();
@@ -203,6 +243,11 @@ public sealed class HiringStories
             restockers.Concat(suppliers).Concat(guards).Select(point => point.Owner.IsShown)
         );
         Assert.Equal(-1, EmployeeManager.Instance.GetWorkplaceIndex((int)EmployeeType.MachineRestoker));
+
+        // Below the level at which its first kind is hired, the delayed offer shows nothing either.
+        tellers.EnableCashierRV();
+        pilot.Wait(1.1f);
+        Assert.All(suppliers, point => Assert.False(point.Owner.IsShown));
     }
 
     [Fact]
