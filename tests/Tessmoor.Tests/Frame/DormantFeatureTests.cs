@@ -83,6 +83,27 @@ public sealed class DormantFeatureTests : IDisposable
     }
 
     [Fact]
+    public void A_cut_scene_that_cannot_be_played_says_why_and_gives_the_screen_back()
+    {
+        var (film, display) = (Widgets.Detached("Film"), Widgets.Detached("Display"));
+        var controller = sandbox.Spawn(
+            new VideoCutsceneController
+            {
+                videoPlayer = sandbox.Spawn(new VideoPlayer { Clip = new VideoClip([1, 2, 3]) }),
+                videoImage = film.AddImage(null),
+                cutsceneVisuals = film.Owner,
+                gameplayUI = display.Owner,
+                skipButton = film.AddButton("Skip"),
+            }
+        );
+
+        controller.PlayCutscene();
+        sandbox.Step(2);
+        Assert.Equal(["Video cutscene playback failed: The clip holds no pictures"], sandbox.TakeErrors());
+        Assert.Equal((false, true, false), (film.Owner.IsActive, display.Owner.IsActive, controller.isPlaying));
+    }
+
+    [Fact]
     public void A_rising_text_is_gone_after_a_second()
     {
         var text = sandbox.Spawn(new Moveup()).Owner;

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
@@ -161,8 +162,11 @@ public sealed class StartUpStories
     {
         using var pilot = Pilot.Launch(WriteOlderVersion);
         pilot.OpenMenu();
-        pilot.WaitUntil("the language panel", () => GameManager.instance.languageScreen.selectLanguagePanel.IsShown);
+        var languages = GameManager.instance.languageScreen;
+        pilot.WaitUntil("the language panel", () => languages.selectLanguagePanel.IsShown);
+        pilot.Press(languages.languageBtnCntnr.Owner.Child(1).Require<Button>());
         pilot.Press("Continue");
+        Assert.Equal((1, 1), (Profile.selectedLanguage, LocalizationManager.instance.curSelectedLanguage));
         pilot.StartGame();
 
         // Half of a tomato box and a cucumber box, and a loading helper's whole wage.
