@@ -50,6 +50,10 @@ public sealed class DormantFeatureTests : IDisposable
         check.latestVersion = latest;
         sandbox.Step();
         Assert.Equal((isAsked, mayDecline), (panel.Owner.IsActive, check.laterButton.IsActive));
+        if (!mayDecline)
+            return;
+        check.hideOptionalUpdatePanel();
+        Assert.False(panel.Owner.IsActive);
     }
 
     [Theory]
