@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
@@ -82,6 +83,48 @@ public sealed class CarriedObjectTests : IDisposable
         crate.OnSellItem();
         Assert.Equal((15500 + 299, false, true), (Profile.playerCash, crate.Owner.IsActive, crate.Owner.Exists()));
         Assert.Empty(ItemsSavingManager.instance.saveData.savedItems);
+    }
+
+    [Fact]
+    public void As_a_ghost_it_is_set_down_only_where_a_surface_takes_it_and_earns_its_xp_once()
+    {
+        (crate.canPlaceDynamically, crate.objectRelatedTo) = (true, ObjectRelavance.SuperStore);
+        crate.ignoredTags.Add(Tags.AreaTrigger);
+        crate.itemsSavingProps.itemId = 3;
+        crate.SetDefaultValues();
+        var eye = PlayerInteraction.instance.Owner;
+        pilot.LookAt(SitePlan.PlayerStart + Vector3.Normalize(eye.Forward.Flat()) * 3);
+        Lift();
+
+        crate.OnPlaceItemDynamically();
+        pilot.Expect("Selected Place Is Occupied");
+        Assert.True(crate.isObjectInteracting);
+
+        var ground = PlayerInteraction.instance.GetItemPlacementColliders()[0];
+        crate.placableTags.Add(ground.hitCollider.Owner.Tag);
+        pilot.Step(3);
+        Assert.True(crate.canPlaceObject);
+        Assert.InRange(Vector3.Distance(ground.hitPoint, crate.Owner.Position), 0, 0.1f);
+        var xp = Profile.playerXP;
+        crate.OnPlaceItemDynamically();
+        Assert.Equal(
+            (false, true, false),
+            (crate.isObjectInteracting, crate.itemsSavingProps.isPlacedRight, Hands.HoldItem)
+        );
+        Assert.Equal(crate.Owner.Position, crate.itemsSavingProps.itemPosition);
+        Assert.Contains("ItmPlcd_0_0_3", Events);
+
+        // A beetroot box, inside the warehouse's area: a third of 55 the first time, and nothing when moved again.
+        Lift();
+        crate.OnPlaceItemDynamically();
+        Assert.Equal((xp + 18, false), (Profile.playerXP, crate.isObjectInteracting));
+    }
+
+    private void Lift()
+    {
+        crate.OnStartItemPlacement();
+        GameController.instance.UpdateCurrentPickedItem(crate.Owner);
+        pilot.Step(3);
     }
 
     private void Take()

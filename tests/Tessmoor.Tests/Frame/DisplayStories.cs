@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
@@ -19,8 +20,10 @@ namespace Tessmoor.Tests.Frame;
 
 public sealed class DisplayStories
 {
-    [Fact]
-    public void Reaching_400_xp_opens_the_level_panel_with_its_reward_paid()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reaching_400_xp_opens_the_level_panel_with_its_reward_paid(bool hasAd)
     {
         // A storage rack stood in its room earns a third of its price: the last 100 XP of level 1.
         var save = PreparedSave
@@ -28,7 +31,12 @@ public sealed class DisplayStories
             .WithStorageRoom(0)
             .WithBox(SupplySteps.RackName)
             .With(save => save.Profile.playerXP = 300);
-        using var pilot = Pilot.Play(save.Write);
+        using var pilot = Pilot.Play(directory =>
+        {
+            save.Write(directory);
+            if (!hasAd)
+                File.WriteAllText(Path.Combine(directory, GameSettings.FileName), """{ "rewardedFill": false }""");
+        });
         var panel = LevelUpUiManager.instance;
         pilot.Shows("300/400");
         pilot.Fetch(SupplySteps.RackName);
@@ -46,8 +54,16 @@ public sealed class DisplayStories
         Assert.True(panel.noThankxButton.IsShown);
 
         pilot.Press(panel.doubleRewardButton);
-        pilot.Expect("2x Reward Has been Added");
-        Assert.Equal((15700, 104, false), (Profile.playerCash, Profile.playerBlitz, panel.levelUpPanel.IsShown));
+        if (hasAd)
+        {
+            pilot.Expect("2x Reward Has been Added");
+            Assert.Equal((15700, 104, false), (Profile.playerCash, Profile.playerBlitz, panel.levelUpPanel.IsShown));
+            return;
+        }
+        pilot.Expect("Ad Not Available!");
+        Assert.Equal((true, true), (panel.levelUpPanel.IsShown, panel.doubleRewardButton.Interactable));
+        pilot.Press("No thanks");
+        Assert.Equal((15600, 102, false), (Profile.playerCash, Profile.playerBlitz, panel.levelUpPanel.IsShown));
     }
 
     [Fact]

@@ -50,6 +50,10 @@ public sealed class DormantFeatureTests : IDisposable
         check.latestVersion = latest;
         sandbox.Step();
         Assert.Equal((isAsked, mayDecline), (panel.Owner.IsActive, check.laterButton.IsActive));
+        if (!mayDecline)
+            return;
+        check.hideOptionalUpdatePanel();
+        Assert.False(panel.Owner.IsActive);
     }
 
     [Theory]
@@ -80,6 +84,27 @@ public sealed class DormantFeatureTests : IDisposable
         sandbox.Wait(1);
         Assert.Equal((false, true, true), (film.Owner.IsActive, display.Owner.IsActive, walker.Enabled));
         Assert.Equal(skips, controller.videoImage.Sprite is null);
+    }
+
+    [Fact]
+    public void A_cut_scene_that_cannot_be_played_says_why_and_gives_the_screen_back()
+    {
+        var (film, display) = (Widgets.Detached("Film"), Widgets.Detached("Display"));
+        var controller = sandbox.Spawn(
+            new VideoCutsceneController
+            {
+                videoPlayer = sandbox.Spawn(new VideoPlayer { Clip = new VideoClip([1, 2, 3]) }),
+                videoImage = film.AddImage(null),
+                cutsceneVisuals = film.Owner,
+                gameplayUI = display.Owner,
+                skipButton = film.AddButton("Skip"),
+            }
+        );
+
+        controller.PlayCutscene();
+        sandbox.Step(2);
+        Assert.Equal(["Video cutscene playback failed: The clip holds no pictures"], sandbox.TakeErrors());
+        Assert.Equal((false, true, false), (film.Owner.IsActive, display.Owner.IsActive, controller.isPlaying));
     }
 
     [Fact]

@@ -59,11 +59,13 @@ public sealed class ProfileTests : IDisposable
     [InlineData(0, -1, 0)]
     [InlineData(98, 5, 100)]
     [InlineData(140, -1, 100)]
-    public void Health_stays_between_0_and_100(int before, int change, int after)
+    public void Health_stays_between_0_and_100_and_its_bar_shows_it(int before, int change, int after)
     {
+        var bar = sandbox.Spawn(new LevelManager { levels = [] });
         Profile.playerHealth = before;
         manager.UpdateHealth(change);
         Assert.Equal(after, Profile.playerHealth);
+        Assert.Equal(($"{after}/100", after / 100f), (bar.GetCurrentHealth(), bar.GetHealthBarFillValue()));
     }
 
     [Theory]

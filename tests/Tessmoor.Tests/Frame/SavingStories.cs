@@ -86,12 +86,18 @@ public sealed class SavingStories
     }
 
     [Fact]
-    public void The_autosave_runs_after_three_minutes()
+    public void The_autosave_runs_after_three_minutes_and_the_day_ends_after_four()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        var day = Day.currentDay;
         pilot.FrameSeconds = Time.LongestFrame;
         pilot.Expect("Progress Saved!", 185);
         Assert.Equal(180, SerializationManager.LoadFile<GameData>(GameData.SaveKey)!.currentTime, 1f);
+        Assert.DoesNotContain("Q_1", Events);
+
+        pilot.WaitUntil("the next day", () => Day.currentDay == day + 1, 65);
+        Assert.InRange(Day.currentTime, 0, 0.1f);
+        Assert.Equal(["Q_1"], Events.Where(name => name.StartsWith("Q_", StringComparison.Ordinal)));
     }
 
     [Fact]

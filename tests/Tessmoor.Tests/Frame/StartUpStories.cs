@@ -1,12 +1,16 @@
+using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
@@ -35,6 +39,57 @@ public sealed class StartUpStories
         Assert.False(pilot.Sees("We recommend"));
         pilot.StartGame();
         Assert.Equal(fieldOfView, GameController.instance.gameMainCamera.FieldOfView);
+    }
+
+    [Fact]
+    public void The_quality_chosen_at_the_first_start_and_later_in_the_settings_sets_the_camera()
+    {
+        using var pilot = Pilot.Launch(adjust: setup => setup with { SystemMemoryMb = 3000 });
+        pilot.OpenMenu();
+        pilot.Shows("We recommend the Medium quality settings for your device");
+        pilot.Press(MainMenu.instance.qltyToggles[2]);
+        pilot.Press("Continue");
+        Assert.Equal((3, 3), (Profile.selectedQualitySettings, Quality.Level));
+        Assert.Contains("PlyrQlty_3", Events);
+
+        pilot.StartGame();
+        var camera = GameController.instance.gameMainCamera;
+        Assert.Equal((60, 300), (camera.FieldOfView, camera.FarClip));
+        pilot.Press(Key.Escape);
+        pilot.Press("Settings");
+        var quality = GameManager.instance.settingsScreen.avlQualityStngs;
+        pilot.Press(quality);
+        pilot.Press(quality.List.Child(0).Require<Button>());
+        Assert.Equal(
+            (1, 1, 45, 60),
+            (Profile.selectedQualitySettings, Quality.Level, camera.FieldOfView, camera.FarClip)
+        );
+        Assert.Contains("PlyrQlty_1", Events);
+    }
+
+    [Fact]
+    public void The_settings_switch_the_music_and_set_how_fast_the_player_looks_round()
+    {
+        using var pilot = Pilot.Play();
+        var settings = GameManager.instance.settingsScreen;
+        var music = SoundController.instance.bgMusicPlayer;
+        pilot.WaitUntil("the music of the place", () => music.IsPlaying, 30);
+        pilot.Press(Key.Escape);
+        pilot.Press("Settings");
+        pilot.Press(settings.musicBtn.Owner.GetInParents<Button>()!);
+        Assert.Equal(
+            (false, false, 0),
+            (SoundController.instance.isMusicOn, music.IsPlaying, Preferences.GetInt("Music", 1))
+        );
+
+        var bar = settings.sensitivitySlider.Element.ScreenRect;
+        pilot.Drag(new Vector2(bar.X + 1, bar.Center.Y), new Vector2(bar.X + bar.Width * 0.75f, bar.Center.Y));
+        var chosen = Preferences.GetFloat("Sensitivity", 8);
+        Assert.InRange(chosen, 14, 16.5f);
+        Assert.Equal(chosen, Controlsmanager.instance.touchpad.Sensitivity);
+
+        pilot.Press(settings.musicBtn.Owner.GetInParents<Button>()!);
+        Assert.True(music.IsPlaying);
     }
 
     [Fact]
@@ -107,8 +162,11 @@ public sealed class StartUpStories
     {
         using var pilot = Pilot.Launch(WriteOlderVersion);
         pilot.OpenMenu();
-        pilot.WaitUntil("the language panel", () => GameManager.instance.languageScreen.selectLanguagePanel.IsShown);
+        var languages = GameManager.instance.languageScreen;
+        pilot.WaitUntil("the language panel", () => languages.selectLanguagePanel.IsShown);
+        pilot.Press(languages.languageBtnCntnr.Owner.Child(1).Require<Button>());
         pilot.Press("Continue");
+        Assert.Equal((1, 1), (Profile.selectedLanguage, LocalizationManager.instance.curSelectedLanguage));
         pilot.StartGame();
 
         // Half of a tomato box and a cucumber box, and a loading helper's whole wage.

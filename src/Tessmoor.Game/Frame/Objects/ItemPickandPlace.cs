@@ -64,8 +64,6 @@ public partial class ItemPickandPlace : Component
     public ItemSavingProps itemsSavingProps = new();
     public int itemSellPrice;
     public int currentIndicator;
-    public int placedRoomIndex = -1;
-    public int indexInRoomList = -1;
     public WorldObject? defaultParent;
     public bool isAtTrolley;
 
@@ -91,8 +89,6 @@ public partial class ItemPickandPlace : Component
             StepPreview();
         HandleObjectPlacement();
     }
-
-    public virtual void OnSpawnItem(ItemData data) { }
 
     /// <summary>Sends the carried object to this object's current marker.</summary>
     public virtual void PlaceItem()
@@ -235,17 +231,6 @@ public partial class ItemPickandPlace : Component
             : null;
 
     public void UpdateItemSavingPosition() => itemsSavingProps.itemPosition = Owner.Position;
-
-    public static void SetSpawnedItemProp(ItemData data, WorldObject spawnedItem) =>
-        spawnedItem.Require<ItemPickandPlace>().UpdateItemSavingData(ItemSavingProps.For(data));
-
-    public void SetIndexes(int roomIndex, int indicatorIndex)
-    {
-        placedRoomIndex = roomIndex;
-        indexInRoomList = indicatorIndex;
-    }
-
-    public void SetOutSideRoomIndex(int indicatorIndex) => indexInRoomList = indicatorIndex;
 
     /// <summary>Writes the current world pose into the saved record.</summary>
     protected void RecordPose()

@@ -84,7 +84,7 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
     /// <summary>Finds and outlines an object for the tutorial, by category name, sub-category id and item id.</summary>
     public WorldObject? GetItemById(IReadOnlyList<string> ids)
     {
-        if (ItemAddress.Parse(ids) is not var (category, subCategory, itemId))
+        if (ItemAddress.Parse(ids, "Invalid SubCat Id") is not var (category, subCategory, itemId))
             return null;
         if (Find((int)category, subCategory, itemId, onlyFree: false) is { } item)
         {

@@ -33,8 +33,6 @@ public static class ItemCatalogue
     public static ItemData? Find(ItemAddress address) =>
         All.FirstOrDefault(item => new ItemAddress(item.mainCatID, item.subCatID, item.itemID) == address);
 
-    public static ItemKind KindOf(ItemData item) => Entries.First(entry => entry.Item == item).Kind;
-
     public static IEnumerable<ItemData> InFolder(string folder) =>
         All.Where(item => FolderOf(item.mainCatID) == folder);
 
