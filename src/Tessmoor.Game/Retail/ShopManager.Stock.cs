@@ -45,7 +45,7 @@ public sealed partial class ShopManager
     /// <summary>Outlines and returns the first rack of a kind, given as category name, sub-category and item id.</summary>
     public WorldObject? GetRackById(IReadOnlyList<string> ids)
     {
-        if (ItemAddress.Parse(ids) is not { } address)
+        if (ItemAddress.Parse(ids, "Invalid SubCat Id") is not { } address)
             return null;
         var found = storeRacks.Find(rack => rack.Address == address)?.Owner;
         found?.SetOutline(true);

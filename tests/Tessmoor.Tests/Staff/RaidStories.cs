@@ -126,6 +126,16 @@ public sealed class RaidStories
     }
 
     [Fact]
+    public void AThiefTakesNoMoreThanThereIs()
+    {
+        using var pilot = Pilot.Play(SeenTheIntro(2000).Write);
+        var thief = StartRaid(pilot);
+        Profile.playerCash = 30;
+        pilot.WaitUntil("the theft", () => thief.AmountStolen > 0, 40);
+        Assert.Equal((30, 0), (thief.AmountStolen, Profile.playerCash));
+    }
+
+    [Fact]
     public void ARaidWhoseThiefFallsAtOnceEndsTenSecondsInAndTheNextIsTimedAfresh()
     {
         using var pilot = Pilot.Play(SeenTheIntro(2000).Write);

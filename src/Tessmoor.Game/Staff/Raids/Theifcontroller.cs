@@ -176,8 +176,9 @@ public sealed class Theifcontroller : Component, InteractableObjects
         var cash = PlayerDataManager.instance.playerData.playerCash;
         if (cash <= 0)
             return;
+        // At least the smallest theft, but never more than there is: a thief leaves nobody in debt.
         var share = (int)(Raid.theftPercentagePerTheif * (double)cash / 100);
-        AmountStolen = Math.Max(GameManager.instance.minimumTheftAmount, share);
+        AmountStolen = Math.Min(cash, Math.Max(GameManager.instance.minimumTheftAmount, share));
         Payout.Cash(-AmountStolen);
         UIController.instance.DisplayInstructions("You have lost money to the thief.");
     }
