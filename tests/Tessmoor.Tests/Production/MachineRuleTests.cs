@@ -14,6 +14,7 @@ using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -85,6 +86,27 @@ public sealed class MachineRuleTests
         Assert.Equal(isLeftAlone, unit.IsShown);
         Assert.Equal(isLeftAlone == flag, unit.Require<ProcessingItems>().isBeingProcessed);
         Assert.Equal(3, filler.Stock);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASliceFallsOffTheSlicerOnlyWhileTheFirstLineIsTaught(bool isTaught)
+    {
+        var save = isTaught
+            ? PreparedSave.TutorialDone()
+            : new PreparedSave().WithLand().WithTutorialUpTo("B1Place_Products_0_0");
+        using var pilot = Pilot.Play(save.WithMachine(SaladLine, MachineKind.Slicer).Write);
+        var slicer = FindMachine(SaladLine, MachineKind.Slicer)!;
+        var tomato = Units.Raw("Tomato").Spawn(slicer.Owner.ToWorld(Module.OnBelt(Module.Intake)), Quaternion.Identity);
+        tomato.Require<ProcessingItems>().isBeingProcessed = false;
+
+        pilot.Wait(6);
+        var slice = Assert.Single(Factory.UnitsOnTheLines());
+        Assert.NotSame(tomato, slice.Owner);
+        var body = slice.Owner.Require<Body>();
+        Assert.Equal((isTaught, !isTaught), (body.IsKinematic, body.UseGravity));
+        Assert.Equal(isTaught, slice.Owner.Position.Y > 0.5f);
     }
 
     [Fact]
@@ -159,6 +181,31 @@ public sealed class MachineRuleTests
         Assert.Same(pickler, Stocked(PickledLine, MachineKind.Pickler));
         Assert.True(pickler.Owner.IsShown && pickler.inUse);
         Assert.Equal(cash, PlayerDataManager.instance.playerData.playerCash);
+    }
+
+    [Fact]
+    public void ASupplyBoxSellsForItsPriceUnlessAWorkerHasClaimedIt()
+    {
+        using var pilot = Pilot.Play(
+            Factory.QuietSave().WithMachine(PickledLine, MachineKind.Pickler).WithItem("Jars").WithItem("Jars").Write
+        );
+        var claimed = Stocked(PickledLine, MachineKind.Pickler).GetRefillBox()!.Require<SupplyBox>();
+        var free = World.FindAll<JarDeliveryItem>().Single(box => box != claimed);
+        var cash = PlayerDataManager.instance.playerData.playerCash;
+
+        pilot.Approach(claimed.Owner);
+        pilot.Press(Key.X);
+        pilot.Expect("Cannot Sell This Box");
+        Assert.True(claimed.Owner.IsShown);
+        Assert.Equal(cash, PlayerDataManager.instance.playerData.playerCash);
+
+        pilot.Approach(free.Owner);
+        pilot.Press(Key.X);
+        pilot.Step();
+        Assert.False(free.Owner.IsShown);
+        Assert.Equal(cash + free.itemSellPrice, PlayerDataManager.instance.playerData.playerCash);
+        Assert.DoesNotContain(free.itemsSavingProps, ItemsSavingManager.instance.saveData.savedItems);
+        Assert.Contains(claimed.itemsSavingProps, ItemsSavingManager.instance.saveData.savedItems);
     }
 
     [Fact]
