@@ -97,16 +97,28 @@ public sealed class MachineRuleTests
             ? PreparedSave.TutorialDone()
             : new PreparedSave().WithLand().WithTutorialUpTo("B1Place_Products_0_0");
         using var pilot = Pilot.Play(save.WithMachine(SaladLine, MachineKind.Slicer).Write);
-        var slicer = FindMachine(SaladLine, MachineKind.Slicer)!;
-        var tomato = Units.Raw("Tomato").Spawn(slicer.Owner.ToWorld(Module.OnBelt(Module.Intake)), Quaternion.Identity);
-        tomato.Require<ProcessingItems>().isBeingProcessed = false;
-
-        pilot.Wait(6);
-        var slice = Assert.Single(Factory.UnitsOnTheLines());
-        Assert.NotSame(tomato, slice.Owner);
+        var slice = SliceOneTomato(pilot);
         var body = slice.Owner.Require<Body>();
         Assert.Equal((isTaught, !isTaught), (body.IsKinematic, body.UseGravity));
         Assert.Equal(isTaught, slice.Owner.Position.Y > 0.5f);
+    }
+
+    [Fact]
+    public void ASliceOnTheFloorIsPickedIntoTheCartonInHand()
+    {
+        var save = new PreparedSave().WithLand().WithTutorialUpTo("B1Place_Products_0_0");
+        using var pilot = Pilot.Play(save.WithMachine(SaladLine, MachineKind.Slicer).Write);
+        var slice = SliceOneTomato(pilot).Owner.Require<ItemInteractable>();
+        pilot.Approach(slice.Owner);
+        Assert.False(pilot.Sees("Tap To Pick " + slice.itemName));
+
+        var carton = Factory.GoodsCarton("Tomato", default);
+        carton.OnNewSpawnItem();
+        pilot.Approach(slice.Owner);
+        pilot.Expect("Tap To Pick " + slice.itemName);
+        pilot.Click();
+        Assert.Same(carton.productsContaienr, slice.Owner.Parent);
+        Assert.Equal((1, slice.itemName), (carton.slicedItemCountInBox, carton.slicedItemName));
     }
 
     [Fact]
@@ -309,6 +321,18 @@ public sealed class MachineRuleTests
             piece.Require<ItemInteractable>().OnInteract();
             return piece.Parent == carton.productsContaienr;
         }
+    }
+
+    /// <summary>Sends one tomato through the salad line's slicer and gives back its slice once the belt is done.</summary>
+    private static ProcessingItems SliceOneTomato(Pilot pilot)
+    {
+        var slicer = FindMachine(SaladLine, MachineKind.Slicer)!;
+        var tomato = Units.Raw("Tomato").Spawn(slicer.Owner.ToWorld(Module.OnBelt(Module.Intake)), Quaternion.Identity);
+        tomato.Require<ProcessingItems>().isBeingProcessed = false;
+        pilot.Wait(6);
+        var slice = Assert.Single(Factory.UnitsOnTheLines());
+        Assert.NotSame(tomato, slice.Owner);
+        return slice;
     }
 
     private static Template SliceOf(string vegetable) =>
