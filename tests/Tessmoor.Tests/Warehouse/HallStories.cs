@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Production;
@@ -141,5 +142,20 @@ public sealed class HallStories
         Assert.Equal(40, Profile.playerCash);
         pilot.Wait(2.1f);
         Assert.False(pilot.Sees("Reward Granted"));
+    }
+
+    [Fact]
+    public void WithoutAnAdTheFreeCashButtonSaysSoAndPaysNothing()
+    {
+        using var pilot = Pilot.Play(directory =>
+        {
+            QuietSave().WithCash(0).Write(directory);
+            File.WriteAllText(Path.Combine(directory, GameSettings.FileName), """{ "rewardedFill": false }""");
+        });
+        pilot.Press("Free cash");
+        pilot.Expect("Ad Not Available!");
+        Assert.Equal(0, Profile.playerCash);
+        pilot.Wait(2.1f);
+        Assert.False(pilot.Sees("Ad Not Available!"));
     }
 }
