@@ -134,6 +134,20 @@ public sealed class HallStories
     }
 
     [Fact]
+    public void APlacedMachineIsFoundByItsIdsInThePowderLineFirst()
+    {
+        using var pilot = Pilot.Play(
+            QuietSave().WithLine(MachinesType.SaladLine).WithLine(MachinesType.DehydrateLine).Write
+        );
+        var starter = Hall.GetStarterMachine(MachinesType.SaladLine)!;
+        Assert.Same(
+            Hall.GetStarterMachine(MachinesType.DehydrateLine)!.Owner,
+            Hall.GetBankMachine(starter.mainCat, starter.SubCatId, starter.itemId)
+        );
+        Assert.Null(Hall.GetBankMachine(starter.mainCat, starter.SubCatId, 99));
+    }
+
+    [Fact]
     public void TheFreeCashButtonPaysForAnAd()
     {
         using var pilot = Pilot.Play(QuietSave().WithCash(0).Write);
