@@ -5,6 +5,7 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Production.Lanes;
 using Tessmoor.Game.Production.Stations;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Production.SupplyBoxes;
@@ -224,6 +225,15 @@ public sealed class MachineStories
         pilot.WaitUntil("the celebration", () => IsInTheWorld("Juices Lane Complete!"), 0.25f);
         pilot.Wait(3);
         Assert.False(IsInTheWorld("Unlocked!") || IsInTheWorld("Juices Lane Complete!"));
+    }
+
+    [Fact]
+    public void APadlockFillsInItsLabelAndLeavesTheRestOfItAlone()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(JuiceLine, machines: 3).Write);
+        World.Find<LaneCompleteCelebration>()!.lockedText = "{0}: {1} of {2} {ready}";
+        pilot.Look(SitePlan.West);
+        pilot.WaitUntil("the padlock", () => IsInTheWorld("Juices: 3 of 4 {ready}"));
     }
 
     [Fact]
