@@ -238,6 +238,32 @@ public sealed class MachineRuleTests
         Assert.Equal(new Vector3(box.normalScale), box.Owner.LocalScale);
     }
 
+    [Theory]
+    [InlineData(DehydrateLine, "Tomato", "Please Complete The Dehydrate(Powder) Line First!")]
+    [InlineData(PureDehydratedLine, "Tomato", "Please Complete The Dehydrate Line First!")]
+    [InlineData(PickledLine, "Tomato", "Please Complete The Pickled Line First!")]
+    [InlineData(ChipsLine, "Tomato", "Please Complete The Chips Line First!")]
+    [InlineData(PulpLine, "Orange", "Please Complete The Pulp Line First!")]
+    [InlineData(CoffeeLine, "Coffee Beans", "Please Complete The Coffee Line First!")]
+    [InlineData(CoffeeLine, "Tomato", null)]
+    [InlineData(SaladLine, "Orange", null)]
+    public void AnUnfinishedLineOrForeignGoodsKeepTheStarterEmpty(MachinesType line, string goods, string? refusal)
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(line, machines: 1).Write);
+        var starter = WarehouseManager.instance.GetStarterMachine(line)!;
+        var carton = Factory.GoodsCarton(goods, default);
+        carton.OnNewSpawnItem();
+        starter.OnInteract();
+        pilot.Step();
+
+        if (refusal is null)
+            Assert.False(pilot.Sees("Please Complete"));
+        else
+            pilot.Expect(refusal);
+        Assert.False(carton.IsPlacingProducts());
+        Assert.Empty(starter.orignalBox);
+    }
+
     [Fact]
     public void ACartonIsRecordedOnlyByTheStarterItUnloadsInto()
     {
