@@ -14,6 +14,7 @@ using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -85,6 +86,39 @@ public sealed class MachineRuleTests
         Assert.Equal(isLeftAlone, unit.IsShown);
         Assert.Equal(isLeftAlone == flag, unit.Require<ProcessingItems>().isBeingProcessed);
         Assert.Equal(3, filler.Stock);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASliceFallsOffTheSlicerOnlyWhileTheFirstLineIsTaught(bool isTaught)
+    {
+        var save = isTaught
+            ? PreparedSave.TutorialDone()
+            : new PreparedSave().WithLand().WithTutorialUpTo("B1Place_Products_0_0");
+        using var pilot = Pilot.Play(save.WithMachine(SaladLine, MachineKind.Slicer).Write);
+        var slice = SliceOneTomato(pilot);
+        var body = slice.Owner.Require<Body>();
+        Assert.Equal((isTaught, !isTaught), (body.IsKinematic, body.UseGravity));
+        Assert.Equal(isTaught, slice.Owner.Position.Y > 0.5f);
+    }
+
+    [Fact]
+    public void ASliceOnTheFloorIsPickedIntoTheCartonInHand()
+    {
+        var save = new PreparedSave().WithLand().WithTutorialUpTo("B1Place_Products_0_0");
+        using var pilot = Pilot.Play(save.WithMachine(SaladLine, MachineKind.Slicer).Write);
+        var slice = SliceOneTomato(pilot).Owner.Require<ItemInteractable>();
+        pilot.Approach(slice.Owner);
+        Assert.False(pilot.Sees("Tap To Pick " + slice.itemName));
+
+        var carton = Factory.GoodsCarton("Tomato", default);
+        carton.OnNewSpawnItem();
+        pilot.Approach(slice.Owner);
+        pilot.Expect("Tap To Pick " + slice.itemName);
+        pilot.Click();
+        Assert.Same(carton.productsContaienr, slice.Owner.Parent);
+        Assert.Equal((1, slice.itemName), (carton.slicedItemCountInBox, carton.slicedItemName));
     }
 
     [Fact]
@@ -162,6 +196,31 @@ public sealed class MachineRuleTests
     }
 
     [Fact]
+    public void ASupplyBoxSellsForItsPriceUnlessAWorkerHasClaimedIt()
+    {
+        using var pilot = Pilot.Play(
+            Factory.QuietSave().WithMachine(PickledLine, MachineKind.Pickler).WithItem("Jars").WithItem("Jars").Write
+        );
+        var claimed = Stocked(PickledLine, MachineKind.Pickler).GetRefillBox()!.Require<SupplyBox>();
+        var free = World.FindAll<JarDeliveryItem>().Single(box => box != claimed);
+        var cash = PlayerDataManager.instance.playerData.playerCash;
+
+        pilot.Approach(claimed.Owner);
+        pilot.Press(Key.X);
+        pilot.Expect("Cannot Sell This Box");
+        Assert.True(claimed.Owner.IsShown);
+        Assert.Equal(cash, PlayerDataManager.instance.playerData.playerCash);
+
+        pilot.Approach(free.Owner);
+        pilot.Press(Key.X);
+        pilot.Step();
+        Assert.False(free.Owner.IsShown);
+        Assert.Equal(cash + free.itemSellPrice, PlayerDataManager.instance.playerData.playerCash);
+        Assert.DoesNotContain(free.itemsSavingProps, ItemsSavingManager.instance.saveData.savedItems);
+        Assert.Contains(claimed.itemsSavingProps, ItemsSavingManager.instance.saveData.savedItems);
+    }
+
+    [Fact]
     public void ABoxThatAWorkerThrowsAwayKeepsItsSize()
     {
         using var pilot = Pilot.Play(
@@ -177,6 +236,32 @@ public sealed class MachineRuleTests
         pilot.Wait(2);
         Assert.False(box.assignToEmp);
         Assert.Equal(new Vector3(box.normalScale), box.Owner.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(DehydrateLine, "Tomato", "Please Complete The Dehydrate(Powder) Line First!")]
+    [InlineData(PureDehydratedLine, "Tomato", "Please Complete The Dehydrate Line First!")]
+    [InlineData(PickledLine, "Tomato", "Please Complete The Pickled Line First!")]
+    [InlineData(ChipsLine, "Tomato", "Please Complete The Chips Line First!")]
+    [InlineData(PulpLine, "Orange", "Please Complete The Pulp Line First!")]
+    [InlineData(CoffeeLine, "Coffee Beans", "Please Complete The Coffee Line First!")]
+    [InlineData(CoffeeLine, "Tomato", null)]
+    [InlineData(SaladLine, "Orange", null)]
+    public void AnUnfinishedLineOrForeignGoodsKeepTheStarterEmpty(MachinesType line, string goods, string? refusal)
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(line, machines: 1).Write);
+        var starter = WarehouseManager.instance.GetStarterMachine(line)!;
+        var carton = Factory.GoodsCarton(goods, default);
+        carton.OnNewSpawnItem();
+        starter.OnInteract();
+        pilot.Step();
+
+        if (refusal is null)
+            Assert.False(pilot.Sees("Please Complete"));
+        else
+            pilot.Expect(refusal);
+        Assert.False(carton.IsPlacingProducts());
+        Assert.Empty(starter.orignalBox);
     }
 
     [Fact]
@@ -262,6 +347,18 @@ public sealed class MachineRuleTests
             piece.Require<ItemInteractable>().OnInteract();
             return piece.Parent == carton.productsContaienr;
         }
+    }
+
+    /// <summary>Sends one tomato through the salad line's slicer and gives back its slice once the belt is done.</summary>
+    private static ProcessingItems SliceOneTomato(Pilot pilot)
+    {
+        var slicer = FindMachine(SaladLine, MachineKind.Slicer)!;
+        var tomato = Units.Raw("Tomato").Spawn(slicer.Owner.ToWorld(Module.OnBelt(Module.Intake)), Quaternion.Identity);
+        tomato.Require<ProcessingItems>().isBeingProcessed = false;
+        pilot.Wait(6);
+        var slice = Assert.Single(Factory.UnitsOnTheLines());
+        Assert.NotSame(tomato, slice.Owner);
+        return slice;
     }
 
     private static Template SliceOf(string vegetable) =>

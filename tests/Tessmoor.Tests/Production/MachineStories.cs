@@ -4,9 +4,12 @@ using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Production.Lanes;
 using Tessmoor.Game.Production.Stations;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Production.SupplyBoxes;
+using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Level.Production.Lanes;
@@ -118,6 +121,70 @@ public sealed class MachineStories
         Assert.False(machine.vfx.IsShown);
     }
 
+    [Theory]
+    [InlineData(
+        JuiceLine,
+        MachineKind.Juicer,
+        "Juice Cans",
+        "Tap To Place Empty Can into the machine",
+        8,
+        "1_EmptyCan"
+    )]
+    [InlineData(
+        JuiceLine,
+        MachineKind.CanPacker,
+        "Bottles",
+        "Tap To Place Empty Pet into the machine",
+        8,
+        "1_EmptyPet"
+    )]
+    [InlineData(
+        DehydrateLine,
+        MachineKind.Grinder,
+        "Pouches",
+        "Tap To Place Pouches into the machine",
+        15,
+        "1_refill_grind"
+    )]
+    [InlineData(PickledLine, MachineKind.Pickler, "Jars", "Tap To Place Empty Jar into the machine", 19, "plc_jar")]
+    [InlineData(
+        PulpLine,
+        MachineKind.PulpFiller,
+        "Pulp Cans",
+        "Tap To Place Empty Can into the machine",
+        29,
+        "rfil_plp_jar"
+    )]
+    public void EachMachineTakesItsOwnSupplyAndCountsItForItsObjective(
+        MachinesType line,
+        MachineKind kind,
+        string supply,
+        string caption,
+        int objective,
+        string task
+    )
+    {
+        var save = PreparedSave.TutorialDone().AtLevel(25).AtObjective(objective).WithMachine(line, kind);
+        using var pilot = Pilot.Play(save.WithBox("Labels").WithBox(supply).Write);
+        var machine = Stocked(line, kind);
+        pilot.Fetch("Labels");
+        pilot.Approach(machine.Owner);
+        Assert.False(pilot.Sees(caption));
+        pilot.Throw();
+
+        pilot.Fetch(supply);
+        var units = Hands.Holding<SupplyBox>()!.UnitsLeft;
+        pilot.Approach(machine.Owner);
+        pilot.Expect(caption);
+        pilot.Unload(machine.Owner);
+        pilot.WaitUntil("the box to be used up", () => Hands.AreEmpty);
+        Assert.Equal(units, machine.Stock);
+        var entry = GameObjectiveManager.instance.objectiveData.currentObjectiveTasks.Single(done =>
+            done.taskId == task
+        );
+        Assert.True(entry.taskCompleted);
+    }
+
     [Fact]
     public void TwelveTomatoesBecomeOneLabelledCarton()
     {
@@ -158,6 +225,15 @@ public sealed class MachineStories
         pilot.WaitUntil("the celebration", () => IsInTheWorld("Juices Lane Complete!"), 0.25f);
         pilot.Wait(3);
         Assert.False(IsInTheWorld("Unlocked!") || IsInTheWorld("Juices Lane Complete!"));
+    }
+
+    [Fact]
+    public void APadlockFillsInItsLabelAndLeavesTheRestOfItAlone()
+    {
+        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(JuiceLine, machines: 3).Write);
+        World.Find<LaneCompleteCelebration>()!.lockedText = "{0}: {1} of {2} {ready}";
+        pilot.Look(SitePlan.West);
+        pilot.WaitUntil("the padlock", () => IsInTheWorld("Juices: 3 of 4 {ready}"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Production;
@@ -133,6 +134,20 @@ public sealed class HallStories
     }
 
     [Fact]
+    public void APlacedMachineIsFoundByItsIdsInThePowderLineFirst()
+    {
+        using var pilot = Pilot.Play(
+            QuietSave().WithLine(MachinesType.SaladLine).WithLine(MachinesType.DehydrateLine).Write
+        );
+        var starter = Hall.GetStarterMachine(MachinesType.SaladLine)!;
+        Assert.Same(
+            Hall.GetStarterMachine(MachinesType.DehydrateLine)!.Owner,
+            Hall.GetBankMachine(starter.mainCat, starter.SubCatId, starter.itemId)
+        );
+        Assert.Null(Hall.GetBankMachine(starter.mainCat, starter.SubCatId, 99));
+    }
+
+    [Fact]
     public void TheFreeCashButtonPaysForAnAd()
     {
         using var pilot = Pilot.Play(QuietSave().WithCash(0).Write);
@@ -141,5 +156,20 @@ public sealed class HallStories
         Assert.Equal(40, Profile.playerCash);
         pilot.Wait(2.1f);
         Assert.False(pilot.Sees("Reward Granted"));
+    }
+
+    [Fact]
+    public void WithoutAnAdTheFreeCashButtonSaysSoAndPaysNothing()
+    {
+        using var pilot = Pilot.Play(directory =>
+        {
+            QuietSave().WithCash(0).Write(directory);
+            File.WriteAllText(Path.Combine(directory, GameSettings.FileName), """{ "rewardedFill": false }""");
+        });
+        pilot.Press("Free cash");
+        pilot.Expect("Ad Not Available!");
+        Assert.Equal(0, Profile.playerCash);
+        pilot.Wait(2.1f);
+        Assert.False(pilot.Sees("Ad Not Available!"));
     }
 }

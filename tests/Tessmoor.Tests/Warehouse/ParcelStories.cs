@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Warehouse.Parcels;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Warehouse;
@@ -122,6 +123,12 @@ public sealed class ParcelStories
 
         // Aimed at the floor right beside the first, the second shows the place as taken, and is thrown from there.
         pilot.PickUp(other.Owner);
+
+        // Looking at the sky there is nowhere to set it down, and it stays in the hands.
+        pilot.Look(SitePlan.North, -80);
+        pilot.Step();
+        Assert.False(buttons.IsShown);
+        Assert.Same(GameController.instance.parentOFPickedObj, other.Owner.Parent);
         pilot.WalkTo(floor - Vector3.UnitX * 2.2f, 0.2f);
         pilot.LookAt(floor - Vector3.UnitX * 0.3f);
         pilot.WaitUntil("the place to show as taken", () => buttons.IsShown && !other.canPlaceObject, 1);

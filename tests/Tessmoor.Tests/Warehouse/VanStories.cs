@@ -137,6 +137,18 @@ public sealed class VanStories
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePaymentClosesTheOrderScreenOnlyWhileTheDeliveryIsBeingTaught(bool isTaught)
+    {
+        var save = isTaught ? QuietSave() : new PreparedSave().WithLand().WithTutorialUpTo("P1_Box").AtLevel(25);
+        using var pilot = Pilot.Play(save.WithOrder(0, "Tomato", 1, 1).Write);
+        pilot.OpenOrders();
+        pilot.AwaitPayment(0);
+        Assert.Equal(isTaught, Board.orderUI.orderPanel.IsShown);
+    }
+
     [Fact]
     public void VansSavedFullLeaveTogetherAndPayOnceEachAfterPlayBegins()
     {

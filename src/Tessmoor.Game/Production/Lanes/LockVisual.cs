@@ -153,7 +153,12 @@ internal sealed class LockVisual
         if (shownProgress == (placed, total))
             return;
         shownProgress = (placed, total);
-        label.Text = string.Format(CultureInfo.InvariantCulture, settings.lockedText, laneName, placed, total);
+
+        // Plain substitution: whatever else the template holds, braces included, is shown as it stands.
+        label.Text = settings
+            .lockedText.Replace("{0}", laneName, StringComparison.Ordinal)
+            .Replace("{1}", placed.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{2}", total.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 
     private void ShowUnlocking(float elapsed)

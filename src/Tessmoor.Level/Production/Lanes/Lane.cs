@@ -24,6 +24,4 @@ public sealed record Lane(
         var slot = LineRecipe.Of(line).Machines.TakeWhile(step => step.Kind != kind).Count();
         return SitePlan.LaneHead((int)line) + Vector3.UnitX * (Module.Pitch * (slot + 0.5f));
     }
-
-    public WorldObject SlotOf(MachineKind kind) => Slots.First(slot => slot.Tag == Machine.Of(kind).SlotTag);
 }
