@@ -15,7 +15,6 @@ namespace Tessmoor.Game.Retail.Racks;
 public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, IRuntimeSpawn, ISellItem
 {
     private const string TutorialArea = "SuperStore";
-    private const int SettlingFrames = 3;
 
     private readonly HoverText pickCaption = new("Tap To Pick ");
     private readonly HoverText priceCaption = new("$");
@@ -104,7 +103,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
         Screens.OnChangeInteraction(0, true);
         itemCondition = ItemState.ready;
         ResetDynamicItemColliders(false, true);
-        MakeShellPassable();
+        MakeCollidersPassable();
         LetGo();
     }
 
@@ -200,7 +199,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
             return;
 
         isPlacingDynamically = false;
-        StartRoutine(MakeShellPassableSoon());
+        StartRoutine(MakeCollidersPassableSoon(() => isPlacingDynamically));
         if (UniqueId >= 0)
             return;
         itemsSavingProps.isStorageItem |= IsShopRack;
@@ -294,21 +293,6 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
     private void Settle(bool isPlaced)
     {
         ResetDynamicItemColliders(isPlaced, true);
-        StartRoutine(MakeShellPassableSoon());
-    }
-
-    private IEnumerable<Wait> MakeShellPassableSoon()
-    {
-        for (int frame = 0; frame < SettlingFrames; frame++)
-            yield return Wait.Frame;
-        if (!isPlacingDynamically)
-            MakeShellPassable();
-    }
-
-    // The shell serves the ghost; once the rack stands, its shelves are what is solid and what is pointed at.
-    private void MakeShellPassable()
-    {
-        foreach (var collider in Owner.GetAll<Collider>())
-            collider.IsTrigger = true;
+        StartRoutine(MakeCollidersPassableSoon(() => isPlacingDynamically));
     }
 }

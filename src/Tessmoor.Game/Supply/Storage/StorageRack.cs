@@ -13,8 +13,6 @@ namespace Tessmoor.Game.Supply.Storage;
 /// <summary>Shelving for boxes and cartons. It works once it has stood in the storage room, and moves with its load.</summary>
 public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntimeSpawn, IRackHandler, ISellItem
 {
-    private const int FramesUntilSettled = 3;
-
     /// <summary>A shelf's index is its place in this list.</summary>
     public List<StorageRackShelfs> shelves = [];
 
@@ -214,7 +212,7 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
         Owner.LocalScale = new Vector3(normalScale);
         itemCondition = ItemState.ready;
         Release(isFixed: false);
-        MakeBaseColliderPassable();
+        MakeCollidersPassable();
     }
 
     private void Prepare()
@@ -265,19 +263,5 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
             shelf.EnablePlacedItemCollider(enable);
     }
 
-    /// <summary>Waits out a delayed throw, which makes every collider solid again.</summary>
-    private IEnumerable<Wait> ResetRackBaseCollider()
-    {
-        for (int frame = 0; frame < FramesUntilSettled; frame++)
-            yield return Wait.Frame;
-        if (!isPlacingDynamically)
-            MakeBaseColliderPassable();
-    }
-
-    /// <summary>The rack's own collider wraps shelves and goods alike; posts and boards are what is solid.</summary>
-    private void MakeBaseColliderPassable()
-    {
-        foreach (Collider collider in Owner.GetAll<Collider>())
-            collider.IsTrigger = true;
-    }
+    private IEnumerable<Wait> ResetRackBaseCollider() => MakeCollidersPassableSoon(() => isPlacingDynamically);
 }
