@@ -133,15 +133,21 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
             renderer.Materials = canBePlaced ? defaultMaterials : invalidPlacerMaterials;
     }
 
+    /// <summary>Whether the ghost stands on a free spot; if it does not, the player is told so.</summary>
+    protected bool ConfirmSpotIsFree()
+    {
+        if (canPlaceObject)
+            return true;
+        UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+        return false;
+    }
+
     public virtual void OnPlaceItemDynamically()
     {
         if (!IsPreviewing)
             return;
-        if (!canPlaceObject)
-        {
-            UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+        if (!ConfirmSpotIsFree())
             return;
-        }
         ResetDynamicItemColliders(true, true);
         Owner.Layer = defaultLayer;
         GameController.instance.currentPicketItem = null;

@@ -184,11 +184,8 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
     {
         if (!isObjectInteracting || !canPlaceDynamically)
             return;
-        if (!canPlaceObject)
-        {
-            Screens.DisplayInstructions("Selected Place Is Occupied");
+        if (!ConfirmSpotIsFree())
             return;
-        }
 
         ResetDynamicItemColliders(true, true);
         RecordPose();

@@ -140,11 +140,8 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
     {
         if (!IsPreviewing)
             return;
-        if (!canPlaceObject)
-        {
-            UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+        if (!ConfirmSpotIsFree())
             return;
-        }
 
         RecordPose();
         ItemSavingProps record = itemsSavingProps;

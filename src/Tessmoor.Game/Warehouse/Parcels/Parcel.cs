@@ -86,11 +86,8 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
     {
         if (!IsPreviewing)
             return;
-        if (!canPlaceObject)
-        {
-            UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+        if (!ConfirmSpotIsFree())
             return;
-        }
 
         EndPreview();
         GameController.instance.currentPicketItem = null;
