@@ -311,13 +311,19 @@ public partial class ItemPickandPlace : Component
             body.IsKinematic = true;
     }
 
-    private void MakeSolid(bool isKinematic)
+    /// <summary>Switches on the object's own colliders, as triggers or as solid ones.</summary>
+    protected void EnableOwnColliders(bool asTriggers)
     {
         foreach (var collider in Owner.GetAll<Collider>())
         {
             collider.Enabled = true;
-            collider.IsTrigger = false;
+            collider.IsTrigger = asTriggers;
         }
+    }
+
+    private void MakeSolid(bool isKinematic)
+    {
+        EnableOwnColliders(asTriggers: false);
         if (Owner.Get<Body>() is not { } body)
             return;
         body.IsKinematic = isKinematic;

@@ -244,13 +244,4 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
         yield return Wait.Seconds(SettleSeconds);
         body?.IsKinematic = false;
     }
-
-    private void EnableOwnColliders(bool asTriggers)
-    {
-        foreach (var collider in Owner.GetAll<Collider>())
-        {
-            collider.Enabled = true;
-            collider.IsTrigger = asTriggers;
-        }
-    }
 }
