@@ -99,11 +99,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
     {
         isObjectInteracting = true;
         Owner.SetParent(null);
-        foreach (var collider in Owner.GetAll<Collider>())
-        {
-            collider.Enabled = true;
-            collider.IsTrigger = true;
-        }
+        EnableOwnColliders(asTriggers: true);
         if (Owner.Get<Body>() is { } body)
         {
             body.IsKinematic = false;
