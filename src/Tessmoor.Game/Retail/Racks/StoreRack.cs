@@ -97,11 +97,8 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
             return;
         }
 
-        Owner.SetParent(null);
-        Owner.SetPose(ItemsSavingManager.instance.itemsSpawnPoint.Position, Rotations.FromEuler(pickedAngle));
-        Owner.LocalScale = new Vector3(normalScale);
+        StandAtDeliverySpot();
         Screens.OnChangeInteraction(0, true);
-        itemCondition = ItemState.ready;
         ResetDynamicItemColliders(false, true);
         MakeCollidersPassable();
         LetGo();

@@ -204,10 +204,7 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
             return;
         }
 
-        Owner.SetParent(null);
-        Owner.SetPose(ItemsSavingManager.instance.itemsSpawnPoint.Position, Rotations.FromEuler(pickedAngle));
-        Owner.LocalScale = new Vector3(normalScale);
-        itemCondition = ItemState.ready;
+        StandAtDeliverySpot();
         Release(isFixed: false);
         MakeCollidersPassable();
     }
