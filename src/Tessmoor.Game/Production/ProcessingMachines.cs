@@ -139,11 +139,8 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
     {
         if (!isObjectInteracting || !canPlaceDynamically)
             return;
-        if (!canPlaceObject)
-        {
-            UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+        if (!ConfirmSpotIsFree())
             return;
-        }
 
         ResetDynamicItemColliders(true, true);
         Owner.Layer = defaultLayer;

@@ -148,11 +148,8 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
     {
         if (!IsPreviewing)
             return;
-        if (!canPlaceObject)
-        {
-            UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+        if (!ConfirmSpotIsFree())
             return;
-        }
 
         SetDown(areaTriggers.Find(static area => TriggerArea.Is(area, TriggerArea.AreaType.Trolley)));
     }

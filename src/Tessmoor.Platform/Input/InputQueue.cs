@@ -29,7 +29,6 @@ public sealed class InputQueue
     }
 
     public bool HasFocus { get; private set; } = true;
-    public bool IsIdle => events.Count == 0;
 
     /// <summary>Whether presses and mouse movement are being thrown away; see <see cref="BlockFor"/>.</summary>
     public bool IsBlocked => Time.RealClock < blockedUntil;

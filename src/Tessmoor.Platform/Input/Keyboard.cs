@@ -6,8 +6,6 @@ public static class Keyboard
     /// <summary>The characters typed, as the player's layout gives them. They follow this frame's key press.</summary>
     public static string Typed => Engine.Current.Input.Typed;
 
-    public static bool AnyPressed => Engine.Current.Input.Keys.Pressed.Count > 0;
-
     public static bool IsHeld(Key key) => Engine.Current.Input.Keys.Held.Contains(key);
 
     public static bool WasPressed(Key key) => Engine.Current.Input.Keys.Pressed.Contains(key);

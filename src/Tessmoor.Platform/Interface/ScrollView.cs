@@ -31,13 +31,6 @@ public class ScrollView : ElementComponent, IPointerListener
     /// <summary>The content's momentum, in canvas units a second.</summary>
     public Vector2 Velocity { get; set; }
 
-    /// <summary>0 at the left end, 1 at the right.</summary>
-    public float HorizontalPosition
-    {
-        get => Share(0);
-        set => MoveTo(0, value * Range(0));
-    }
-
     /// <summary>0 at the top, 1 at the bottom.</summary>
     public float VerticalPosition
     {

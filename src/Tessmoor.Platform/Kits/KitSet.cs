@@ -40,9 +40,6 @@ public sealed class KitSet
     /// <summary>The house ad on screen, if any.</summary>
     public HouseAd? CurrentAd => stage.CurrentAd;
 
-    /// <summary>An ad or the consent notice covers the game.</summary>
-    public bool IsCoveringScreen => stage.IsBusy;
-
     /// <summary>Whether house ads of a kind are on offer; while not, their loads fail.</summary>
     public void SetFill(AdKind kind, bool hasFill) => stage.SetFill(kind, hasFill);
 

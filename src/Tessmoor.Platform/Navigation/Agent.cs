@@ -53,7 +53,6 @@ public sealed class Agent : Component, IWalker
     public bool IsPathPending => destination is not null && !IsRunning;
 
     public bool HasPath => nextCorner < corners.Count;
-    public bool IsOnGround => IsRunning && Paths.TryFindNearest(Owner.Position, 0.5f, out _);
 
     /// <summary>The length of the path still to walk: 0 without one, endless while one is pending.</summary>
     public float RemainingDistance
@@ -88,13 +87,6 @@ public sealed class Agent : Component, IWalker
         corners.Clear();
         nextCorner = 0;
         Velocity = Vector3.Zero;
-    }
-
-    /// <summary>Puts the agent on the walkable ground nearest to a point, without a path.</summary>
-    public void Warp(Vector3 point)
-    {
-        ResetPath();
-        PutDownAt(point);
     }
 
     internal void Walk(WalkMap map, Navigator navigator)

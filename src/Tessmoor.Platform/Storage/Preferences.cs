@@ -25,8 +25,6 @@ public static class Preferences
 
     public static bool HasKey(string key) => Store[key] is not null;
 
-    public static void DeleteKey(string key) => Store[key] = null;
-
     public static void DeleteAll() => Store.Clear();
 
     /// <summary>Writes now, without waiting for the frame's end.</summary>

@@ -16,12 +16,6 @@ public static class FarmMoves
     public static WorldObject FarmSign(this Pilot _) =>
         FarmManager.instance.farmProperties.farmLockBtnImg.Owner.GetInParents<FarmUnlockCollider>()!.Owner;
 
-    public static void BuyFarm(this Pilot pilot)
-    {
-        pilot.Tap(pilot.FarmSign());
-        pilot.WaitUntil("the farm to be bought", () => FarmManager.instance.farmSaveableData.isFarmPurchased);
-    }
-
     /// <summary>Fetches a delivered box of seeds, such as "Tomato Seeds", and plants it.</summary>
     public static void Sow(this Pilot pilot, Land plot, string seeds)
     {

@@ -14,6 +14,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
 {
     private const float TurnStep = 45;
     private const float PopSeconds = 0.8f;
+    private const int SettlingFrames = 3;
 
     public enum ObjectRotationAxis
     {
@@ -98,11 +99,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
     {
         isObjectInteracting = true;
         Owner.SetParent(null);
-        foreach (var collider in Owner.GetAll<Collider>())
-        {
-            collider.Enabled = true;
-            collider.IsTrigger = true;
-        }
+        EnableOwnColliders(asTriggers: true);
         if (Owner.Get<Body>() is { } body)
         {
             body.IsKinematic = false;
@@ -132,15 +129,21 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
             renderer.Materials = canBePlaced ? defaultMaterials : invalidPlacerMaterials;
     }
 
+    /// <summary>Whether the ghost stands on a free spot; if it does not, the player is told so.</summary>
+    protected bool ConfirmSpotIsFree()
+    {
+        if (canPlaceObject)
+            return true;
+        UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+        return false;
+    }
+
     public virtual void OnPlaceItemDynamically()
     {
         if (!IsPreviewing)
             return;
-        if (!canPlaceObject)
-        {
-            UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+        if (!ConfirmSpotIsFree())
             return;
-        }
         ResetDynamicItemColliders(true, true);
         Owner.Layer = defaultLayer;
         GameController.instance.currentPicketItem = null;
@@ -171,6 +174,28 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         MakeSolid(isPlacedRight);
         if (enableChildColliders)
             EnableChildColliders<Collider>(true);
+    }
+
+    /// <summary>
+    /// Turns the object's own colliders into triggers. A rack's outer collider wraps the whole unit so that the ghost
+    /// can be aimed and blocked; once it stands, its posts and shelves are what is solid and what is pointed at.
+    /// </summary>
+    protected void MakeCollidersPassable()
+    {
+        foreach (var collider in Owner.GetAll<Collider>())
+            collider.IsTrigger = true;
+    }
+
+    /// <summary>
+    /// <see cref="MakeCollidersPassable"/> a few frames on, after a delayed throw has made every collider solid
+    /// again, unless the object is being moved by then.
+    /// </summary>
+    protected IEnumerable<Wait> MakeCollidersPassableSoon(Func<bool> isBeingMoved)
+    {
+        for (int frame = 0; frame < SettlingFrames; frame++)
+            yield return Wait.Frame;
+        if (!isBeingMoved())
+            MakeCollidersPassable();
     }
 
     /// <summary>The pop and sparkle of an object that has just snapped into place.</summary>

@@ -296,13 +296,28 @@ public partial class ItemPickandPlace : Component
             body.IsKinematic = true;
     }
 
-    private void MakeSolid(bool isKinematic)
+    /// <summary>Sets the object down where deliveries arrive: unparented, at its own size and ready to lift.</summary>
+    protected void StandAtDeliverySpot()
+    {
+        Owner.SetParent(null);
+        Owner.SetPose(ItemsSavingManager.instance.itemsSpawnPoint.Position, Rotations.FromEuler(pickedAngle));
+        Owner.LocalScale = new Vector3(normalScale);
+        itemCondition = ItemState.ready;
+    }
+
+    /// <summary>Switches on the object's own colliders, as triggers or as solid ones.</summary>
+    protected void EnableOwnColliders(bool asTriggers)
     {
         foreach (var collider in Owner.GetAll<Collider>())
         {
             collider.Enabled = true;
-            collider.IsTrigger = false;
+            collider.IsTrigger = asTriggers;
         }
+    }
+
+    private void MakeSolid(bool isKinematic)
+    {
+        EnableOwnColliders(asTriggers: false);
         if (Owner.Get<Body>() is not { } body)
             return;
         body.IsKinematic = isKinematic;

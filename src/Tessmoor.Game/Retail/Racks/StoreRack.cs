@@ -15,7 +15,6 @@ namespace Tessmoor.Game.Retail.Racks;
 public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, IRuntimeSpawn, ISellItem
 {
     private const string TutorialArea = "SuperStore";
-    private const int SettlingFrames = 3;
 
     private readonly HoverText pickCaption = new("Tap To Pick ");
     private readonly HoverText priceCaption = new("$");
@@ -98,13 +97,10 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
             return;
         }
 
-        Owner.SetParent(null);
-        Owner.SetPose(ItemsSavingManager.instance.itemsSpawnPoint.Position, Rotations.FromEuler(pickedAngle));
-        Owner.LocalScale = new Vector3(normalScale);
+        StandAtDeliverySpot();
         Screens.OnChangeInteraction(0, true);
-        itemCondition = ItemState.ready;
         ResetDynamicItemColliders(false, true);
-        MakeShellPassable();
+        MakeCollidersPassable();
         LetGo();
     }
 
@@ -185,11 +181,8 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
     {
         if (!isObjectInteracting || !canPlaceDynamically)
             return;
-        if (!canPlaceObject)
-        {
-            Screens.DisplayInstructions("Selected Place Is Occupied");
+        if (!ConfirmSpotIsFree())
             return;
-        }
 
         ResetDynamicItemColliders(true, true);
         RecordPose();
@@ -200,7 +193,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
             return;
 
         isPlacingDynamically = false;
-        StartRoutine(MakeShellPassableSoon());
+        StartRoutine(MakeCollidersPassableSoon(() => isPlacingDynamically));
         if (UniqueId >= 0)
             return;
         itemsSavingProps.isStorageItem |= IsShopRack;
@@ -294,21 +287,6 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
     private void Settle(bool isPlaced)
     {
         ResetDynamicItemColliders(isPlaced, true);
-        StartRoutine(MakeShellPassableSoon());
-    }
-
-    private IEnumerable<Wait> MakeShellPassableSoon()
-    {
-        for (int frame = 0; frame < SettlingFrames; frame++)
-            yield return Wait.Frame;
-        if (!isPlacingDynamically)
-            MakeShellPassable();
-    }
-
-    // The shell serves the ghost; once the rack stands, its shelves are what is solid and what is pointed at.
-    private void MakeShellPassable()
-    {
-        foreach (var collider in Owner.GetAll<Collider>())
-            collider.IsTrigger = true;
+        StartRoutine(MakeCollidersPassableSoon(() => isPlacingDynamically));
     }
 }

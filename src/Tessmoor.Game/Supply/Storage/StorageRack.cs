@@ -13,8 +13,6 @@ namespace Tessmoor.Game.Supply.Storage;
 /// <summary>Shelving for boxes and cartons. It works once it has stood in the storage room, and moves with its load.</summary>
 public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntimeSpawn, IRackHandler, ISellItem
 {
-    private const int FramesUntilSettled = 3;
-
     /// <summary>A shelf's index is its place in this list.</summary>
     public List<StorageRackShelfs> shelves = [];
 
@@ -142,11 +140,8 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
     {
         if (!IsPreviewing)
             return;
-        if (!canPlaceObject)
-        {
-            UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+        if (!ConfirmSpotIsFree())
             return;
-        }
 
         RecordPose();
         ItemSavingProps record = itemsSavingProps;
@@ -209,12 +204,9 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
             return;
         }
 
-        Owner.SetParent(null);
-        Owner.SetPose(ItemsSavingManager.instance.itemsSpawnPoint.Position, Rotations.FromEuler(pickedAngle));
-        Owner.LocalScale = new Vector3(normalScale);
-        itemCondition = ItemState.ready;
+        StandAtDeliverySpot();
         Release(isFixed: false);
-        MakeBaseColliderPassable();
+        MakeCollidersPassable();
     }
 
     private void Prepare()
@@ -265,19 +257,5 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
             shelf.EnablePlacedItemCollider(enable);
     }
 
-    /// <summary>Waits out a delayed throw, which makes every collider solid again.</summary>
-    private IEnumerable<Wait> ResetRackBaseCollider()
-    {
-        for (int frame = 0; frame < FramesUntilSettled; frame++)
-            yield return Wait.Frame;
-        if (!isPlacingDynamically)
-            MakeBaseColliderPassable();
-    }
-
-    /// <summary>The rack's own collider wraps shelves and goods alike; posts and boards are what is solid.</summary>
-    private void MakeBaseColliderPassable()
-    {
-        foreach (Collider collider in Owner.GetAll<Collider>())
-            collider.IsTrigger = true;
-    }
+    private IEnumerable<Wait> ResetRackBaseCollider() => MakeCollidersPassableSoon(() => isPlacingDynamically);
 }

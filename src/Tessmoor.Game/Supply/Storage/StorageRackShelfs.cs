@@ -7,28 +7,9 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Supply.Storage;
 
 /// <summary>One shelf of a storage rack: a row of slots, and the part of the rack that the player points at.</summary>
-public sealed class StorageRackShelfs : Component, InteractableObjects, IPickableDetectorHandler, ISellItem
+public sealed class StorageRackShelfs : SlotShelf, InteractableObjects, IPickableDetectorHandler, ISellItem
 {
     public required StorageRack containingRack;
-
-    /// <summary>Its children are the slots, in the order in which they fill.</summary>
-    public required WorldObject placersContainer;
-
-    public List<StorageRackItemPlacer> rackItemPlacers = [];
-    public int shelfIndex;
-
-    private StorageRackItemPlacer? FreeSlot => rackItemPlacers.Find(static slot => !slot.isOccupied);
-
-    /// <summary>Makes every slot free and returns their number.</summary>
-    public int InitializeShelf(int index)
-    {
-        shelfIndex = index;
-        rackItemPlacers =
-        [
-            .. placersContainer.Children.Select(point => new StorageRackItemPlacer { placerPoint = point }),
-        ];
-        return rackItemPlacers.Count;
-    }
 
     public void OnInteract()
     {

@@ -2,22 +2,17 @@ using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Hall;
 
 /// <summary>A barrier, sign and all, that buys the hall when tapped, once the farm is bought.</summary>
-public sealed class BankUnlockCollider : Component, InteractableObjects
+public sealed class BankUnlockCollider() : UnlockSign("Unlock Warehouse!")
 {
-    public void OnHoverItems() => UIController.instance.OfferTap("Unlock Warehouse!");
-
-    public void OnInteract()
+    public override void OnInteract()
     {
         if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.FarmUnlock))
             WarehouseManager.instance.OnPurchaseWarehouse();
         else
             UIController.instance.DisplayInstructions("Unlock farm first!");
     }
-
-    public void TurnOffOutline() { }
 }

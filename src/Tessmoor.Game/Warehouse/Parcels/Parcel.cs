@@ -86,11 +86,8 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
     {
         if (!IsPreviewing)
             return;
-        if (!canPlaceObject)
-        {
-            UIController.instance.DisplayInstructions("Selected Place Is Occupied");
+        if (!ConfirmSpotIsFree())
             return;
-        }
 
         EndPreview();
         GameController.instance.currentPicketItem = null;
@@ -246,14 +243,5 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
         EnableOwnColliders(asTriggers: false);
         yield return Wait.Seconds(SettleSeconds);
         body?.IsKinematic = false;
-    }
-
-    private void EnableOwnColliders(bool asTriggers)
-    {
-        foreach (var collider in Owner.GetAll<Collider>())
-        {
-            collider.Enabled = true;
-            collider.IsTrigger = asTriggers;
-        }
     }
 }

@@ -9,21 +9,13 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Warehouse.Parcels;
 
 /// <summary>A shelf with a row of places for parcels. Hovering, selling and an empty-handed tap go to its rack.</summary>
-public sealed partial class RackShelf : Component, InteractableObjects, ISellItem
+public sealed partial class RackShelf : SlotShelf, InteractableObjects, ISellItem
 {
     /// <summary>The rack that owns the shelf; a free-standing shelf has none.</summary>
     public WorldObject? containingRack;
 
-    /// <summary>Its children, in order, are the places.</summary>
-    public required WorldObject placersContainer;
-
     /// <summary>Saved parcels come back from the first of these.</summary>
     public List<Template> parcelPrefabs = [];
-
-    public List<StorageRackItemPlacer> rackItemPlacers = [];
-    public int shelfIndex;
-
-    private StorageRackItemPlacer? FreePlace => rackItemPlacers.Find(place => !place.isOccupied);
 
     private StorageRack? Storage => containingRack?.Get<StorageRack>();
 
@@ -47,23 +39,12 @@ public sealed partial class RackShelf : Component, InteractableObjects, ISellIte
         var parcel = held.Get<Parcel>();
         if (parcel is null && held.Get<Box>() is null)
             UIController.instance.DisplayInstructions("Can Not Place This Item In Rack");
-        else if (FreePlace is not { } place)
+        else if (FreeSlot is not { } place)
             UIController.instance.DisplayInstructions("This Shelf Is Full");
         else if (parcel is not null)
             Shelve(parcel, place);
         else
             containingRack?.Get<IRackHandler>()?.OnPlaceItemOnShelf(shelfIndex);
-    }
-
-    /// <summary>Makes one empty place of each child of the container, and returns their number.</summary>
-    public int InitializeShelf(int index)
-    {
-        shelfIndex = index;
-        rackItemPlacers =
-        [
-            .. placersContainer.Children.Select(point => new StorageRackItemPlacer { placerPoint = point }),
-        ];
-        return rackItemPlacers.Count;
     }
 
     public void ClearPlacerAndSave(WorldObject placerPoint)
@@ -77,7 +58,7 @@ public sealed partial class RackShelf : Component, InteractableObjects, ISellIte
     /// <summary>Reserves the first free place for an object, leaving it where it is, and returns the place's point.</summary>
     public WorldObject? PlaceItemOnShelf(WorldObject item)
     {
-        if (FreePlace is not { } place)
+        if (FreeSlot is not { } place)
             return null;
         Fill(place, item);
         item.SetParent(Owner);

@@ -5,7 +5,7 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Supply.Screens;
 
-/// <summary>The buttons and pages from which the store builds itself. <see cref="StoreScreen"/> gives their child orders.</summary>
+/// <summary>The buttons and pages from which the store builds itself. <see cref="Game.Supply.Store.StoreScreen"/> gives their child orders.</summary>
 internal static class StoreTemplates
 {
     public const float CategoryHeight = 54;
