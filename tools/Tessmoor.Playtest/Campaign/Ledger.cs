@@ -25,7 +25,7 @@ internal sealed class Ledger(TextWriter output)
         var spacing = raids.Spacing is var (shortest, longest) ? $", {shortest:F1} to {longest:F1} min apart" : "";
         var share = raids.Earned > 0 ? 100.0 * raids.Taken / raids.Earned : 0;
         Write(
-            $"Raids: {raids.Raids}{spacing}; thieves took {raids.Taken} ({share:F1} % of the {raids.Earned} cash earned), {caught} thieves were caught, and {raids.GotAway} got away."
+            $"Raids: {raids.Raids}{spacing}; thieves took {raids.Taken} ({share:F1} % of the {raids.Earned} cash earned), caught: {caught}, and {raids.GotAway} got away."
         );
     }
 
