@@ -21,8 +21,9 @@ internal static class HitTest
     }
 
     /// <summary>
-    /// Adds the screen rectangle of every shown element that catches the pointer, clipped as it is drawn. What spans
-    /// the whole screen is a backdrop that dims the world rather than hides it, so it is left out.
+    /// Adds the screen rectangle of every shown element that catches the pointer or draws a picture or a panel that
+    /// can't be seen through, clipped as it is drawn. What spans the whole screen is a backdrop that dims the world
+    /// rather than hides it, and a dot hides nothing, so both are left out.
     /// </summary>
     public static void Covers(List<Rect> into)
     {
@@ -37,7 +38,10 @@ internal static class HitTest
         if (owner.Get<Fader>() is { Alpha: <= 0 })
             return;
         var rect = element.ScreenRect;
-        if (Catches(owner) && (rect.Width < whole.Width || rect.Height < whole.Height))
+        if (
+            (Catches(owner) || Shows(owner) && !IsSpeck(rect))
+            && (rect.Width < whole.Width || rect.Height < whole.Height)
+        )
         {
             var shown = rect.Intersect(clip);
             if (!shown.IsEmpty)
@@ -83,6 +87,12 @@ internal static class HitTest
             return false;
         return Catches(owner);
     }
+
+    /// <summary>A dot such as the crosshair, which hides nothing.</summary>
+    private static bool IsSpeck(Rect rect) => Math.Max(rect.Width, rect.Height) < 16 * Gui.Scale;
+
+    // Faint tints and glows leave what lies under them readable.
+    private static bool Shows(WorldObject owner) => owner.Get<Image>() is { Enabled: true, Color.A: >= 0.3f };
 
     private static bool Catches(WorldObject owner) =>
         owner.Get<Image>() is { BlocksPointer: true, Enabled: true } || owner.Get<IPointerListener>() is not null;

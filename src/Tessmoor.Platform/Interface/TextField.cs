@@ -64,8 +64,10 @@ public sealed class TextField : Control
         var text = Text;
         if (Keyboard.WasPressedOrRepeated(Key.Backspace) && text.Length > 0)
             text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
+        // The frame in which the last of them is let go still brings its final repeat, typed before the release.
+        var isWaiting = heldWhenFocused.Count > 0;
         heldWhenFocused.RemoveWhere(static key => !Keyboard.IsHeld(key));
-        foreach (var typed in (heldWhenFocused.Count == 0 ? Keyboard.Typed : "").EnumerateRunes())
+        foreach (var typed in (isWaiting ? "" : Keyboard.Typed).EnumerateRunes())
         {
             if (!System.Text.Rune.IsControl(typed) && text.Length + typed.Utf16SequenceLength <= MaxLength)
                 text +=

@@ -328,9 +328,7 @@ public sealed class FarmStories
         Assert.True(label.IsShown, "The nearest plot's label shows in the middle of the view.");
 
         // Turn left until the label stands under the goals button on the right.
-        var covers = new List<Rect>();
-        Gui.FindCovers(covers);
-        var goals = covers.Single(cover => cover.Contains(GuiQuery.Find<Control>("Goals")!.Element.ScreenCenter));
+        var goals = GuiQuery.Find<Control>("Goals")!.Element.ScreenRect;
         var camera = Camera.Main!;
         var aside = MathF.Atan((goals.Center.X - Screen.Width / 2f) / camera.PixelsPerMetre) * Maths.RadiansToDegrees;
         var toLabel = label.Position - pilot.Eye;
@@ -340,6 +338,9 @@ public sealed class FarmStories
         pilot.Step(2);
         Assert.InRange(camera.ToScreen(label.Position).X, goals.X, goals.Right);
         Assert.False(label.IsShown, "A label under the goals button is hidden.");
+
+        var covers = new List<Rect>();
+        Gui.FindCovers(covers);
 
         foreach (var shown in label.Parent!.Children.Where(other => other.IsShown))
         {

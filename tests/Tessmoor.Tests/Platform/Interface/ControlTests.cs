@@ -156,7 +156,12 @@ public sealed class ControlTests : Desk
         Sandbox.Step();
         Assert.Equal("", field.Text);
 
+        // The last repeat comes in the same frame as the release.
+        Input.Type("w");
         Input.KeyUp(Key.W);
+        Sandbox.Step();
+        Assert.Equal("", field.Text);
+
         Input.Type("ab");
         Sandbox.Step();
         Assert.Equal("ab", field.Text);
