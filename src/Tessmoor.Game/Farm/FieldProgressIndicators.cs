@@ -119,9 +119,14 @@ public sealed class FieldProgressIndicators : Component
     /// </summary>
     private bool IsUnderTheDisplay(Entry entry)
     {
+        // Pixels by which a hidden label must be clear before it shows again, so that the bob of a walk along a
+        // button's edge doesn't make it flicker.
+        const float Margin = 8;
         if (entry.distance <= 0)
             return false;
         var label = new Rect(entry.onScreen - entry.halfSize, 2 * entry.halfSize);
+        if (entry.isUnderTheDisplay)
+            label = label.Grown(Margin);
         foreach (var cover in covers)
         {
             if (cover.Overlaps(label))
