@@ -39,7 +39,7 @@ internal static class HitTest
             return;
         var rect = element.ScreenRect;
         if (
-            (Catches(owner) || Shows(owner) && !IsSpeck(rect))
+            (Catches(owner) || (Shows(owner) && !IsSpeck(rect)))
             && (rect.Width < whole.Width || rect.Height < whole.Height)
         )
         {

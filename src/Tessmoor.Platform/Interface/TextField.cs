@@ -43,8 +43,8 @@ public sealed class TextField : Control
     } = "";
 
     // Keys pressed since the field took the focus. A player who was walking when a form opened is still holding a
-    // letter, and its repeats must not fill the field; nor may they once the game has let go of its keys, as it does
-    // when the window's focus flickers, though the key is still down.
+    // letter, and its repeats must not fill the field, even where the game has let go of its keys meanwhile: then
+    // only the repeats tell that the key is still down.
     private readonly HashSet<Key> pressedSinceFocus = [];
 
     public void Focus()

@@ -155,7 +155,7 @@ public sealed class ControlTests : Desk
         Repeat(Key.W, "w");
         Assert.Equal("", field.Text);
 
-        // A flicker of the window's focus makes the game let go of its keys, though W is still down and repeating.
+        // The game lets go of its keys as the window loses the focus, though W may still be down and repeating.
         Input.SetFocus(false);
         Input.SetFocus(true);
         Sandbox.Step();
