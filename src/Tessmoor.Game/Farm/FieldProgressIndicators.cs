@@ -32,6 +32,9 @@ public sealed class FieldProgressIndicators : Component
 
     private readonly List<Entry> entries = [];
 
+    /// <summary>This frame's buttons and cards of the display, in pixels.</summary>
+    private readonly List<Rect> covers = [];
+
     /// <summary>Whether the labels are made at all.</summary>
     public static new bool Enabled { get; set; } = true;
 
@@ -57,6 +60,7 @@ public sealed class FieldProgressIndicators : Component
             return;
         }
 
+        var isAnyWanted = false;
         foreach (var entry in entries)
         {
             entry.isWanted =
@@ -65,11 +69,17 @@ public sealed class FieldProgressIndicators : Component
                 && Vector3.DistanceSquared(camera.Owner.Position, entry.root.Position) <= showDistance * showDistance;
             if (entry.isWanted)
                 entry.Aim(camera, panelSize * canvasScale / 2);
+            isAnyWanted |= entry.isWanted;
         }
+
+        if (isAnyWanted)
+            Gui.FindCovers(covers);
+        foreach (var entry in entries)
+            entry.isUnderTheDisplay = entry.isWanted && IsUnderTheDisplay(entry);
 
         foreach (var entry in entries)
         {
-            var isVisible = entry.isWanted && !IsCovered(entry);
+            var isVisible = entry.isWanted && !entry.isUnderTheDisplay && !IsCovered(entry);
             entry.root.SetActive(isVisible);
             if (isVisible)
                 Refresh(entry);
@@ -86,11 +96,40 @@ public sealed class FieldProgressIndicators : Component
         const float Gap = 12;
         foreach (var near in entries)
         {
-            if (near == far || !near.isWanted || near.distance <= 0 || near.distance >= far.distance)
+            if (
+                near == far
+                || !near.isWanted
+                || near.isUnderTheDisplay
+                || near.distance <= 0
+                || near.distance >= far.distance
+            )
                 continue;
             var apart = Vector2.Abs(near.onScreen - far.onScreen);
             var reach = near.halfSize + far.halfSize + new Vector2(Gap);
             if (apart.X < reach.X && apart.Y < reach.Y)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a button or a card of the display lies over this label: a near plot's label is large, and half of it
+    /// under the side buttons or the goals card reads as a mistake. A narrow window brings those closer to the middle.
+    /// </summary>
+    private bool IsUnderTheDisplay(Entry entry)
+    {
+        // Pixels by which a hidden label must be clear before it shows again, so that the bob of a walk along a
+        // button's edge doesn't make it flicker.
+        const float Margin = 8;
+        if (entry.distance <= 0)
+            return false;
+        var label = new Rect(entry.onScreen - entry.halfSize, 2 * entry.halfSize);
+        if (entry.isUnderTheDisplay)
+            label = label.Grown(Margin);
+        foreach (var cover in covers)
+        {
+            if (cover.Overlaps(label))
                 return true;
         }
 
@@ -170,8 +209,12 @@ public sealed class FieldProgressIndicators : Component
         /// <summary>The bar's amount as last set.</summary>
         public float lastFill = -1;
 
-        /// <summary>This frame: whether its plot asks for it, its distance ahead, and its middle and half size in pixels.</summary>
+        /// <summary>
+        /// This frame: whether its plot asks for it, whether the display lies over it, its distance ahead, and its middle
+        /// and half size in pixels.
+        /// </summary>
         public bool isWanted;
+        public bool isUnderTheDisplay;
         public float distance;
         public Vector2 onScreen;
         public Vector2 halfSize;

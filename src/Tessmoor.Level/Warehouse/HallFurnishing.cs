@@ -10,7 +10,16 @@ namespace Tessmoor.Level.Warehouse;
 /// <summary>What stands along the hall's walls, clear of the lanes and aisles, and the signs with the firm's name.</summary>
 public static class HallFurnishing
 {
-    private static readonly Vector3 InsideNameBoard = new(21.375f, 6.3f, SitePlan.Hall.North - 0.3f);
+    /// <summary>
+    /// Over the second bay of the north wall, straight ahead of the door. Further east it would stand behind the row
+    /// of lane padlocks as seen from the door, and their plates would cover it; and it is narrower than the bay, so
+    /// that the frames' knee braces, 2 m out from the wall, don't cut off its ends when it is seen at a slant.
+    /// </summary>
+    private static readonly Vector3 InsideNameBoard = new(
+        SitePlan.Hall.West + 1.5f * SitePlan.Hall.Width / 8,
+        6.3f,
+        SitePlan.Hall.North - 0.3f
+    );
     private static readonly Vector3 PalletSize = new(1.2f, 1, 0.85f);
     private static readonly Structure Furniture = new("Hall furniture", Describe);
 
@@ -19,13 +28,13 @@ public static class HallFurnishing
     public static Label[] AddNameSigns(WorldObject hall) =>
         [
             hall.AddWorldLabel("", SitePlan.HallNameBoard, 8.6f, 1.5f, Palette.White),
-            hall.AddWorldLabel("", InsideNameBoard - new Vector3(0, 0, 0.08f), 3.8f, 0.8f, Palette.White),
+            hall.AddWorldLabel("", InsideNameBoard - new Vector3(0, 0, 0.08f), 3.2f, 0.76f, Palette.White),
         ];
 
     private static void Describe(Structure hall)
     {
-        hall.Body.Box(InsideNameBoard + new Vector3(0, 0, 0.04f), new(4.25f, 1.1f, 0.1f), Palette.Yellow);
-        hall.Body.Box(InsideNameBoard, new(4.05f, 0.9f, 0.12f), Palette.Navy);
+        hall.Body.Box(InsideNameBoard + new Vector3(0, 0, 0.04f), new(3.6f, 1.1f, 0.1f), Palette.Yellow);
+        hall.Body.Box(InsideNameBoard, new(3.4f, 0.9f, 0.12f), Palette.Navy);
         NorthWall(hall);
         WestWall(hall);
         SouthWall(hall);

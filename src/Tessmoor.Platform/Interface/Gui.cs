@@ -28,4 +28,14 @@ public static class Gui
 
     /// <summary>The topmost element that catches the pointer at a pixel.</summary>
     public static Element? ElementAt(Vector2 pixel) => HitTest.At(pixel);
+
+    /// <summary>
+    /// Fills the list with the screen rectangles of the shown elements that catch the pointer or draw something solid,
+    /// leaving out backdrops that span the whole screen: what a label in the world should keep clear of.
+    /// </summary>
+    public static void FindCovers(List<Rect> covers)
+    {
+        covers.Clear();
+        HitTest.Covers(covers);
+    }
 }

@@ -1,3 +1,4 @@
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Platform.Interface;
@@ -17,6 +18,46 @@ internal static class HitTest
                 return hit;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Adds the screen rectangle of every shown element that catches the pointer or draws a picture or a panel that
+    /// can't be seen through, clipped as it is drawn. What spans the whole screen is a backdrop that dims the world
+    /// rather than hides it, and a dot hides nothing, so both are left out.
+    /// </summary>
+    public static void Covers(List<Rect> into)
+    {
+        var whole = new Rect(default, Screen.Size);
+        foreach (var screen in Engine.Current.Gui.Screens)
+            Collect(screen.Element, whole, whole, into);
+    }
+
+    private static void Collect(Element element, Rect clip, Rect whole, List<Rect> into)
+    {
+        var owner = element.Owner;
+        if (owner.Get<Fader>() is { Alpha: <= 0 })
+            return;
+        var rect = element.ScreenRect;
+        if (
+            (Catches(owner) || (Shows(owner) && !IsSpeck(rect)))
+            && (rect.Width < whole.Width || rect.Height < whole.Height)
+        )
+        {
+            var shown = rect.Intersect(clip);
+            if (!shown.IsEmpty)
+                into.Add(shown);
+        }
+
+        if (element.ClipsChildren)
+            clip = clip.Intersect(rect);
+        if (clip.IsEmpty)
+            return;
+        for (var i = 0; i < owner.ChildCount; i++)
+        {
+            var child = owner.Child(i);
+            if (child.IsActive && child.Get<Element>() is { } inner && child.Get<Canvas>() is null)
+                Collect(inner, clip, whole, into);
+        }
     }
 
     private static Element? Search(Element element, Vector2 size, Vector2 point, Vector2 pixel)
@@ -42,9 +83,17 @@ internal static class HitTest
 
     private static bool Catches(WorldObject owner, Vector2 pixel)
     {
-        var image = owner.Get<Image>();
-        if (image?.ShownHole is { } hole && hole.ScreenRect.Contains(pixel))
+        if (owner.Get<Image>()?.ShownHole is { } hole && hole.ScreenRect.Contains(pixel))
             return false;
-        return image is { BlocksPointer: true, Enabled: true } || owner.Get<IPointerListener>() is not null;
+        return Catches(owner);
     }
+
+    /// <summary>A dot such as the crosshair, which hides nothing.</summary>
+    private static bool IsSpeck(Rect rect) => Math.Max(rect.Width, rect.Height) < 16 * Gui.Scale;
+
+    // Faint tints and glows leave what lies under them readable.
+    private static bool Shows(WorldObject owner) => owner.Get<Image>() is { Enabled: true, Color.A: >= 0.3f };
+
+    private static bool Catches(WorldObject owner) =>
+        owner.Get<Image>() is { BlocksPointer: true, Enabled: true } || owner.Get<IPointerListener>() is not null;
 }

@@ -42,14 +42,14 @@ public sealed class TextField : Control
         }
     } = "";
 
-    // Keys that were down when the field took the focus: a player who was walking when a form opened is still
-    // holding a letter, and its repeats must not fill the field. Typing begins once they are all let go.
-    private readonly HashSet<Key> heldWhenFocused = [];
+    // Keys pressed since the field took the focus. A player who was walking when a form opened is still holding a
+    // letter, and its repeats must not fill the field, even where the game has let go of its keys meanwhile: then
+    // only the repeats tell that the key is still down.
+    private readonly HashSet<Key> pressedSinceFocus = [];
 
     public void Focus()
     {
-        heldWhenFocused.Clear();
-        heldWhenFocused.UnionWith(Engine.Current.Input.Keys.Held);
+        pressedSinceFocus.Clear();
         Engine.Current.Gui.Focus = this;
     }
 
@@ -64,8 +64,11 @@ public sealed class TextField : Control
         var text = Text;
         if (Keyboard.WasPressedOrRepeated(Key.Backspace) && text.Length > 0)
             text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
-        heldWhenFocused.RemoveWhere(static key => !Keyboard.IsHeld(key));
-        foreach (var typed in (heldWhenFocused.Count == 0 ? Keyboard.Typed : "").EnumerateRunes())
+        // A frame brings one key press or repeat and the text that comes with it; an input method's text comes alone.
+        var input = Engine.Current.Input;
+        pressedSinceFocus.UnionWith(input.Keys.Pressed);
+        var isStrayRepeat = input.RepeatedKey != Key.None && !pressedSinceFocus.Contains(input.RepeatedKey);
+        foreach (var typed in (isStrayRepeat ? "" : Keyboard.Typed).EnumerateRunes())
         {
             if (!System.Text.Rune.IsControl(typed) && text.Length + typed.Utf16SequenceLength <= MaxLength)
                 text +=

@@ -269,7 +269,20 @@ public sealed class FarmStories
 
         var labels = World.FindAll<FieldProgressIndicators>(includeHidden: true).Single().Owner.Children.ToList();
         Assert.Equal(FarmManager.instance.lands.Count, labels.Count);
-        Assert.All(labels, label => Assert.True(label.IsShown));
+
+        // Those that the buttons and cards of the display would cover make way for them.
+        var covers = new List<Rect>();
+        Gui.FindCovers(covers);
+        var (camera, clear) = (Camera.Main!, 0);
+        foreach (var label in labels.Where(label => camera.ToScreen(label.Position).Z > 0))
+        {
+            var (min, max) = Rectangle(camera, label);
+            if (covers.Any(cover => cover.Overlaps(Rect.Between(min, max))))
+                continue;
+            Assert.True(label.IsShown, $"{label.Name} is hidden");
+            clear++;
+        }
+        Assert.True(clear > 1);
     }
 
     [Fact]
@@ -298,6 +311,42 @@ public sealed class FarmStories
         // The nearest plot's label is never the one that makes way.
         var nearest = FarmManager.instance.lands.MinBy(plot => Vector3.Distance(plot.Top, camera.Owner.Position))!;
         Assert.Contains(labels, label => label.Name == $"FieldProgress_{nearest.Owner.Name}");
+    }
+
+    [Fact]
+    public void APlotLabelMakesWayForTheButtonsAtTheSideOfANarrowWindow()
+    {
+        using var pilot = Pilot.Play(Farmer.WithEveryPlot(CropLandState.Harvested).Write);
+        Screen.Resize(1024, 768);
+        var farm = SitePlan.Farm;
+        pilot.WalkTo(farm.At(16, 1.5f));
+        var nearest = FarmManager.instance.lands.MinBy(plot => Vector3.Distance(plot.Top, pilot.Eye))!;
+        var label = World.Find<FieldProgressIndicators>()!.Owner.Find($"FieldProgress_{nearest.Owner.Name}")!;
+
+        pilot.LookAt(label.Position);
+        pilot.Step(2);
+        Assert.True(label.IsShown, "The nearest plot's label shows in the middle of the view.");
+
+        // Turn left until the label stands under the goals button on the right.
+        var goals = GuiQuery.Find<Control>("Goals")!.Element.ScreenRect;
+        var camera = Camera.Main!;
+        var aside = MathF.Atan((goals.Center.X - Screen.Width / 2f) / camera.PixelsPerMetre) * Maths.RadiansToDegrees;
+        var toLabel = label.Position - pilot.Eye;
+        var yaw = MathF.Atan2(toLabel.X, toLabel.Z) * Maths.RadiansToDegrees;
+        var pitch = MathF.Atan2(-toLabel.Y, toLabel.Flat().Length()) * Maths.RadiansToDegrees;
+        pilot.Look(yaw - aside, pitch);
+        pilot.Step(2);
+        Assert.InRange(camera.ToScreen(label.Position).X, goals.X, goals.Right);
+        Assert.False(label.IsShown, "A label under the goals button is hidden.");
+
+        var covers = new List<Rect>();
+        Gui.FindCovers(covers);
+
+        foreach (var shown in label.Parent!.Children.Where(other => other.IsShown))
+        {
+            var (min, max) = Rectangle(camera, shown);
+            Assert.DoesNotContain(covers, cover => cover.Overlaps(Rect.Between(min, max)));
+        }
     }
 
     /// <summary>The pixels that a label covers: its canvas size at its scale, seen from its distance.</summary>

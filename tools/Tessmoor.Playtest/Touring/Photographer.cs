@@ -38,15 +38,33 @@ public sealed class Photographer(GameWindow window, string folder, string stopNa
     public void TakeFrom(string name, Vector3 eye, Vector3 target, float fieldOfView = 60f)
     {
         FitScreen();
+        var before = Camera.Main;
         var tripod = new WorldObject("Tour camera") { LocalPosition = eye };
         tripod.LookAt(target);
-        tripod.Add(new Camera { Order = int.MaxValue, FieldOfView = fieldOfView });
+        tripod.Add(
+            new Camera
+            {
+                Order = int.MaxValue,
+                FieldOfView = fieldOfView,
+                IsMain = true,
+            }
+        );
         tripod.Enter();
+
+        // Plot labels, padlocks and signs turn to the main camera and make way for each other as it sees them, in
+        // their late step; one frame lets them do so for the tripod instead of the player.
+        Wait(Frame);
         window.Renderer.ShowsScreens = false;
         Save(name);
         window.Renderer.ShowsScreens = true;
         tripod.SetActive(false);
         tripod.Destroy();
+        if (before is { IsMain: true, IsDestroyed: false })
+        {
+            // Showing it again makes it the main camera once more.
+            before.Enabled = false;
+            before.Enabled = true;
+        }
     }
 
     /// <summary>Shows models side by side on a plain floor, from -Z unless turned by a yaw. Needs no game.</summary>

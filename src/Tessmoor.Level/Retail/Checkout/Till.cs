@@ -27,7 +27,9 @@ public static class Till
     /// <summary>A counter that costs nothing is open from the start.</summary>
     public static PosCounters Build(WorldObject root, int index, int cost, int level)
     {
-        var desk = root.AddModel("Desk", TillModels.Desk).Solid(TillModels.Size);
+        // Like the shop's signs, the desk casts no sun shadow: its sharp edge on the floor would give away the roof
+        // that lets the sun in.
+        var desk = root.AddModel("Desk", TillModels.Desk, castsShadow: false).Solid(TillModels.Size);
         desk.Solid(new(0.6f, 0.66f, 0.3f), TillModels.Screen with { Y = TillModels.Top });
         desk.Add(new Outline { Enabled = false });
         foreach (int side in new[] { -1, 1 })
@@ -119,7 +121,7 @@ public static class Till
 
     private static void AddLock(WorldObject root, PosCounters counter, int index)
     {
-        var cover = root.AddModel("Dust sheet", TillModels.Cover).Solid(new(3, 1.66f, 1.1f));
+        var cover = root.AddModel("Dust sheet", TillModels.Cover, castsShadow: false).Solid(new(3, 1.66f, 1.1f));
         cover.Add(new Outline { Enabled = false });
         cover.Add(
             new TapAction { caption = "Unlock Counter!", tapped = () => ShopManager.instance.UnlockCashCounter(index) }

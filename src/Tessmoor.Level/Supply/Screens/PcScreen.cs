@@ -92,7 +92,7 @@ public sealed class PcScreen
         Button button = page
             .Header.AddButton(caption, () => UIController.instance.OnPcTabPressed(id), new(IdleTab, Theme.Light))
             .Named($"{caption} tab")
-            .Sized(132, 42)
+            .Sized(124, 42)
             .WithIcon(icon);
         button.Icon().Sized(20, 20).At(Anchor.Left, 11);
         button.Caption().Fill(34, 2, 6, 2).FontSize = 16;

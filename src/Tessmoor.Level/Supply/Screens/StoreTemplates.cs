@@ -49,7 +49,8 @@ internal static class StoreTemplates
         grid.Padding = new Insets(10, 10, 0, 0);
         grid.FitsHeight = false;
 
-        Element note = page.AddGroup("Note").AcrossBottom(56, 130, 24);
+        // High enough that a tutorial banner of two lines, which sits at the bottom beside the cart, leaves it readable.
+        Element note = page.AddGroup("Note").AcrossBottom(80, 130, 24);
         note.AddIcon(Icons.Van, 64, Theme.Line.Darker(0.12f)).At(Anchor.Top);
         note.AddText("Everything you order arrives in boxes on the delivery pad.", TextStyle.Small.Sized(16))
             .Wrapping()

@@ -146,19 +146,41 @@ public sealed class ControlTests : Desk
     }
 
     [Fact]
-    public void A_key_held_as_the_field_takes_the_focus_types_nothing_until_let_go()
+    public void A_key_held_as_the_field_takes_the_focus_types_nothing_with_its_repeats()
     {
         var field = Root.AddTextField("Name", "Type").At(Anchor.Top);
         Input.KeyDown(Key.W);
         Sandbox.Step();
         field.Focus();
-        Input.Type("www");
-        Sandbox.Step();
+        Repeat(Key.W, "w");
         Assert.Equal("", field.Text);
 
-        Input.KeyUp(Key.W);
-        Input.Type("ab");
+        // The game lets go of its keys as the window loses the focus, though W may still be down and repeating.
+        Input.SetFocus(false);
+        Input.SetFocus(true);
         Sandbox.Step();
-        Assert.Equal("ab", field.Text);
+        Repeat(Key.W, "w");
+        Assert.Equal("", field.Text);
+
+        // The last repeat comes in the same frame as the release; then a new press types, and so do its repeats.
+        Input.KeyDown(Key.W, isRepeat: true);
+        Input.Type("w");
+        Input.KeyUp(Key.W);
+        Sandbox.Step();
+        Input.KeyDown(Key.A);
+        Input.Type("a");
+        Sandbox.Step();
+        Repeat(Key.A, "a");
+        Assert.Equal("aaaa", field.Text);
+
+        void Repeat(Key key, string text)
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                Input.KeyDown(key, isRepeat: true);
+                Input.Type(text);
+                Sandbox.Step();
+            }
+        }
     }
 }
