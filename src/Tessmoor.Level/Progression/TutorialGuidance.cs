@@ -19,7 +19,7 @@ internal static class TutorialGuidance
 
     private static readonly Sprite CutOutFrame = new BoxSprite
     {
-        Radius = 10,
+        Radius = 12,
         Color = Color.White.WithAlpha(0),
         BorderWidth = 4,
         BorderColor = Theme.Gold,
@@ -98,7 +98,7 @@ internal static class TutorialGuidance
     {
         var cutOut = home.AddImage(null).Named("Cut-out").Floating();
         cutOut.Enabled = false;
-        cutOut.AddImage(CutOutFrame).Fill(-4);
+        cutOut.AddImage(CutOutFrame).Fill(-Image.HoleMargin);
         return cutOut;
     }
 

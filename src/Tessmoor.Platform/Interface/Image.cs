@@ -38,6 +38,12 @@ public sealed class Image : ElementComponent
     /// <summary>Swallows clicks, and keeps hotkeys from the buttons under it.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>
+    /// How much larger than the <see cref="Hole"/> the clear place is drawn, so that what sticks out of a button (the
+    /// key on its corner) shows too. Only the hole itself lets the pointer through.
+    /// </summary>
+    public const float HoleMargin = 14;
+
     /// <summary>For a plain rectangle: while this element is shown, its place is left clear and lets the pointer through.</summary>
     public Element? Hole { get; set; }
 

@@ -9,7 +9,6 @@ internal record struct Brush(DrawList List, Matrix4x4 CanvasToClip, bool InWorld
     private const float WorldFontPixels = 56;
     private const float WorldDrawingPixels = 192;
     private const float HoleRadius = 12;
-    private const float HoleMargin = 4;
 
     private static readonly Color ShadowColor = new(0.04f, 0.08f, 0.16f, 0.3f);
 
@@ -29,7 +28,7 @@ internal record struct Brush(DrawList List, Matrix4x4 CanvasToClip, bool InWorld
         switch (image.Sprite)
         {
             case null when image.ShownHole is { } hole && Matrix3x2.Invert(Transform, out var fromScreen):
-                var opening = hole.ScreenRect.Transformed(fromScreen).Grown(HoleMargin);
+                var opening = hole.ScreenRect.Transformed(fromScreen).Grown(Image.HoleMargin);
                 AddBox(rect, new Box(opening, HoleRadius, Ring: -1), Tint(image.Color), Tint(image.Color));
                 break;
             case null:
