@@ -74,17 +74,21 @@ public sealed class DrawList
         var instance = Instance.At(pose, renderer.Tint);
         if (renderer.CastsShadow && renderer.IsSolid && !isMirrored && StandsOnTheGround(pose))
             AddFootShade(mesh, instance, view.DetailAt(distance) / scale, distance);
+        float size = bounds.Size.Length();
         foreach (var section in mesh.Sections)
         {
             if (mesh.IsLarge)
             {
+                // A section gathers the parts of a building or a row of things that lie near each other, and is cut
+                // as finely as its biggest part needs, not as though it were one thing of its whole size.
                 bounds = section.Bounds.Transformed(pose);
                 if (!view.Sees(bounds))
                     continue;
                 distance = view.DistanceTo(bounds);
+                size = MathF.Min(bounds.Size.Length(), section.LargestPart * scale);
             }
             float detail = view.DetailAt(distance);
-            var geometry = section.In(View.FinishFor(bounds.Size.Length(), detail));
+            var geometry = section.In(View.FinishFor(size, detail));
             var material = renderer.MaterialOf(section);
             var pass =
                 section.IsSeeThrough || material.Color.A < 1f || renderer.Tint.A < 1f ? Pass.SeeThrough

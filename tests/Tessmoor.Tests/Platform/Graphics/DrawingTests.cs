@@ -94,6 +94,28 @@ public sealed class DrawingTests : IDisposable
         Assert.Same(ball.Sections[0].In(finish), drawn.Look.Geometry);
     }
 
+    /// <summary>One mesh that lines things up down a hall is cut in pieces, each as finely as its own distance needs.</summary>
+    [Fact]
+    public void ALongRowInOneMeshIsCutFinelyOnlyNearTheEye()
+    {
+        var row = Mesh.Build(b =>
+        {
+            foreach (float z in (float[])[1, 12, 30])
+                b.Sphere(new(0, 0, z), 0.07f, Color.White);
+        });
+        root.AddModel("Row", row, default);
+        var (view, list) = (new View(), new DrawList());
+
+        view.LookThrough(game.Spawn(new Camera { FarClip = 60 }));
+        list.Gather(view);
+
+        var drawn = list.Batches.Select(batch => batch.Look.Geometry).ToList();
+        MeshSection At(float z) => Assert.Single(row.Sections, section => section.Bounds.Contains(new(0, 0, z)));
+        Assert.Contains(At(1).Fine, drawn);
+        Assert.DoesNotContain(At(12).Fine, drawn);
+        Assert.Contains(At(30).Rough, drawn);
+    }
+
     [Theory]
     [InlineData("behind the wall", -5, 1, 14, false)]
     [InlineData("behind a wall that runs past the eye", -14, 1, 16, false)]
