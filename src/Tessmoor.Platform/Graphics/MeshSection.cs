@@ -31,9 +31,6 @@ public sealed class MeshSection
     public int MaterialSlot { get; }
     public Bounds Bounds { get; }
 
-    /// <summary>Metres across the biggest part.</summary>
-    internal float LargestPart => parts.Length == 0 ? 0f : parts[0].Bulk;
-
     public Geometry Fine => fine ??= new Geometry(parts, Finish.Fine);
 
     /// <summary>Without bevels and with fewer sides, for the distance.</summary>

@@ -11,6 +11,9 @@ public sealed class DrawList
     /// <summary>The faint shade at a thing's foot is left out this many times sooner than a part of its size.</summary>
     private const float ShadeDetail = 20f;
 
+    /// <summary>Metres across that a section of a building is cut as finely as, whatever its own size.</summary>
+    private const float BuildingSize = 20f;
+
     private readonly Dictionary<Look, Batch> byLook = [];
     private readonly Stack<Batch> spare = [];
 
@@ -79,13 +82,13 @@ public sealed class DrawList
         {
             if (mesh.IsLarge)
             {
-                // A section gathers the parts of a building or a row of things that lie near each other, and is cut
-                // as finely as its biggest part needs, not as though it were one thing of its whole size.
                 bounds = section.Bounds.Transformed(pose);
                 if (!view.Sees(bounds))
                     continue;
                 distance = view.DistanceTo(bounds);
-                size = MathF.Min(bounds.Size.Length(), section.LargestPart * scale);
+
+                // Its round windows and signs stand out against plain walls, so they keep the finish of a big thing.
+                size = MathF.Max(bounds.Size.Length(), BuildingSize);
             }
             float detail = view.DetailAt(distance);
             var geometry = section.In(View.FinishFor(size, detail));

@@ -94,14 +94,17 @@ public sealed class DrawingTests : IDisposable
         Assert.Same(ball.Sections[0].In(finish), drawn.Look.Geometry);
     }
 
-    /// <summary>One mesh that lines things up down a hall is cut in pieces, each as finely as its own distance needs.</summary>
+    /// <summary>One mesh that lines things up down a hall is cut in pieces, and each drops the details too small at its own distance.</summary>
     [Fact]
-    public void ALongRowInOneMeshIsCutFinelyOnlyNearTheEye()
+    public void ALongRowInOneMeshLosesItsDetailsOnlyFarFromTheEye()
     {
         var row = Mesh.Build(b =>
         {
             foreach (float z in (float[])[1, 12, 30])
+            {
                 b.Sphere(new(0, 0, z), 0.07f, Color.White);
+                b.Sphere(new(0.1f, 0, z), 0.005f, Color.White);
+            }
         });
         root.AddModel("Row", row, default);
         var (view, list) = (new View(), new DrawList());
@@ -109,11 +112,14 @@ public sealed class DrawingTests : IDisposable
         view.LookThrough(game.Spawn(new Camera { FarClip = 60 }));
         list.Gather(view);
 
-        var drawn = list.Batches.Select(batch => batch.Look.Geometry).ToList();
-        MeshSection At(float z) => Assert.Single(row.Sections, section => section.Bounds.Contains(new(0, 0, z)));
-        Assert.Contains(At(1).Fine, drawn);
-        Assert.DoesNotContain(At(12).Fine, drawn);
-        Assert.Contains(At(30).Rough, drawn);
+        int Drawn(float z)
+        {
+            var section = Assert.Single(row.Sections, section => section.Bounds.Contains(new(0, 0, z)));
+            var batch = Assert.Single(list.Batches, batch => batch.Look.Geometry == section.Fine);
+            return section.Fine.Indices.Length - batch.Look.IndexCount;
+        }
+        Assert.Equal(0, Drawn(1));
+        Assert.True(Drawn(12) > 0);
     }
 
     [Theory]
