@@ -30,10 +30,11 @@ public sealed class FrameRenderer
     internal FrameRenderer(GL gl)
     {
         this.gl = gl;
+        Clock = new PassClock(gl);
         var drawer = new MeshDrawer(gl);
         var textures = new SceneTextures(gl);
         shadows = new ShadowMap(gl, drawer);
-        meshes = new MeshPass(gl, drawer, textures, shadows, view);
+        meshes = new MeshPass(gl, drawer, textures, shadows, view, Clock);
         sky = new SkyPass(gl, drawer, view);
         sprites = new SpritePass(gl, textures, view);
         outlines = new OutlinePass(gl, drawer, view);
@@ -41,6 +42,9 @@ public sealed class FrameRenderer
         smoothing = new ShaderProgram(gl, "Smoothing");
         noVertices = gl.GenVertexArray();
     }
+
+    /// <summary>Times the passes, when asked to: the walls that hide things, the sun's shadows, gathering the meshes in view, and each pass that draws.</summary>
+    public PassClock Clock { get; }
 
     /// <summary>Off for pictures of the world alone.</summary>
     public bool ShowsScreens { get; set; } = true;
@@ -55,6 +59,7 @@ public sealed class FrameRenderer
     public void Draw()
     {
         FitTargets();
+        Clock.Start();
         if (Camera.Shown is { } camera)
         {
             DrawWorld(camera);
@@ -67,6 +72,7 @@ public sealed class FrameRenderer
         }
         if (ShowsScreens)
             canvases.DrawScreen();
+        Clock.Mark("screen");
     }
 
     /// <summary>The frame just drawn; showing it discards it.</summary>
@@ -104,11 +110,13 @@ public sealed class FrameRenderer
     private void DrawWorld(Camera camera)
     {
         view.LookThrough(camera);
+        Clock.Mark("walls");
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(true);
         shadows.Update(view);
+        Clock.Mark("shadows");
 
         var target = Quality.Level switch
         {
@@ -119,16 +127,22 @@ public sealed class FrameRenderer
         target.Bind();
         gl.Clear(ClearBufferMask.DepthBufferBit);
         meshes.DrawSolids();
+        Clock.Mark("solids");
         sky.Draw();
+        Clock.Mark("sky");
 
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         meshes.DrawSeeThrough();
+        Clock.Mark("see_through");
         gl.Disable(EnableCap.CullFace);
         sprites.Draw();
+        Clock.Mark("sprites");
         canvases.DrawWorld(view.WorldToClip, view.Eye);
+        Clock.Mark("labels");
         outlines.Draw(target, outlineMask);
+        Clock.Mark("outlines");
 
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
@@ -136,6 +150,7 @@ public sealed class FrameRenderer
             SmoothEdges();
         else if (target == multisampled)
             Resolve(multisampled);
+        Clock.Mark("smoothing");
     }
 
     /// <summary>Samples may only be averaged into a picture of the same format, which the window's need not be.</summary>

@@ -7,7 +7,14 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Desktop.Rendering;
 
 /// <summary>Draws the meshes in view, lit and shadowed.</summary>
-internal sealed class MeshPass(GL gl, MeshDrawer drawer, SceneTextures textures, ShadowMap shadows, View view)
+internal sealed class MeshPass(
+    GL gl,
+    MeshDrawer drawer,
+    SceneTextures textures,
+    ShadowMap shadows,
+    View view,
+    PassClock clock
+)
 {
     private const int TrianglesPerFlush = 12_000;
 
@@ -25,6 +32,7 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, SceneTextures textures,
     public void DrawSolids()
     {
         list.Gather(view);
+        clock.Mark("gather");
         FindLights();
         Begin();
         Draw(Pass.Solid);

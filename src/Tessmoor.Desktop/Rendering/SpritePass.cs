@@ -119,6 +119,10 @@ internal sealed unsafe class SpritePass
         }
         foreach (var particle in particles)
         {
+            // A soft speck under two pixels wide shows as nothing but costs as much as a big one to set up.
+            float distance = Vector3.Distance(particle.Position, view.Eye);
+            if (particle.Size < view.DetailAt(distance))
+                continue;
             var (sin, cos) = MathF.SinCos(particle.Angle);
             var right = (view.Right * cos + view.Up * sin) * particle.Size / 2f;
             var up = (view.Up * cos - view.Right * sin) * particle.Size / 2f;
@@ -129,7 +133,7 @@ internal sealed unsafe class SpritePass
                 new Square(Shapes, particle.Position, right, up, particle.Color, left, left + 1f / ShapeCount)
                 {
                     Order = short.MaxValue,
-                    Distance = Vector3.Distance(particle.Position, view.Eye),
+                    Distance = distance,
                 }
             );
         }

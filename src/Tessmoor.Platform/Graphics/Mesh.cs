@@ -9,8 +9,14 @@ namespace Tessmoor.Platform.Graphics;
 /// </summary>
 public sealed class Mesh
 {
-    /// <summary>Parts further apart than this go to different sections, which are culled separately.</summary>
-    private const float CellSize = 14f;
+    /// <summary>A mesh wider than this is a building or a row of things, and worth culling and detailing in parts.</summary>
+    private const float LargeSize = 21f;
+
+    /// <summary>
+    /// Parts of a large mesh further apart than this go to different sections, which are culled and detailed separately:
+    /// a section is drawn as finely as its nearest corner needs, so a big one keeps far parts too fine.
+    /// </summary>
+    private const float CellSize = 7f;
 
     private readonly Lazy<MeshSection?> contactShade;
     private MeshSection[]? sections;
@@ -30,7 +36,7 @@ public sealed class Mesh
     internal MeshSection? FootShade => contactShade.Value;
 
     /// <summary>Whether the sections lie in different places, and so are worth culling one by one.</summary>
-    public bool IsLarge => Bounds.Size.Length() > CellSize * 1.5f;
+    public bool IsLarge => Bounds.Size.Length() > LargeSize;
 
     public MeshSection[] Sections => sections ??= Split();
 

@@ -6,6 +6,12 @@ namespace Tessmoor.Platform.Graphics;
 // Round shapes. They stand upright, about the Y axis, unless given two ends.
 public sealed partial class MeshBuilder
 {
+    /// <summary>
+    /// Things cut rough are a few pixels across; bends in their outline smaller than this share of their size are
+    /// straightened.
+    /// </summary>
+    private const float RoughBend = 0.1f;
+
     /// <summary>About 4 triangles a side, twice that with a bevel.</summary>
     public Part Cylinder(Vector3 center, float radius, float height, Color color, int sides = 0, float bevel = 0f)
     {
@@ -73,7 +79,11 @@ public sealed partial class MeshBuilder
     {
         float y = Vector3.Distance(from, to) / 2f;
         int steps = Math.Max(2, Rounds.Sides(radius, sides, Finish.Fine) / 4);
-        return Turned((from + to) / 2f, color, sides, Profile(steps), Profile(1)).AlongZ().Turn(Heading(to - from));
+
+        // One step would make pointed ends; two still read as round from across the hall.
+        return Turned((from + to) / 2f, color, sides, Profile(steps), Profile(Math.Min(steps, 2)), Profile(1))
+            .AlongZ()
+            .Turn(Heading(to - from));
 
         Vector2[] Profile(int count) =>
             [.. Curve(-y, radius, -90f, 0f, count), .. Curve(y, endRadius ?? radius, 0f, 90f, count)];
@@ -130,7 +140,7 @@ public sealed partial class MeshBuilder
                     {
                         Finish.Fine => fine,
                         Finish.Coarse => simple,
-                        _ => rough ?? simple,
+                        _ => rough ?? Profiles.Simplified(simple, RoughBend),
                     },
                     Rounds.Sides(high.X, sides, finish)
                 )

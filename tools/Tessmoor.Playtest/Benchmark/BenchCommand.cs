@@ -25,17 +25,23 @@ internal static class BenchCommand
             DefaultValueFactory = _ => 10,
         };
         var quality = TourCommand.QualityOption(Quality.Medium);
-        var command = new Command("bench", "Measures updating, drawing, memory and start-up.") { minutes, quality };
-        command.SetAction(given => Run(given.GetValue(minutes), given.GetValue(quality)));
+        var passes = new Option<bool>("--passes") { Description = "Also prints the time of each pass at each view." };
+        var command = new Command("bench", "Measures updating, drawing, memory and start-up.")
+        {
+            minutes,
+            quality,
+            passes,
+        };
+        command.SetAction(given => Run(given.GetValue(minutes), given.GetValue(quality), given.GetValue(passes)));
         return command;
     }
 
-    private static void Run(float minutes, int quality)
+    private static void Run(float minutes, int quality, bool timesPasses)
     {
         using (var window = new GameWindow(WindowSize.Default, waitsForDisplay: false))
         {
             MeasureStart(window);
-            MeasureDrawing(window, quality);
+            MeasureDrawing(window, quality, timesPasses);
         }
         if (minutes <= 0)
             return;
@@ -70,7 +76,7 @@ internal static class BenchCommand
         }
     }
 
-    private static void MeasureDrawing(GameWindow window, int quality)
+    private static void MeasureDrawing(GameWindow window, int quality, bool timesPasses)
     {
         double empty = MeasureBareScene(window, quality, _ => { });
         Print("draw_sky_ms", MeasureBareScene(window, quality, scene => scene.Add("Camera").Add(new Camera())));
@@ -96,13 +102,27 @@ internal static class BenchCommand
             double time = MedianFrame(window, () => game.Run(pilot.FrameSeconds / 2));
             Print($"draw_{name}_ms", time);
             Print($"draw_{name}_triangles", window.Renderer.TriangleCount);
+            Print($"draw_{name}_batches", window.Renderer.BatchCount);
             worst = Math.Max(worst, time);
+            if (timesPasses)
+                TimePasses(window, name, () => game.Run(pilot.FrameSeconds / 2));
         }
 
         Print("draw_empty_ms", empty);
         Print("draw_worst_ms", worst);
         Print("draw_ratio", worst / empty);
         Print("peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
+    }
+
+    private static void TimePasses(GameWindow window, string view, Action step)
+    {
+        var clock = window.Renderer.Clock;
+        clock.Reset();
+        clock.IsRunning = true;
+        MedianFrame(window, step);
+        clock.IsRunning = false;
+        foreach (var (pass, total) in clock.Totals)
+            Print($"pass_{view}_{pass}_ms", total / FramesPerView);
     }
 
     private static double MeasureBareScene(GameWindow window, int quality, Action<Scene> build)

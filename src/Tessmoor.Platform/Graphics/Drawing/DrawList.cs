@@ -11,6 +11,9 @@ public sealed class DrawList
     /// <summary>The faint shade at a thing's foot is left out this many times sooner than a part of its size.</summary>
     private const float ShadeDetail = 20f;
 
+    /// <summary>Metres across that a section of a building is cut as finely as, whatever its own size.</summary>
+    private const float BuildingSize = 20f;
+
     private readonly Dictionary<Look, Batch> byLook = [];
     private readonly Stack<Batch> spare = [];
 
@@ -74,6 +77,7 @@ public sealed class DrawList
         var instance = Instance.At(pose, renderer.Tint);
         if (renderer.CastsShadow && renderer.IsSolid && !isMirrored && StandsOnTheGround(pose))
             AddFootShade(mesh, instance, view.DetailAt(distance) / scale, distance);
+        float size = bounds.Size.Length();
         foreach (var section in mesh.Sections)
         {
             if (mesh.IsLarge)
@@ -82,9 +86,12 @@ public sealed class DrawList
                 if (!view.Sees(bounds))
                     continue;
                 distance = view.DistanceTo(bounds);
+
+                // Its round windows and signs stand out against plain walls, so they keep the finish of a big thing.
+                size = MathF.Max(bounds.Size.Length(), BuildingSize);
             }
             float detail = view.DetailAt(distance);
-            var geometry = section.In(View.FinishFor(bounds.Size.Length(), detail));
+            var geometry = section.In(View.FinishFor(size, detail));
             var material = renderer.MaterialOf(section);
             var pass =
                 section.IsSeeThrough || material.Color.A < 1f || renderer.Tint.A < 1f ? Pass.SeeThrough

@@ -40,6 +40,46 @@ public static class Profiles
                 .Select((direction, i) => direction * (i % 2 == 0 ? outerRadius : innerRadius)),
         ];
 
+    /// <summary>
+    /// The line with the points left out that bend it by less than a share of its size, gentlest first. Ends, corners
+    /// and points on the axis stay, so a lathed shape keeps its outline and its lids.
+    /// </summary>
+    public static Vector2[] Simplified(Vector2[] line, float share)
+    {
+        var low = line[0];
+        var high = line[0];
+        foreach (var point in line)
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        float tolerance = Vector2.Distance(low, high) * share;
+        var kept = new List<Vector2>(line);
+        while (kept.Count > 3)
+        {
+            int gentlest = -1;
+            float least = tolerance;
+            for (int i = 1; i < kept.Count - 1; i++)
+            {
+                float bend = OffChord(kept[i - 1], kept[i], kept[i + 1]);
+                if (kept[i].X > 0f && bend < least)
+                    (gentlest, least) = (i, bend);
+            }
+            if (gentlest < 0)
+                break;
+            kept.RemoveAt(gentlest);
+        }
+        return kept.Count == line.Length ? line : [.. kept];
+    }
+
+    /// <summary>How far a point lies from the straight line between its neighbours.</summary>
+    private static float OffChord(Vector2 before, Vector2 point, Vector2 after)
+    {
+        var chord = after - before;
+        float length = chord.Length();
+        if (length < 1e-6f)
+            return Vector2.Distance(point, before);
+        var off = point - before;
+        return MathF.Abs(off.X * chord.Y - off.Y * chord.X) / length;
+    }
+
     /// <summary>The normals at the two ends of an edge, to its right; shared with a neighbour that bends gently.</summary>
     internal static (Vector2 Start, Vector2 End) EdgeNormals(Vector2[] line, int edge, bool closed)
     {

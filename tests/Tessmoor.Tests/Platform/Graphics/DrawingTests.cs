@@ -94,6 +94,34 @@ public sealed class DrawingTests : IDisposable
         Assert.Same(ball.Sections[0].In(finish), drawn.Look.Geometry);
     }
 
+    /// <summary>One mesh that lines things up down a hall is cut in pieces, and each drops the details too small at its own distance.</summary>
+    [Fact]
+    public void ALongRowInOneMeshLosesItsDetailsOnlyFarFromTheEye()
+    {
+        var row = Mesh.Build(b =>
+        {
+            foreach (float z in (float[])[1, 12, 30])
+            {
+                b.Sphere(new(0, 0, z), 0.07f, Color.White);
+                b.Sphere(new(0.1f, 0, z), 0.005f, Color.White);
+            }
+        });
+        root.AddModel("Row", row, default);
+        var (view, list) = (new View(), new DrawList());
+
+        view.LookThrough(game.Spawn(new Camera { FarClip = 60 }));
+        list.Gather(view);
+
+        int Drawn(float z)
+        {
+            var section = Assert.Single(row.Sections, section => section.Bounds.Contains(new(0, 0, z)));
+            var batch = Assert.Single(list.Batches, batch => batch.Look.Geometry == section.Fine);
+            return section.Fine.Indices.Length - batch.Look.IndexCount;
+        }
+        Assert.Equal(0, Drawn(1));
+        Assert.True(Drawn(12) > 0);
+    }
+
     [Theory]
     [InlineData("behind the wall", -5, 1, 14, false)]
     [InlineData("behind a wall that runs past the eye", -14, 1, 16, false)]

@@ -1,4 +1,5 @@
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Graphics.Shapes;
 
 namespace Tessmoor.Tests.Platform.Graphics;
 
@@ -6,6 +7,14 @@ public sealed class ShapeTests
 {
     private static readonly Color Paint = Color.Red;
     private static readonly Vector2[] ElShape = [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)];
+
+    private static readonly Vector2[] HalfCircle =
+    [
+        .. Enumerable
+            .Range(0, 13)
+            .Select(step => new Vector2(float.SinPi(step / 12f), -float.CosPi(step / 12f)))
+            .Select(point => point.X < 1e-4f ? point with { X = 0 } : point),
+    ];
 
     private static readonly Dictionary<string, (Action<MeshBuilder> Build, float Volume)> Solids = new()
     {
@@ -18,6 +27,7 @@ public sealed class ShapeTests
         ["sphere"] = (b => b.Sphere(default, 1, Paint).Faceted(), 4 * MathF.PI / 3),
         ["dome"] = (b => b.Dome(default, 1, Paint), 2 * MathF.PI / 3),
         ["capsule"] = (b => b.Capsule(default, new(0, 0, -2), 1, Paint), 10 * MathF.PI / 3),
+        ["lathed ball"] = (b => b.Lathe(default, Paint, HalfCircle), 4 * MathF.PI / 3),
         ["tube"] = (b => b.Tube(1, Paint, default, new(0, 5, 0), new(0, 9, 3)), 10 * MathF.PI),
         ["clockwise concave extrusion"] = (b => b.Extrude(default, 2, Paint, ElShape), 6),
         ["mirrored copies"] = (b => b.MirrorXZ(() => b.Extrude(new(1, 0, 5), 1, Paint, ElShape)), 12),
@@ -57,6 +67,34 @@ public sealed class ShapeTests
 
         Assert.Equal(0, Vector3.Distance(new(-0.5f, -1, -1), mesh.Bounds.Min), 0.001f);
         Assert.Equal(0, Vector3.Distance(new(15, 1, 1), mesh.Bounds.Max), 0.001f);
+    }
+
+    /// <summary>Outlines lose their gentlest bends first, and never a corner, an end or a point on the axis.</summary>
+    [Fact]
+    public void SimplifyingAnOutlineStraightensOnlyGentleBends()
+    {
+        Vector2[] tin = [new(0, 0), new(1, 0), new(1, 2), new(0, 2)];
+        Vector2[] bulge = [new(0, 0), new(1, 0), new(1.02f, 1), new(1, 2), new(0, 2)];
+        Vector2[] spindle = [new(0, 0), new(0, 1), new(0.05f, 1.5f), new(0, 2), new(0, 3)];
+
+        Assert.Same(tin, Profiles.Simplified(tin, 0.1f));
+        Assert.Equal(tin, Profiles.Simplified(bulge, 0.1f));
+        Assert.Equal(bulge, Profiles.Simplified(bulge, 0.001f));
+        Assert.Equal([new(0, 0), new(0, 1), new(0, 2), new(0, 3)], Profiles.Simplified(spindle, 0.1f));
+
+        var ball = Profiles.Simplified(HalfCircle, 0.1f);
+        Assert.InRange(ball.Length, 4, HalfCircle.Length - 4);
+        Assert.Equal((HalfCircle[0], HalfCircle[^1]), (ball[0], ball[^1]));
+        Assert.All(ball, point => Assert.Contains(point, HalfCircle));
+    }
+
+    [Fact]
+    public void ACoarseCapsuleKeepsRoundEnds()
+    {
+        var capsule = Mesh.Build(b => b.Capsule(default, new(0, 0, 2), 1, Paint)).Sections[0];
+
+        Assert.InRange(VolumeOf(capsule.Coarse) / VolumeOf(capsule.Fine), 0.9f, 1f);
+        Assert.True(capsule.Coarse.Indices.Length < capsule.Fine.Indices.Length);
     }
 
     [Fact]
