@@ -26,16 +26,6 @@ internal sealed class UploadCache<TSource, TUpload>(Func<TSource, TUpload> uploa
         }
     }
 
-    /// <summary>Visits each upload whose source is still in use.</summary>
-    public void ForEach(Action<TSource, TUpload> visit)
-    {
-        foreach (var (source, upload) in all)
-        {
-            if (source.TryGetTarget(out var alive))
-                visit(alive, upload);
-        }
-    }
-
     private void Sweep()
     {
         for (int i = all.Count - 1; i >= 0; i--)
