@@ -17,6 +17,9 @@ internal static class BenchCommand
 {
     private const int FramesPerView = 90;
 
+    /// <summary>Frames drawn untimed at each view first, while what it shows for the first time is uploaded.</summary>
+    private const int SettlingFrames = 20;
+
     public static Command Create()
     {
         var minutes = new Option<float>("--minutes")
@@ -119,7 +122,8 @@ internal static class BenchCommand
         var clock = window.Renderer.Clock;
         clock.Reset();
         clock.IsRunning = true;
-        MedianFrame(window, step);
+        // The view has just been timed, so what it shows is uploaded already.
+        MedianFrame(window, step, settle: false);
         clock.IsRunning = false;
         foreach (var (pass, total) in clock.Totals)
             Print($"pass_{view}_{pass}_ms", total / FramesPerView);
@@ -132,8 +136,13 @@ internal static class BenchCommand
         return MedianFrame(window, () => engine.Step(1f / 60));
     }
 
-    private static double MedianFrame(GameWindow window, Action step)
+    private static double MedianFrame(GameWindow window, Action step, bool settle = true)
     {
+        for (int frame = 0; settle && frame < SettlingFrames; frame++)
+        {
+            step();
+            window.Present();
+        }
         List<double> times = [];
         for (int frame = 0; frame < FramesPerView; frame++)
         {
