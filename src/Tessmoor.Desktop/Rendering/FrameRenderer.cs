@@ -1,6 +1,7 @@
 using Silk.NET.OpenGL;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Drawing;
+using Tessmoor.Platform.Interface;
 using Texture = Tessmoor.Platform.Graphics.Texture;
 
 namespace Tessmoor.Desktop.Rendering;
@@ -60,7 +61,9 @@ public sealed class FrameRenderer
     {
         FitTargets();
         Clock.Start();
-        if (Camera.Shown is { } camera)
+        // Behind a loading poster nothing of the world shows, and the first frames of a scene, which pay for all
+        // that is drawn for the first time, would only keep the poster from the screen.
+        if (Camera.Shown is { } camera && !Gui.HidesWorld)
         {
             DrawWorld(camera);
         }

@@ -33,6 +33,25 @@ public static class Gui
     /// Fills the list with the screen rectangles of the shown elements that catch the pointer or draw something solid,
     /// leaving out backdrops that span the whole screen: what a label in the world should keep clear of.
     /// </summary>
+    /// <summary>A shown screen is a whole opaque picture (<see cref="Image.HidesWorld"/>), so the world need not be drawn.</summary>
+    public static bool HidesWorld
+    {
+        get
+        {
+            foreach (var screen in Engine.Current.Gui.Screens)
+            {
+                var owner = screen.Owner;
+                if (
+                    owner.IsShown
+                    && owner.Get<Image>() is { HidesWorld: true, Enabled: true, Color.A: >= 1 }
+                    && owner.Get<Fader>() is not { Alpha: < 1 }
+                )
+                    return true;
+            }
+            return false;
+        }
+    }
+
     public static void FindCovers(List<Rect> covers)
     {
         covers.Clear();

@@ -39,6 +39,12 @@ public sealed class Image : ElementComponent
     public bool BlocksPointer { get; set; }
 
     /// <summary>
+    /// On a screen's own element: the picture fills the screen and is wholly opaque, as a loading poster is, so that
+    /// nothing of the world shows while it does and the world is not drawn.
+    /// </summary>
+    public bool HidesWorld { get; set; }
+
+    /// <summary>
     /// How much larger than the <see cref="Hole"/> the clear place is drawn, so that what sticks out of a button (the
     /// key on its corner) shows too. Only the hole itself lets the pointer through.
     /// </summary>

@@ -47,6 +47,7 @@ internal static class LastingScreens
         var screen = Widgets.Screen("Loading", CanvasOrder.Loading).FreeingCursor();
         var picture = screen.AsPanel(Landscape);
         picture.KeepsAspect = false;
+        picture.HidesWorld = true;
         screen.AddLogo(100).At(Anchor.Center, 0, -130);
 
         var message = screen.AddImage(Theme.Glass).At(Anchor.Center, 0, -10).Sized(340, 52);

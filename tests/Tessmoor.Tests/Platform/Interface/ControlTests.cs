@@ -1,4 +1,5 @@
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -43,6 +44,27 @@ public sealed class ControlTests : Desk
             Click(button);
 
         Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void Only_a_whole_opaque_poster_on_a_shown_screen_hides_the_world()
+    {
+        var poster = Root.AsPanel();
+        Sandbox.Step();
+        Assert.False(Gui.HidesWorld);
+
+        poster.HidesWorld = true;
+        Assert.True(Gui.HidesWorld);
+        poster.Color = Color.White.WithAlpha(0.9f);
+        Assert.False(Gui.HidesWorld);
+        poster.Color = Color.White;
+        var fader = Root.Owner.Add(new Fader { Alpha = 0.5f });
+        Assert.False(Gui.HidesWorld);
+        fader.Alpha = 1;
+        Assert.True(Gui.HidesWorld);
+        Root.Owner.SetActive(false);
+        Sandbox.Step();
+        Assert.False(Gui.HidesWorld);
     }
 
     [Fact]
