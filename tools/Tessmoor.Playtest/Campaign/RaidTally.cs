@@ -37,13 +37,16 @@ internal sealed class RaidTally
     public long Earned { get; private set; }
 
     /// <summary>The shortest and the longest stretch between two raids, in game minutes.</summary>
-    public (double Shortest, double Longest)? Spacing =>
-        starts.Count < 2
-            ? null
-            : (
-                starts.Zip(starts.Skip(1), (first, next) => next - first).Min(),
-                starts.Zip(starts.Skip(1), (first, next) => next - first).Max()
-            );
+    public (double Shortest, double Longest)? Spacing
+    {
+        get
+        {
+            if (starts.Count < 2)
+                return null;
+            List<double> gaps = [.. starts.Zip(starts.Skip(1), (first, next) => next - first)];
+            return (gaps.Min(), gaps.Max());
+        }
+    }
 
     private void Watch()
     {
