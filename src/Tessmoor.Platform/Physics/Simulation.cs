@@ -45,7 +45,14 @@ internal sealed class Simulation(ColliderGrid grid) : INarrowPhaseFilter, IDispo
 
     public RigidBody NewRigid()
     {
-        solver ??= new Jitter2.World { NarrowPhaseFilter = this, SolverIterations = (8, 4) };
+        // The solver finds touching pairs in the order of a hash that is seeded afresh each time the program starts,
+        // and by default resolves them in that order. Sorted by their shapes, one seed and one input give one game.
+        solver ??= new Jitter2.World
+        {
+            NarrowPhaseFilter = this,
+            SolverIterations = (8, 4),
+            SolveMode = Jitter2.SolveMode.Deterministic,
+        };
         var rigid = solver.CreateRigidBody();
         rigid.Friction = Friction;
         rigid.DeactivationTime = TimeSpan.FromSeconds(0.3);

@@ -9,12 +9,19 @@ public abstract class Yard : IDisposable
 {
     private readonly Sandbox sandbox = new();
 
-    protected Yard() => Block("floor", new(0, -0.5f, 0), new(200, 1, 200));
+    protected Yard() => LayFloor();
 
     public void Dispose()
     {
         sandbox.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Clears the yard with a new start of the engine, and lays the floor again.</summary>
+    protected void StartOver()
+    {
+        sandbox.Restart();
+        LayFloor();
     }
 
     protected static WorldObject Block(string name, Vector3 center, Vector3 size, bool isTrigger = false)
@@ -28,6 +35,8 @@ public abstract class Yard : IDisposable
 
     protected static void AssertNear(Vector3 expected, Vector3 actual, float within = 0.03f) =>
         Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected} but found {actual}.");
+
+    private static void LayFloor() => Block("floor", new(0, -0.5f, 0), new(200, 1, 200));
 
     protected static void Run(float seconds, Action? eachFrame = null, float frameRate = 60)
     {
