@@ -132,6 +132,10 @@ public sealed class FrameRenderer
         meshes.DrawSolids();
         Clock.Mark("solids");
         sky.Draw();
+
+        // The sky fills every pixel the world left open. Sent off now, it is painted while this thread works out the
+        // sprites and labels, instead of holding up the smoothing, which must wait for the whole picture.
+        gl.Flush();
         Clock.Mark("sky");
 
         gl.DepthMask(false);

@@ -17,8 +17,13 @@ internal static class BenchCommand
 {
     private const int FramesPerView = 90;
 
-    /// <summary>Frames drawn untimed at each view first, while what it shows for the first time is uploaded.</summary>
+    /// <summary>
+    /// Each view is drawn untimed first, while what it shows for the first time is uploaded and while the runtime is
+    /// still compiling the code it runs often into its faster form: a player sees the frames that follow.
+    /// </summary>
     private const int SettlingFrames = 20;
+
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(2);
 
     public static Command Create()
     {
@@ -138,11 +143,8 @@ internal static class BenchCommand
 
     private static double MedianFrame(GameWindow window, Action step, bool settle = true)
     {
-        for (int frame = 0; settle && frame < SettlingFrames; frame++)
-        {
-            step();
-            window.Present();
-        }
+        if (settle)
+            Settle(window, step);
         List<double> times = [];
         for (int frame = 0; frame < FramesPerView; frame++)
         {
@@ -152,6 +154,16 @@ internal static class BenchCommand
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return Percentile(times, 50);
+    }
+
+    private static void Settle(GameWindow window, Action step)
+    {
+        long began = Stopwatch.GetTimestamp();
+        for (int frame = 0; frame < SettlingFrames || Stopwatch.GetElapsedTime(began) < SettlingTime; frame++)
+        {
+            step();
+            window.Present();
+        }
     }
 
     private static (List<double> Times, double BytesPerFrame) MeasureUpdates(int linesFed, float minutes)
