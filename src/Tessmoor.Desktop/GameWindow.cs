@@ -12,6 +12,11 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private readonly SDL_GLContextState* context;
 
+    /// <summary>Whether a picture has been sent off that is not on the screen yet.</summary>
+    private bool isPainting;
+
+    private bool hasShown;
+
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(WindowSize size, bool fullscreen = false, bool waitsForDisplay = true)
     {
@@ -57,11 +62,22 @@ public sealed unsafe class GameWindow : IDisposable
         Screen.Resize(width, height);
     }
 
-    /// <summary>Draws the running engine and shows the picture.</summary>
+    /// <summary>
+    /// Shows the picture sent off by the last call, and sends off one of the running engine, to be shown by the next.
+    /// A software driver paints a picture on other threads after it is sent; the game's next step, and working out
+    /// the next picture, run meanwhile instead of waiting for it. The very first picture is shown at once.
+    /// </summary>
     public void Present()
     {
+        Renderer.Prepare();
+        if (isPainting)
+            SDL_GL_SwapWindow(Handle);
         Renderer.Draw();
+        isPainting = hasShown;
+        if (hasShown)
+            return;
         SDL_GL_SwapWindow(Handle);
+        hasShown = true;
     }
 
     public void Dispose()

@@ -28,6 +28,11 @@ public sealed class FrameRenderer
     private RenderTarget outlineMask = null!;
     private RenderTarget? multisampled;
 
+    /// <summary>The camera whose view the prepared frame shows, if any.</summary>
+    private Camera? seen;
+
+    private bool isPrepared;
+
     internal FrameRenderer(GL gl)
     {
         this.gl = gl;
@@ -35,7 +40,7 @@ public sealed class FrameRenderer
         var drawer = new MeshDrawer(gl);
         var textures = new SceneTextures(gl);
         shadows = new ShadowMap(gl, drawer);
-        meshes = new MeshPass(gl, drawer, textures, shadows, view, Clock);
+        meshes = new MeshPass(gl, drawer, textures, shadows, view);
         sky = new SkyPass(gl, drawer, view);
         sprites = new SpritePass(gl, textures, view);
         outlines = new OutlinePass(gl, drawer, view);
@@ -56,16 +61,43 @@ public sealed class FrameRenderer
     /// <summary>Calls that drew them.</summary>
     public int BatchCount => meshes.BatchCount;
 
-    /// <summary>Draws one frame, of the size of <see cref="Screen"/>, into the window's back buffer.</summary>
-    public void Draw()
+    /// <summary>
+    /// Works out what the next <see cref="Draw"/> shows, from the game as it stands: what is in view, the sprites,
+    /// the labels and the screens. It touches no driver state, so it can run while the driver still paints the frame
+    /// before.
+    /// </summary>
+    public void Prepare()
     {
-        FitTargets();
         Clock.Start();
         // Behind a loading poster nothing of the world shows, and the first frames of a scene, which pay for all
         // that is drawn for the first time, would only keep the poster from the screen.
-        if (Camera.Shown is { } camera && !Gui.HidesWorld)
+        seen = Camera.Shown is { } camera && !Gui.HidesWorld ? camera : null;
+        if (seen != null)
         {
-            DrawWorld(camera);
+            view.LookThrough(seen);
+            Clock.Mark("walls");
+            meshes.Prepare();
+            Clock.Mark("gather");
+            sprites.Prepare();
+            canvases.PrepareWorld(view.WorldToClip, view.Eye);
+        }
+        if (ShowsScreens)
+            canvases.PrepareScreen();
+        Clock.Mark("sprites_and_labels");
+        isPrepared = true;
+    }
+
+    /// <summary>Draws one frame, of the size of <see cref="Screen"/>, into the window's back buffer.</summary>
+    public void Draw()
+    {
+        if (!isPrepared)
+            Prepare();
+        isPrepared = false;
+        FitTargets();
+        Clock.Start();
+        if (seen != null)
+        {
+            DrawWorld();
         }
         else
         {
@@ -73,8 +105,7 @@ public sealed class FrameRenderer
             gl.ClearColor(0.1f, 0.12f, 0.16f, 1f);
             gl.Clear(ClearBufferMask.ColorBufferBit);
         }
-        if (ShowsScreens)
-            canvases.DrawScreen();
+        canvases.DrawScreen();
         Clock.Mark("screen");
     }
 
@@ -110,10 +141,8 @@ public sealed class FrameRenderer
             multisampled ??= new RenderTarget(gl, width, height, samples: 4);
     }
 
-    private void DrawWorld(Camera camera)
+    private void DrawWorld()
     {
-        view.LookThrough(camera);
-        Clock.Mark("walls");
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -146,7 +175,7 @@ public sealed class FrameRenderer
         gl.Disable(EnableCap.CullFace);
         sprites.Draw();
         Clock.Mark("sprites");
-        canvases.DrawWorld(view.WorldToClip, view.Eye);
+        canvases.DrawWorld();
         Clock.Mark("labels");
         outlines.Draw(target, outlineMask);
         Clock.Mark("outlines");

@@ -18,6 +18,8 @@ internal sealed unsafe class InterfacePass
     private readonly uint vertexArray;
     private readonly uint vertexBuffer;
     private int frame;
+    private DrawList? world;
+    private DrawList? screen;
 
     public InterfacePass(GL gl)
     {
@@ -41,12 +43,25 @@ internal sealed unsafe class InterfacePass
         gl.BindVertexArray(0);
     }
 
+    /// <summary>Works out the world canvases that the next <see cref="DrawWorld"/> draws. Touches no driver state.</summary>
+    public void PrepareWorld(Matrix4x4 worldToClip, Vector3 eye) => world = painter.PaintWorld(worldToClip, eye);
+
+    /// <summary>Works out the screens that the next <see cref="DrawScreen"/> draws. Touches no driver state.</summary>
+    public void PrepareScreen() => screen = painter.PaintScreen();
+
     /// <summary>Draws the world canvases against the depth of the scene just drawn.</summary>
-    public void DrawWorld(Matrix4x4 worldToClip, Vector3 eye) => Draw(painter.PaintWorld(worldToClip, eye));
+    public void DrawWorld()
+    {
+        if (world != null)
+            Draw(world);
+        world = null;
+    }
 
     public void DrawScreen()
     {
-        Draw(painter.PaintScreen());
+        if (screen != null)
+            Draw(screen);
+        screen = null;
         if (++frame % IdleFrames == 0)
             FreeIdleTextures();
     }

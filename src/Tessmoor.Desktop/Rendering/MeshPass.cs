@@ -7,14 +7,7 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Desktop.Rendering;
 
 /// <summary>Draws the meshes in view, lit and shadowed.</summary>
-internal sealed class MeshPass(
-    GL gl,
-    MeshDrawer drawer,
-    SceneTextures textures,
-    ShadowMap shadows,
-    View view,
-    PassClock clock
-)
+internal sealed class MeshPass(GL gl, MeshDrawer drawer, SceneTextures textures, ShadowMap shadows, View view)
 {
     private const int TrianglesPerFlush = 12_000;
 
@@ -29,11 +22,15 @@ internal sealed class MeshPass(
     public int TriangleCount => list.TriangleCount;
     public int BatchCount => list.Batches.Count;
 
-    public void DrawSolids()
+    /// <summary>Gathers what is in view, and the lamps that light it, for the next drawing. Touches no driver state.</summary>
+    public void Prepare()
     {
         list.Gather(view);
-        clock.Mark("gather");
         FindLights();
+    }
+
+    public void DrawSolids()
+    {
         Begin();
         Draw(Pass.Solid);
 

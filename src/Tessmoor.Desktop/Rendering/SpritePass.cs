@@ -43,18 +43,22 @@ internal sealed unsafe class SpritePass
             gl.EnableVertexAttribArray(attribute);
     }
 
-    public void Draw()
+    /// <summary>Works out the squares in view for the next <see cref="Draw"/>. Touches no driver state.</summary>
+    public void Prepare()
     {
         squares.Clear();
         GatherSprites();
         GatherParticles();
-        if (squares.Count == 0)
-            return;
         squares.Sort(static (a, b) => a.Order != b.Order ? a.Order - b.Order : b.Distance.CompareTo(a.Distance));
         corners.Clear();
         foreach (var square in squares)
             square.AddCorners(corners);
+    }
 
+    public void Draw()
+    {
+        if (squares.Count == 0)
+            return;
         shader.Use();
         shader.Set("worldToClip", view.WorldToClip);
         gl.BindVertexArray(layout);

@@ -16,31 +16,32 @@ public sealed class CanvasPainter
     /// <summary>How far shadows and outlines may reach beyond an element, in pixels.</summary>
     private const float Overhang = 48;
 
-    private readonly DrawList list = new();
+    private readonly DrawList screen = new();
+    private readonly DrawList world = new();
     private readonly List<(Canvas Canvas, float Distance, Matrix4x4 ToClip)> inView = [];
     private Control? hovered;
 
-    /// <summary>The list is valid until the next call.</summary>
+    /// <summary>The list is valid until the next call, and a call of <see cref="PaintWorld"/> leaves it be.</summary>
     public DrawList PaintScreen()
     {
-        list.Clear();
+        screen.Clear();
         hovered = PointerRouter.FindHovered();
         var toClip = Matrix4x4.CreateOrthographicOffCenter(0, Screen.Size.X, Screen.Size.Y, 0, -1, 1);
         foreach (var canvas in Engine.Current.Gui.Screens)
         {
-            var brush = new Brush(list, toClip, InWorld: false, TestsDepth: false)
+            var brush = new Brush(screen, toClip, InWorld: false, TestsDepth: false)
             {
                 Transform = canvas.Element.ToScreen,
             };
             Paint(canvas.Element, canvas.Element.ResolvedSize, brush);
         }
-        return list;
+        return screen;
     }
 
-    /// <summary>The list is valid until the next call.</summary>
+    /// <summary>The list is valid until the next call, and a call of <see cref="PaintScreen"/> leaves it be.</summary>
     public DrawList PaintWorld(Matrix4x4 worldToClip, Vector3 eye)
     {
-        list.Clear();
+        world.Clear();
         inView.Clear();
         foreach (var canvas in Engine.Current.Gui.WorldCanvases)
             AddIfInView(canvas, worldToClip, eye);
@@ -48,10 +49,10 @@ public sealed class CanvasPainter
 
         foreach (var (canvas, _, toClip) in inView)
         {
-            var brush = new Brush(list, toClip, InWorld: true, !canvas.DrawsOnTop) { Transform = Matrix3x2.Identity };
+            var brush = new Brush(world, toClip, InWorld: true, !canvas.DrawsOnTop) { Transform = Matrix3x2.Identity };
             Paint(canvas.Element, canvas.Element.Size, brush);
         }
-        return list;
+        return world;
     }
 
     private void AddIfInView(Canvas canvas, Matrix4x4 worldToClip, Vector3 eye)
