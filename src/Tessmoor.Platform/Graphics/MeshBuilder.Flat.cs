@@ -8,7 +8,7 @@ public sealed partial class MeshBuilder
     /// <summary>Bevels up to this wide are left off in the distance, where nobody could see them.</summary>
     private const float FineBevel = 0.09f;
 
-    /// <summary>A bevelled box: 44 triangles. The bevel suits the size unless given.</summary>
+    /// <summary>A bevelled box: 44 triangles, 12 in the distance. The bevel suits the size unless given.</summary>
     public Part Box(Vector3 center, Vector3 size, Color color, float? bevel = null)
     {
         var half = Vector3.Abs(size) / 2f;
@@ -16,22 +16,19 @@ public sealed partial class MeshBuilder
         float cut = MathF.Min(bevel ?? (thinnest < 0.04f ? 0f : MathF.Min(0.05f, thinnest * 0.15f)), thinnest * 0.49f);
         bool rounds = cut > thinnest * 0.24f;
         bool shapesTheBox = cut > FineBevel || (cut > 0.03f && rounds);
-        return Put(
-            center,
-            -half,
-            half,
-            color,
-            finish =>
-                Solids.Box(
-                    half,
-                    finish switch
-                    {
-                        Finish.Fine => cut,
-                        Finish.Coarse => shapesTheBox ? cut : 0f,
-                        _ => rounds ? cut : 0f,
-                    }
-                )
-        );
+        var part = Put(center, -half, half, color, finish => Solids.Box(half, BevelIn(finish)));
+        part.BoxBevel = BevelIn;
+        return part;
+
+        float BevelIn(Finish finish) =>
+            finish switch
+            {
+                Finish.Fine => cut,
+                Finish.Coarse => shapesTheBox ? cut : 0f,
+
+                // A few pixels across, even a rounded slab reads as a plain one.
+                _ => 0f,
+            };
     }
 
     /// <summary>A box with sharp edges, for walls, slats and small details: 12 triangles.</summary>

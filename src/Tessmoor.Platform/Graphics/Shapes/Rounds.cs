@@ -21,7 +21,15 @@ internal static class Rounds
         {
             Finish.Fine => sides,
             Finish.Coarse => Math.Min(sides, Math.Max(radius < 0.035f ? 4 : 5, sides / 2 + 1)),
-            _ => Math.Min(sides, Math.Max(radius < 0.12f ? 4 : 5, sides / 3 + 1)),
+            _ => Math.Min(
+                sides,
+                Math.Max(
+                    radius < 0.035f ? 3
+                        : radius < 0.12f ? 4
+                        : 5,
+                    sides / 3 + 1
+                )
+            ),
         };
     }
 

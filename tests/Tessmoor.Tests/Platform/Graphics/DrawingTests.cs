@@ -69,7 +69,7 @@ public sealed class DrawingTests : IDisposable
         list.Gather(view);
 
         Assert.Equal(
-            [(Pass.Solid, 2, 56), (Pass.Solid, 1, 12), (Pass.Solid, 1, 24), (Pass.SeeThrough, 1, 56)],
+            [(Pass.Solid, 2, 54), (Pass.Solid, 1, 12), (Pass.Solid, 1, 22), (Pass.SeeThrough, 1, 54)],
             list.Batches.Where(batch => batch.Look.Pass != Pass.Pictures)
                 .Select(batch => (batch.Look.Pass, batch.Instances.Count, batch.Look.IndexCount / 3))
         );
@@ -115,8 +115,12 @@ public sealed class DrawingTests : IDisposable
         int Drawn(float z)
         {
             var section = Assert.Single(row.Sections, section => section.Bounds.Contains(new(0, 0, z)));
-            var batch = Assert.Single(list.Batches, batch => batch.Look.Geometry == section.Fine);
-            return section.Fine.Indices.Length - batch.Look.IndexCount;
+            var batch = Assert.Single(
+                list.Batches,
+                batch =>
+                    batch.Look.Pass == Pass.Solid && section.Bounds.Contains(batch.Look.Geometry.Vertices[0].Position)
+            );
+            return batch.Look.Geometry.Indices.Length - batch.Look.IndexCount;
         }
         Assert.Equal(0, Drawn(1));
         Assert.True(Drawn(12) > 0);
