@@ -12,7 +12,7 @@ public sealed class DrawList
     private const float ShadeDetail = 20f;
 
     /// <summary>Metres across that a section of a building is cut as finely as, whatever its own size.</summary>
-    private const float BuildingSize = 10f;
+    private const float BuildingSize = 20f;
 
     /// <summary>
     /// A thing cut coarse or rough loses its parts this many times sooner than one cut fine: it is far enough off that
@@ -99,7 +99,7 @@ public sealed class DrawList
                 distance = view.DistanceTo(bounds);
 
                 // Round windows and signs stand out against the plain wall they are set in, so they keep the finish
-                // of a big thing; racks and furniture standing free are cut for their own size.
+                // of a big thing; racks, lamps and furniture standing free are cut for their own size.
                 size = section.HoldsAWall ? MathF.Max(bounds.Size.Length(), BuildingSize) : bounds.Size.Length();
             }
             float detail = view.DetailAt(distance);

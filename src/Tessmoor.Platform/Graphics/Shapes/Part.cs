@@ -57,6 +57,25 @@ public sealed class Part
         }
     }
 
+    /// <summary>Whether the part's broadest side stands upright, as a wall's does.</summary>
+    internal bool IsUpright
+    {
+        get
+        {
+            var toModel = shaping * placement;
+            var size = max - min;
+            Vector3[] sides =
+            [
+                Vector3.TransformNormal(Vector3.UnitX, toModel) * size.X,
+                Vector3.TransformNormal(Vector3.UnitY, toModel) * size.Y,
+                Vector3.TransformNormal(Vector3.UnitZ, toModel) * size.Z,
+            ];
+            Array.Sort(sides, (a, b) => b.LengthSquared().CompareTo(a.LengthSquared()));
+            var facing = Vector3.Cross(sides[0], sides[1]);
+            return MathF.Abs(facing.Y) < facing.Length() * 0.5f;
+        }
+    }
+
     /// <summary>Turns the part by Euler angles in degrees.</summary>
     public Part Turn(float x, float y, float z) => Turn(Rotations.FromEuler(new Vector3(x, y, z)));
 
