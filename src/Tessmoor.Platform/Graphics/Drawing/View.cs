@@ -16,11 +16,13 @@ public sealed class View
     private const float RoughBelow = 14f;
 
     /// <summary>
-    /// Once parts this many metres across are no longer drawn, nor are bevels and knobs; then things up to this many of
-    /// the smallest parts across get the rough mesh too. Round parts are a small share of such a thing, so they keep
-    /// enough sides.
+    /// Once parts this many metres across are no longer drawn, nor are bevels and knobs; then machine-sized things,
+    /// up to this many of the smallest parts across, get the rough mesh too. Round parts are a small share of such a
+    /// thing, so they keep enough sides.
     /// </summary>
     private const float BevelDetail = 0.06f;
+
+    private const float MachineSize = 3f;
 
     private const float RoughBelowOnceBevelsGo = 40f;
 
@@ -81,7 +83,9 @@ public sealed class View
     /// <summary>How finely a thing of some size must be cut where parts down to this size are drawn.</summary>
     public static Finish FinishFor(float size, float detail) =>
         detail < MathF.Min(size / 22f, FineDetail + size / 250f) ? Finish.Fine
-        : size < detail * RoughBelow || (detail > BevelDetail && size < detail * RoughBelowOnceBevelsGo) ? Finish.Rough
+        : size < detail * RoughBelow
+        || (size > MachineSize && detail > BevelDetail && size < detail * RoughBelowOnceBevelsGo)
+            ? Finish.Rough
         : Finish.Coarse;
 
     private void FindWalls()

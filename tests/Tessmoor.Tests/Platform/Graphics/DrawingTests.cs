@@ -75,12 +75,17 @@ public sealed class DrawingTests : IDisposable
         );
     }
 
-    /// <summary>Round things lose sides with distance; a small one loses more once it is only a few pixels across.</summary>
+    /// <summary>
+    /// Round things lose sides with distance; a small one loses more once it is only a few pixels across, and a big one
+    /// once its bevels are too small to see.
+    /// </summary>
     [Theory]
     [InlineData("a ball in the hand", 0.07f, 1, Finish.Fine)]
     [InlineData("a ball across the room", 0.07f, 6, Finish.Coarse)]
     [InlineData("a ball down the hall", 0.07f, 30, Finish.Rough)]
     [InlineData("a tank down the hall", 1.5f, 30, Finish.Coarse)]
+    [InlineData("a tank across the yard", 1.5f, 58, Finish.Rough)]
+    [InlineData("a reel down the hall", 0.4f, 25, Finish.Coarse)]
     public void TheMeshIsCutAsFinelyAsItsSizeOnScreenNeeds(string what, float radius, float distance, Finish finish)
     {
         var ball = Mesh.Build(b => b.Sphere(default, radius, Color.White));
