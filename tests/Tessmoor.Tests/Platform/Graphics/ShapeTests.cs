@@ -97,6 +97,20 @@ public sealed class ShapeTests
         Assert.True(capsule.Coarse.Indices.Length < capsule.Fine.Indices.Length);
     }
 
+    /// <summary>The rim of a saw blade is a hairline from across the room; that of a thick gear is not.</summary>
+    [Theory]
+    [InlineData(0.015f, 44)]
+    [InlineData(0.2f, 92)]
+    public void OnlyAThinPlateLosesItsRimInTheDistance(float depth, int coarse)
+    {
+        var teeth = Profiles.Star(12, 0.55f, 0.44f);
+        var plate = Mesh.Build(b => b.Extrude(default, depth, Paint, teeth)).Sections[0];
+
+        Assert.Equal(92, plate.Fine.Indices.Length / 3);
+        Assert.Equal(coarse, plate.Coarse.Indices.Length / 3);
+        Assert.Equal(coarse, plate.Rough.Indices.Length / 3);
+    }
+
     [Fact]
     public void APictureShowsTheNearSideUprightOnAClearGround()
     {
