@@ -15,11 +15,15 @@ public sealed class Geometry
     {
         var vertices = new List<Vertex>();
         var indices = new List<int>();
+        var burial = new Burial(partsLargestFirst, finish);
         partBulks = new float[partsLargestFirst.Length];
         partEnds = new int[partsLargestFirst.Length];
         for (int i = 0; i < partsLargestFirst.Length; i++)
         {
+            int first = indices.Count;
             partsLargestFirst[i].Emit(finish, vertices, indices);
+            if (!burial.IsEmpty)
+                burial.Uncover(partsLargestFirst[i], vertices, indices, first);
             partBulks[i] = partsLargestFirst[i].Bulk;
             partEnds[i] = indices.Count;
         }

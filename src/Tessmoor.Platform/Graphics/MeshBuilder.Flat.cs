@@ -8,7 +8,10 @@ public sealed partial class MeshBuilder
     /// <summary>Bevels up to this wide are left off in the distance, where nobody could see them.</summary>
     private const float FineBevel = 0.09f;
 
-    /// <summary>A bevelled box: 44 triangles. The bevel suits the size unless given.</summary>
+    /// <summary>Extrusions thinner than this many metres lose their rim in the distance.</summary>
+    private const float ThinRim = 0.02f;
+
+    /// <summary>A bevelled box: 44 triangles, 12 in the distance. The bevel suits the size unless given.</summary>
     public Part Box(Vector3 center, Vector3 size, Color color, float? bevel = null)
     {
         var half = Vector3.Abs(size) / 2f;
@@ -16,22 +19,19 @@ public sealed partial class MeshBuilder
         float cut = MathF.Min(bevel ?? (thinnest < 0.04f ? 0f : MathF.Min(0.05f, thinnest * 0.15f)), thinnest * 0.49f);
         bool rounds = cut > thinnest * 0.24f;
         bool shapesTheBox = cut > FineBevel || (cut > 0.03f && rounds);
-        return Put(
-            center,
-            -half,
-            half,
-            color,
-            finish =>
-                Solids.Box(
-                    half,
-                    finish switch
-                    {
-                        Finish.Fine => cut,
-                        Finish.Coarse => shapesTheBox ? cut : 0f,
-                        _ => rounds ? cut : 0f,
-                    }
-                )
-        );
+        var part = Put(center, -half, half, color, finish => Solids.Box(half, BevelIn(finish)));
+        part.BoxBevel = BevelIn;
+        return part;
+
+        float BevelIn(Finish finish) =>
+            finish switch
+            {
+                Finish.Fine => cut,
+                Finish.Coarse => shapesTheBox ? cut : 0f,
+
+                // A few pixels across, even a rounded slab reads as a plain one.
+                _ => 0f,
+            };
     }
 
     /// <summary>A box with sharp edges, for walls, slats and small details: 12 triangles.</summary>
@@ -47,14 +47,20 @@ public sealed partial class MeshBuilder
             .Turn(Heading(to - from));
 
     /// <summary>An outline in the XY plane, convex or not, made solid along Z and centred on its depth.</summary>
-    public Part Extrude(Vector3 at, float depth, Color color, params Vector2[] outline) =>
-        Put(
+    public Part Extrude(Vector3 at, float depth, Color color, params Vector2[] outline)
+    {
+        var (low, high) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
+
+        // The rim of a blade or a plate is a hairline but for close by, and costs as much as its two faces.
+        bool isPlate = depth < ThinRim && Vector2.Distance(low, high) > depth * 10f;
+        return Put(
             at,
-            new Vector3(outline.Aggregate(Vector2.Min), -depth / 2f),
-            new Vector3(outline.Aggregate(Vector2.Max), depth / 2f),
+            new Vector3(low, -depth / 2f),
+            new Vector3(high, depth / 2f),
             color,
-            _ => Solids.Extrusion(outline, depth)
+            finish => Solids.Extrusion(outline, depth, withRim: finish == Finish.Fine || !isPlate)
         );
+    }
 
     /// <summary>An outline in the XY plane with no thickness, seen from -Z only.</summary>
     public Part Sheet(Vector3 at, Color color, params Vector2[] outline) => Sheet(at, color, outline, null);

@@ -10,7 +10,7 @@ public sealed partial class MeshBuilder
     /// Things cut rough are a few pixels across; bends in their outline smaller than this share of their size are
     /// straightened.
     /// </summary>
-    private const float RoughBend = 0.1f;
+    private const float RoughBend = 0.2f;
 
     /// <summary>About 4 triangles a side, twice that with a bevel.</summary>
     public Part Cylinder(Vector3 center, float radius, float height, Color color, int sides = 0, float bevel = 0f)
@@ -27,7 +27,7 @@ public sealed partial class MeshBuilder
             new(radius - cut, y),
             new(0f, y),
         ];
-        return Turned(center, color, sides, cut > 0f ? bevelled : plain, cut > FineBevel ? bevelled : plain);
+        return Turned(center, color, sides, cut > 0f ? bevelled : plain, cut > FineBevel ? bevelled : plain, plain);
     }
 
     public Part Cone(Vector3 center, float bottomRadius, float topRadius, float height, Color color, int sides = 0) =>
@@ -65,6 +65,7 @@ public sealed partial class MeshBuilder
             color,
             sides,
             [Vector2.Zero, .. Curve(0f, radius, 0f, 90f, Math.Max(2, Rounds.Sides(radius, sides, Finish.Fine) / 4))],
+            [Vector2.Zero, .. Curve(0f, radius, 0f, 90f, 2)],
             [Vector2.Zero, .. Curve(0f, radius, 0f, 90f, 2)]
         );
 

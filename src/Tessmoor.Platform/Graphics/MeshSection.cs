@@ -16,6 +16,7 @@ public sealed class MeshSection
     private Geometry? fine;
     private Geometry? coarse;
     private Geometry? rough;
+    private bool? holdsAWall;
 
     internal MeshSection(Part[] parts, Texture? picture, bool isSeeThrough, int materialSlot)
     {
@@ -38,6 +39,10 @@ public sealed class MeshSection
 
     /// <summary>With as few sides as still look round, for things a few pixels across.</summary>
     public Geometry Rough => rough ??= new Geometry(parts, Finish.Rough);
+
+    /// <summary>Whether a wall is among its parts, so that what is set into it stands out against a plain face.</summary>
+    internal bool HoldsAWall =>
+        holdsAWall ??= parts.TakeWhile(part => part.Bulk >= WallBulk).Any(part => part.IsUpright);
 
     public Geometry In(Finish finish) =>
         finish switch

@@ -14,6 +14,17 @@ public sealed class DrawList
     /// <summary>Metres across that a section of a building is cut as finely as, whatever its own size.</summary>
     private const float BuildingSize = 20f;
 
+    /// <summary>
+    /// A thing cut coarse or rough loses its parts this many times sooner than one cut fine: it is far enough off that
+    /// a knob or a dial on it is only a speck.
+    /// </summary>
+    private const float CoarseParts = 1.4f;
+
+    private const float RoughParts = 2.2f;
+
+    /// <summary>Only parts up to this share of the thing's size are specks; its body stays while it is in view.</summary>
+    private const float LargestSpeck = 0.1f;
+
     private readonly Dictionary<Look, Batch> byLook = [];
     private readonly Stack<Batch> spare = [];
 
@@ -87,11 +98,13 @@ public sealed class DrawList
                     continue;
                 distance = view.DistanceTo(bounds);
 
-                // Its round windows and signs stand out against plain walls, so they keep the finish of a big thing.
-                size = MathF.Max(bounds.Size.Length(), BuildingSize);
+                // Round windows and signs stand out against the plain wall they are set in, so they keep the finish
+                // of a big thing; racks, lamps and furniture standing free are cut for their own size.
+                size = section.HoldsAWall ? MathF.Max(bounds.Size.Length(), BuildingSize) : bounds.Size.Length();
             }
             float detail = view.DetailAt(distance);
-            var geometry = section.In(View.FinishFor(size, detail));
+            var finish = View.FinishFor(size, detail);
+            var geometry = section.In(finish);
             var material = renderer.MaterialOf(section);
             var pass =
                 section.IsSeeThrough || material.Color.A < 1f || renderer.Tint.A < 1f ? Pass.SeeThrough
@@ -102,7 +115,12 @@ public sealed class DrawList
                 section.Picture != null ? renderer.Texture ?? section.Picture
                 : mesh.HasPictures ? material.Texture
                 : renderer.Texture ?? material.Texture;
-            int indexCount = geometry.IndexCountDownTo(Stepped(detail / scale));
+            float speck =
+                finish == Finish.Rough ? RoughParts
+                : finish == Finish.Coarse ? CoarseParts
+                : 1f;
+            float smallest = MathF.Max(detail, MathF.Min(detail * speck, size * LargestSpeck));
+            int indexCount = geometry.IndexCountDownTo(Stepped(smallest / scale));
 
             // Ground and walls are near, yet hide nothing; going by the far side as well draws them late.
             Add(

@@ -15,6 +15,17 @@ public sealed class View
     /// <summary>Things that measure less than this many of the smallest parts drawn get the rough mesh.</summary>
     private const float RoughBelow = 14f;
 
+    /// <summary>
+    /// Once parts this many metres across are no longer drawn, nor are bevels and knobs; then machine-sized things,
+    /// up to this many of the smallest parts across, get the rough mesh too. Round parts are a small share of such a
+    /// thing, so they keep enough sides.
+    /// </summary>
+    private const float BevelDetail = 0.06f;
+
+    private const float MachineSize = 3f;
+
+    private const float RoughBelowOnceBevelsGo = 40f;
+
     /// <summary>Walls further off than this many metres, or lower than this, hide too little to be worth the work.</summary>
     private const float WallRange = 70f;
 
@@ -72,7 +83,9 @@ public sealed class View
     /// <summary>How finely a thing of some size must be cut where parts down to this size are drawn.</summary>
     public static Finish FinishFor(float size, float detail) =>
         detail < MathF.Min(size / 22f, FineDetail + size / 250f) ? Finish.Fine
-        : size < detail * RoughBelow ? Finish.Rough
+        : size < detail * RoughBelow
+        || (size > MachineSize && detail > BevelDetail && size < detail * RoughBelowOnceBevelsGo)
+            ? Finish.Rough
         : Finish.Coarse;
 
     private void FindWalls()

@@ -28,6 +28,18 @@ public sealed class Part
 
     internal Texture? Picture { get; init; }
     internal bool IsRound { get; set; }
+
+    /// <summary>The bevel in each finish, for a part that is a closed box; null for any other shape.</summary>
+    internal Func<Finish, float>? BoxBevel { get; set; }
+
+    /// <summary>Whether the part is a box that nothing shows through, so that what lies inside it is never seen.</summary>
+    internal bool IsSolidBox => BoxBevel != null && Picture == null && !IsSeeThrough && taper == Vector2.One;
+
+    /// <summary>Where the part's own shape sits in the model.</summary>
+    internal Matrix4x4 ToModel => shaping * placement;
+
+    /// <summary>Half the size of the part's own shape, before it is turned or stretched.</summary>
+    internal Vector3 HalfSize => (max - min) / 2f;
     internal int MaterialSlot { get; private set; }
     internal bool IsSeeThrough => color.A < 1f || topColor?.A < 1f;
 
@@ -42,6 +54,25 @@ public sealed class Part
             float y = Vector3.TransformNormal(Vector3.UnitY, toModel).Length() * size.Y;
             float z = Vector3.TransformNormal(Vector3.UnitZ, toModel).Length() * size.Z;
             return MathF.Sqrt(MathF.Max(x * y, MathF.Max(y * z, x * z)));
+        }
+    }
+
+    /// <summary>Whether the part's broadest side stands upright, as a wall's does.</summary>
+    internal bool IsUpright
+    {
+        get
+        {
+            var toModel = shaping * placement;
+            var size = max - min;
+            Vector3[] sides =
+            [
+                Vector3.TransformNormal(Vector3.UnitX, toModel) * size.X,
+                Vector3.TransformNormal(Vector3.UnitY, toModel) * size.Y,
+                Vector3.TransformNormal(Vector3.UnitZ, toModel) * size.Z,
+            ];
+            Array.Sort(sides, (a, b) => b.LengthSquared().CompareTo(a.LengthSquared()));
+            var facing = Vector3.Cross(sides[0], sides[1]);
+            return MathF.Abs(facing.Y) < facing.Length() * 0.5f;
         }
     }
 

@@ -21,9 +21,20 @@ internal static class Rounds
         {
             Finish.Fine => sides,
             Finish.Coarse => Math.Min(sides, Math.Max(radius < 0.035f ? 4 : 5, sides / 2 + 1)),
-            _ => Math.Min(sides, Math.Max(radius < 0.12f ? 4 : 5, sides / 3 + 1)),
+            // Cut rough, a big round part can still be a dozen pixels across on a machine down the hall.
+            _ => Math.Min(
+                sides,
+                Math.Max(
+                    radius < 0.035f ? 3
+                        : radius < 0.12f ? 4
+                        : 5,
+                    RoughSides(radius, sides)
+                )
+            ),
         };
     }
+
+    private static int RoughSides(float radius, int sides) => radius < 0.3f ? sides / 3 + 1 : sides * 2 / 5 + 1;
 
     /// <summary>Turns a line of (radius, height) points, drawn up the outside, round the Y axis.</summary>
     public static Surface Lathe(Vector2[] profile, int sides)

@@ -43,12 +43,15 @@ internal static class Solids
         return surface;
     }
 
-    public static Surface Extrusion(Vector2[] anyOutline, float depth)
+    /// <summary>An outline made solid along Z; without its rim, only its two faces.</summary>
+    public static Surface Extrusion(Vector2[] anyOutline, float depth, bool withRim = true)
     {
         var outline = Anticlockwise(anyOutline);
         var surface = new Surface();
         Cap(surface, outline, -depth / 2f, -Vector3.UnitZ);
         Cap(surface, outline, depth / 2f, Vector3.UnitZ);
+        if (!withRim)
+            return surface;
         for (int i = 0; i < outline.Length; i++)
         {
             var (start, end) = Profiles.EdgeNormals(outline, i, closed: true);

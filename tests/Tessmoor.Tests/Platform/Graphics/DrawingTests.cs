@@ -69,18 +69,23 @@ public sealed class DrawingTests : IDisposable
         list.Gather(view);
 
         Assert.Equal(
-            [(Pass.Solid, 2, 56), (Pass.Solid, 1, 12), (Pass.Solid, 1, 24), (Pass.SeeThrough, 1, 56)],
+            [(Pass.Solid, 2, 54), (Pass.Solid, 1, 12), (Pass.Solid, 1, 22), (Pass.SeeThrough, 1, 54)],
             list.Batches.Where(batch => batch.Look.Pass != Pass.Pictures)
                 .Select(batch => (batch.Look.Pass, batch.Instances.Count, batch.Look.IndexCount / 3))
         );
     }
 
-    /// <summary>Round things lose sides with distance; a small one loses more once it is only a few pixels across.</summary>
+    /// <summary>
+    /// Round things lose sides with distance; a small one loses more once it is only a few pixels across, and a big one
+    /// once its bevels are too small to see.
+    /// </summary>
     [Theory]
     [InlineData("a ball in the hand", 0.07f, 1, Finish.Fine)]
     [InlineData("a ball across the room", 0.07f, 6, Finish.Coarse)]
     [InlineData("a ball down the hall", 0.07f, 30, Finish.Rough)]
     [InlineData("a tank down the hall", 1.5f, 30, Finish.Coarse)]
+    [InlineData("a tank across the yard", 1.5f, 58, Finish.Rough)]
+    [InlineData("a reel down the hall", 0.4f, 25, Finish.Coarse)]
     public void TheMeshIsCutAsFinelyAsItsSizeOnScreenNeeds(string what, float radius, float distance, Finish finish)
     {
         var ball = Mesh.Build(b => b.Sphere(default, radius, Color.White));
@@ -115,8 +120,12 @@ public sealed class DrawingTests : IDisposable
         int Drawn(float z)
         {
             var section = Assert.Single(row.Sections, section => section.Bounds.Contains(new(0, 0, z)));
-            var batch = Assert.Single(list.Batches, batch => batch.Look.Geometry == section.Fine);
-            return section.Fine.Indices.Length - batch.Look.IndexCount;
+            var batch = Assert.Single(
+                list.Batches,
+                batch =>
+                    batch.Look.Pass == Pass.Solid && section.Bounds.Contains(batch.Look.Geometry.Vertices[0].Position)
+            );
+            return batch.Look.Geometry.Indices.Length - batch.Look.IndexCount;
         }
         Assert.Equal(0, Drawn(1));
         Assert.True(Drawn(12) > 0);

@@ -97,6 +97,20 @@ public sealed class ShapeTests
         Assert.True(capsule.Coarse.Indices.Length < capsule.Fine.Indices.Length);
     }
 
+    /// <summary>The rim of a saw blade is a hairline from across the room; that of a thick gear is not.</summary>
+    [Theory]
+    [InlineData(0.015f, 44)]
+    [InlineData(0.2f, 92)]
+    public void OnlyAThinPlateLosesItsRimInTheDistance(float depth, int coarse)
+    {
+        var teeth = Profiles.Star(12, 0.55f, 0.44f);
+        var plate = Mesh.Build(b => b.Extrude(default, depth, Paint, teeth)).Sections[0];
+
+        Assert.Equal(92, plate.Fine.Indices.Length / 3);
+        Assert.Equal(coarse, plate.Coarse.Indices.Length / 3);
+        Assert.Equal(coarse, plate.Rough.Indices.Length / 3);
+    }
+
     [Fact]
     public void APictureShowsTheNearSideUprightOnAClearGround()
     {
@@ -113,6 +127,44 @@ public sealed class ShapeTests
         Assert.True(At(40, 40) is [0, > 150, 0, 255]);
         Assert.Equal(0, At(40, 10)[3]);
         Assert.Contains(pixels.Chunk(4), pixel => pixel[3] is > 0 and < 255);
+    }
+
+    private static readonly Dictionary<string, Action<MeshBuilder>> Hiding = new()
+    {
+        ["a stud half sunk into a face"] = b => b.Block(new(0, 0, -0.5f), new(0.04f), Color.Black),
+        ["a block beside it"] = b => b.Block(new(1, 0, 0), Vector3.One, Color.Black),
+        ["a block wholly inside it"] = b => b.Block(new(0.1f, 0, 0), new(0.5f), Color.Black),
+        ["a plate laid just off a face"] = b => b.Panel(new(0, 0, -0.506f), 0.5f, 0.5f, Color.Black),
+        ["glass round it"] = b => b.Block(default, new(1.2f), Color.White.WithAlpha(0.5f)),
+        ["a stud where the bevel cuts the corner off"] = b =>
+        {
+            b.Box(new(0, 2, 0), Vector3.One, Paint, bevel: 0.05f);
+            b.Block(new(0.49f, 2.49f, 0.49f), new(0.02f), Color.Black);
+        },
+    };
+
+    /// <summary>
+    /// Faces inside a closed box, or flat against one and facing into it, are left out; whatever can be seen stays,
+    /// such as a stud on the cut-off corner of a bevelled box, which is inside its bounds but not inside the box.
+    /// Rough, the box has no bevel, and only the stud's faces on the box's own faces are left.
+    /// </summary>
+    [Theory]
+    [InlineData("a stud half sunk into a face", 22, 22)]
+    [InlineData("a block beside it", 20, 20)]
+    [InlineData("a block wholly inside it", 12, 12)]
+    [InlineData("a plate laid just off a face", 14, 14)]
+    [InlineData("glass round it", 24, 24)]
+    [InlineData("a stud where the bevel cuts the corner off", 12 + 44 + 12, 12 + 12 + 6)]
+    public void WhatABoxHidesIsNotDrawn(string what, int fine, int rough)
+    {
+        var mesh = Mesh.Build(b =>
+        {
+            b.Block(default, Vector3.One, Paint);
+            Hiding[what](b);
+        });
+
+        Assert.Equal(fine, mesh.Sections.Sum(section => section.Fine.Indices.Length / 3));
+        Assert.Equal(rough, mesh.Sections.Sum(section => section.Rough.Indices.Length / 3));
     }
 
     private static float VolumeOf(Geometry geometry) =>
