@@ -130,6 +130,16 @@ public sealed class Element : Component
         return new Rect(AnchorMin * parentSize + Position + (span - size) * Pivot, size);
     }
 
+    /// <summary>
+    /// <see cref="ResolvedSize"/> and <see cref="ToScreen"/> of an element whose parent's are known, worked out as they
+    /// are, but without walking up to the root again.
+    /// </summary>
+    internal (Vector2 Size, Matrix3x2 ToScreen) PlacedIn(Vector2 parentSize, in Matrix3x2 parentToScreen)
+    {
+        var rect = RectWithin(parentSize);
+        return (AnchorMin == AnchorMax ? Size : rect.Size, ToParent(rect) * parentToScreen);
+    }
+
     internal Matrix3x2 ToParent(Rect rect)
     {
         var scale = new Vector2(Owner.LocalScale.X, Owner.LocalScale.Y);

@@ -29,15 +29,26 @@ internal static class HitTest
     {
         var whole = new Rect(default, Screen.Size);
         foreach (var screen in Engine.Current.Gui.Screens)
-            Collect(screen.Element, whole, whole, into);
+        {
+            var root = screen.Element;
+            Collect(root, root.ResolvedSize, root.ToScreen, whole, whole, into);
+        }
     }
 
-    private static void Collect(Element element, Rect clip, Rect whole, List<Rect> into)
+    /// <summary>Each element's size and place are handed down, rather than worked out again from the root for each.</summary>
+    private static void Collect(
+        Element element,
+        Vector2 size,
+        Matrix3x2 toScreen,
+        Rect clip,
+        Rect whole,
+        List<Rect> into
+    )
     {
         var owner = element.Owner;
         if (owner.Get<Fader>() is { Alpha: <= 0 })
             return;
-        var rect = element.ScreenRect;
+        var rect = new Rect(default, size).Transformed(toScreen);
         if (
             (Catches(owner) || (Shows(owner) && !IsSpeck(rect)))
             && (rect.Width < whole.Width || rect.Height < whole.Height)
@@ -55,8 +66,10 @@ internal static class HitTest
         for (var i = 0; i < owner.ChildCount; i++)
         {
             var child = owner.Child(i);
-            if (child.IsActive && child.Get<Element>() is { } inner && child.Get<Canvas>() is null)
-                Collect(inner, clip, whole, into);
+            if (!child.IsActive || child.Get<Element>() is not { } inner || child.Get<Canvas>() is not null)
+                continue;
+            var (innerSize, innerToScreen) = inner.PlacedIn(size, toScreen);
+            Collect(inner, innerSize, innerToScreen, clip, whole, into);
         }
     }
 

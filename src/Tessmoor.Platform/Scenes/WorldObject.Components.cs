@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tessmoor.Platform.Scenes;
 
 // Every lookup takes a component class, a base class or an interface.
@@ -22,7 +24,8 @@ public sealed partial class WorldObject
     public T? Get<T>()
         where T : class
     {
-        foreach (var component in components)
+        // Asked many times in every frame: a span walks the list without the checks of its enumerator.
+        foreach (var component in CollectionsMarshal.AsSpan(components))
             if (component is T match && !component.IsDestroyed)
                 return match;
         return null;

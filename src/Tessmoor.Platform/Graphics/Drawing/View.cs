@@ -93,7 +93,8 @@ public sealed class View
         occlusion.Clear(WorldToClip);
         foreach (var renderer in Engine.Current.Scenery.Meshes)
         {
-            if (!renderer.IsSolid || !MayHideMuch(renderer.Bounds) || renderer.Owner.Matrix.GetDeterminant() < 0f)
+            // Few things are big enough, and their bounds are at hand, so that goes first.
+            if (!MayHideMuch(renderer.Bounds) || !renderer.IsSolid || renderer.Owner.Matrix.GetDeterminant() < 0f)
                 continue;
             ref readonly var pose = ref renderer.Owner.Matrix;
             foreach (var section in renderer.Mesh!.Sections)

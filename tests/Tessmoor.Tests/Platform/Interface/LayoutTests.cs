@@ -75,6 +75,34 @@ public sealed class LayoutTests : Desk
     }
 
     [Fact]
+    public void What_covers_the_world_lies_where_nested_turned_and_clipped_elements_are_drawn()
+    {
+        var card = Root.AddGroup("Card").At(Anchor.TopRight, 50, 70).Sized(400, 300);
+        card.Owner.LocalScale = new Vector3(1.5f);
+        card.Roll = 20;
+        var strip = card.AddGroup("Strip").AcrossBottom(12, 40, margin: 30);
+        var inStrip = strip.AddButton("Go", () => { }).At(Anchor.Left, 5, 0).Sized(60, 20);
+        var list = Root.AddScrollView("List").At(Anchor.BottomLeft, 10, 10).Sized(200, 100);
+        var rows = Enumerable.Range(0, 8).Select(row => list.Content.AddButton("Row", () => { }).Tall(30)).ToList();
+        list.Content.AsColumn();
+        Screen.Resize(1024, 768);
+        Screen.Resize(0, 0);
+        Sandbox.Step();
+
+        var covers = new List<Rect>();
+        Gui.FindCovers(covers);
+
+        var view = list.Element.ScreenRect;
+        Assert.Contains(covers, cover => IsNear(cover, inStrip.Element.ScreenRect));
+        Assert.Contains(covers, cover => IsNear(cover, rows[0].Element.ScreenRect));
+        Assert.Contains(covers, cover => IsNear(cover, rows[2].Element.ScreenRect.Intersect(view)));
+        Assert.DoesNotContain(covers, cover => cover.Overlaps(rows[7].Element.ScreenRect));
+
+        static bool IsNear(Rect found, Rect expected) =>
+            Vector2.Distance(found.Min, expected.Min) < 0.01f && Vector2.Distance(found.Max, expected.Max) < 0.01f;
+    }
+
+    [Fact]
     public void An_idle_screen_makes_no_garbage()
     {
         var (dialog, body) = Root.AddDialog("Dialog", "Title", onClose: () => { });
