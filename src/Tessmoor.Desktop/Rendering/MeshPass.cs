@@ -9,7 +9,7 @@ namespace Tessmoor.Desktop.Rendering;
 /// <summary>Draws the meshes in view, lit and shadowed.</summary>
 internal sealed class MeshPass(GL gl, MeshDrawer drawer, SceneTextures textures, ShadowMap shadows, View view)
 {
-    private const int TrianglesPerFlush = 12_000;
+    private const int TrianglesPerFlush = 30_000;
 
     private readonly Dictionary<(bool Textured, bool Lamps, int Quality), ShaderProgram> shaders = [];
     private readonly DrawList list = new();
@@ -85,7 +85,8 @@ internal sealed class MeshPass(GL gl, MeshDrawer drawer, SceneTextures textures,
 
     /// <summary>
     /// A software driver sorts triangles on this thread and fills pixels on all the others, but only once it is told to
-    /// begin. Telling it early lets the two go on side by side.
+    /// begin. Telling it early lets the two go on side by side; telling it too often costs this thread the waking of
+    /// all the others each time.
     /// </summary>
     private void StartPixelsNowAndThen(Batch drawn)
     {
