@@ -1,4 +1,3 @@
-using System.Runtime.Intrinsics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Platform.Graphics.Drawing;
@@ -75,30 +74,13 @@ internal sealed class Occlusion
         float limit = 1f / nearest;
         for (int row = Cell(high.Y + 1f, Height); row >= Cell(low.Y, Height); row--)
         {
-            if (AnyBelow(nearness.AsSpan(row * Width + left, right - left + 1), limit))
-                return false;
-        }
-        return true;
-    }
-
-    private static bool AnyBelow(ReadOnlySpan<float> cells, float limit)
-    {
-        int i = 0;
-        if (Vector256.IsHardwareAccelerated)
-        {
-            var limits = Vector256.Create(limit);
-            for (; i + Vector256<float>.Count <= cells.Length; i += Vector256<float>.Count)
+            foreach (float cell in nearness.AsSpan(row * Width + left, right - left + 1))
             {
-                if (Vector256.LessThanAny(Vector256.Create(cells.Slice(i, Vector256<float>.Count)), limits))
-                    return true;
+                if (cell < limit)
+                    return false;
             }
         }
-        for (; i < cells.Length; i++)
-        {
-            if (cells[i] < limit)
-                return true;
-        }
-        return false;
+        return true;
     }
 
     private static int Cell(float place, int count) => Math.Clamp((int)place, 0, count - 1);
@@ -143,26 +125,11 @@ internal sealed class Occlusion
         }
     }
 
-    /// <summary>Eight cells at a time where the processor can; each cell gets the very sum it would get alone.</summary>
     private void FillRow(int row, int first, int last, Vector3 plane)
     {
         var cells = nearness.AsSpan(row * Width, Width);
         float atLeft = plane.Y * row + plane.Z;
-        int column = first;
-        if (Vector256.IsHardwareAccelerated)
-        {
-            var starts = Vector256.Create(atLeft);
-            var steps = Vector256.Create(plane.X);
-            var columns = Vector256.Create(0f, 1f, 2f, 3f, 4f, 5f, 6f, 7f) + Vector256.Create((float)column);
-            var eight = Vector256.Create((float)Vector256<float>.Count);
-            for (; column + Vector256<float>.Count <= last + 1; column += Vector256<float>.Count)
-            {
-                var span = cells.Slice(column, Vector256<float>.Count);
-                Vector256.MaxNative(Vector256.Create(span), starts + steps * columns).CopyTo(span);
-                columns += eight;
-            }
-        }
-        for (; column <= last; column++)
+        for (int column = first; column <= last; column++)
             cells[column] = float.MaxNative(cells[column], atLeft + plane.X * column);
     }
 }
