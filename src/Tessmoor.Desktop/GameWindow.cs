@@ -73,9 +73,11 @@ public sealed unsafe class GameWindow : IDisposable
         if (isPainting)
             SDL_GL_SwapWindow(Handle);
         Renderer.Draw();
-        isPainting = hasShown;
         if (hasShown)
+        {
+            isPainting = true;
             return;
+        }
         SDL_GL_SwapWindow(Handle);
         hasShown = true;
     }

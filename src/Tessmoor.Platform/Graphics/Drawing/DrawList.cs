@@ -32,12 +32,8 @@ public sealed class DrawList
 
     public int TriangleCount => Batches.Sum(batch => batch.Look.IndexCount / 3 * batch.Instances.Count);
 
-    /// <summary>Goes up with every change, so that a host can tell whether what it sent of the list is still current.</summary>
-    public int Version { get; private set; }
-
     public void Clear()
     {
-        Version++;
         foreach (var batch in Batches)
         {
             batch.Instances.Clear();
@@ -150,7 +146,6 @@ public sealed class DrawList
     {
         if (look.IndexCount == 0)
             return;
-        Version++;
         if (!byLook.TryGetValue(look, out var batch))
         {
             batch = spare.Count > 0 ? spare.Pop() : new Batch();

@@ -60,9 +60,7 @@ public sealed class LayoutTests : Desk
     [Fact]
     public void An_element_that_copies_another_and_moves_home_still_covers_it()
     {
-        var card = Root.AddGroup("Card").At(Anchor.TopRight, 50, 70).Sized(400, 300);
-        card.Owner.LocalScale = new Vector3(1.5f);
-        card.Roll = 20;
+        var card = ScaledAndTurnedCard();
         var target = card.AddGroup("Target").AcrossBottom(12, 40, margin: 30);
         var copy = card.AddGroup("Copy");
 
@@ -77,9 +75,7 @@ public sealed class LayoutTests : Desk
     [Fact]
     public void What_covers_the_world_lies_where_nested_turned_and_clipped_elements_are_drawn()
     {
-        var card = Root.AddGroup("Card").At(Anchor.TopRight, 50, 70).Sized(400, 300);
-        card.Owner.LocalScale = new Vector3(1.5f);
-        card.Roll = 20;
+        var card = ScaledAndTurnedCard();
         var strip = card.AddGroup("Strip").AcrossBottom(12, 40, margin: 30);
         var inStrip = strip.AddButton("Go", () => { }).At(Anchor.Left, 5, 0).Sized(60, 20);
         var list = Root.AddScrollView("List").At(Anchor.BottomLeft, 10, 10).Sized(200, 100);
@@ -115,5 +111,13 @@ public sealed class LayoutTests : Desk
         Sandbox.Step(100);
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+    }
+
+    private Element ScaledAndTurnedCard()
+    {
+        var card = Root.AddGroup("Card").At(Anchor.TopRight, 50, 70).Sized(400, 300);
+        card.Owner.LocalScale = new Vector3(1.5f);
+        card.Roll = 20;
+        return card;
     }
 }
