@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
@@ -31,11 +30,8 @@ public sealed class SaveFileTests : IDisposable
             assemblyType = MachinesType.PulpLine,
             isPlacedRight = true,
         };
-        var (usual, commas) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
-        commas.NumberFormat.NumberDecimalSeparator = ",";
-        CultureInfo.CurrentCulture = commas;
-        SerializationManager.Save(new PurchasedItemsData { savedItems = [record] }, Key);
-        CultureInfo.CurrentCulture = usual;
+        using (CommaCulture.Use())
+            SerializationManager.Save(new PurchasedItemsData { savedItems = [record] }, Key);
 
         var read = Assert.Single(Load()!.savedItems);
         Assert.Equal((record.itemPosition, record.itemRotation), (read.itemPosition, read.itemRotation));

@@ -25,9 +25,13 @@ public sealed class TillStories
     private static PlayerData Profile => PlayerDataManager.instance.playerData;
     private static CounterScreen Panel => UIController.instance.counterScreen;
 
-    [Fact]
-    public void TwoTomatoesAreScannedAndPaidByCard()
+    // The till writes its figures with a point on every machine, so the story is played under both ways of writing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TwoTomatoesAreScannedAndPaidByCard(bool commaCulture)
     {
+        using var culture = commaCulture ? CommaCulture.Use() : null;
         using var pilot = TwoTomatoesPaidBy(
             PaymentMethod.Card,
             pilot =>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Roles;
@@ -94,17 +93,8 @@ public sealed class OrderStories
     {
         using var pilot = Pilot.Play(QuietSave().WithLine(MachinesType.SaladLine, stock: 0).WithCash(1000).Write);
         // The card keeps its decimal point where the system writes a comma.
-        var (usual, commas) = (CultureInfo.CurrentCulture, (CultureInfo)CultureInfo.InvariantCulture.Clone());
-        commas.NumberFormat.NumberDecimalSeparator = ",";
-        CultureInfo.CurrentCulture = commas;
-        try
-        {
+        using (CommaCulture.Use())
             pilot.RejectUntilOffered(2, "Carrot", 5);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = usual;
-        }
         Assert.Equal("7.5", Card(2).xpText.Text);
         pilot.FillOrder(2);
 

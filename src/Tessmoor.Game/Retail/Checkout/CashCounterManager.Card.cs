@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
+using static System.FormattableString;
 
 namespace Tessmoor.Game.Retail.Checkout;
 
@@ -85,7 +86,7 @@ public sealed partial class CashCounterManager
             return;
         }
 
-        Screens.DisplayInstructions($"{difference:0.0#} in point is still missing");
+        Screens.DisplayInstructions(Invariant($"{difference:0.0#} in point is still missing"));
         Screens.AnimateCardDecimal();
     }
 }

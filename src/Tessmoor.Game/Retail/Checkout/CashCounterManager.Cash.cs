@@ -5,6 +5,7 @@ using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
+using static System.FormattableString;
 
 namespace Tessmoor.Game.Retail.Checkout;
 
@@ -63,9 +64,9 @@ public sealed partial class CashCounterManager
     {
         customerGivenAmount = Math.Truncate(totalBill) + Dice.Range(1, LargestOverpayment + 1);
         changeRequired = customerGivenAmount - totalBill;
-        cashBillingTotalBillText.Text = $"${totalBill:#####0.00}";
-        amountGivenByCustomer.Text = $"${customerGivenAmount:####0.00}";
-        totalChangeRequiredByCustomer.Text = $"${changeRequired:####0.00}";
+        cashBillingTotalBillText.Text = Invariant($"${totalBill:#####0.00}");
+        amountGivenByCustomer.Text = Invariant($"${customerGivenAmount:####0.00}");
+        totalChangeRequiredByCustomer.Text = Invariant($"${changeRequired:####0.00}");
         ShowNoChangeGiven();
     }
 
@@ -150,7 +151,7 @@ public sealed partial class CashCounterManager
             return;
         }
 
-        Screens.DisplayInstructions($"{difference:0.0#} in coins/cents still missing");
+        Screens.DisplayInstructions(Invariant($"{difference:0.0#} in coins/cents still missing"));
         Screens.AnimateCentsContainer();
     }
 
@@ -193,7 +194,7 @@ public sealed partial class CashCounterManager
     private void ShowChangeGiven(double amount)
     {
         changeGiven = amount;
-        totalChangeGiventoCustomer.Text = $"${changeGiven:#####0.00#}";
+        totalChangeGiventoCustomer.Text = Invariant($"${changeGiven:#####0.00#}");
         UpdateGivenChangeColor(reset: false);
     }
 

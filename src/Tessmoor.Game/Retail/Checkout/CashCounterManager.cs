@@ -7,6 +7,7 @@ using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
+using static System.FormattableString;
 
 namespace Tessmoor.Game.Retail.Checkout;
 
@@ -137,14 +138,14 @@ public sealed partial class CashCounterManager : Component
     public void AddTotalBill(float price)
     {
         totalBill += price;
-        totalBillAmountText.Text = $"$ {totalBill:####0.00#}";
+        totalBillAmountText.Text = Invariant($"$ {totalBill:####0.00#}");
         PlayCashCounterSound(Shop.itemBarcodeSound);
     }
 
     public void ResetTotalBillAmount()
     {
         totalBill = 0;
-        totalBillAmountText.Text = $"$ {totalBill:####0.0}";
+        totalBillAmountText.Text = Invariant($"$ {totalBill:####0.0}");
     }
 
     public void UponAllItemsScanned()

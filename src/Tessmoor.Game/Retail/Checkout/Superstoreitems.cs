@@ -5,6 +5,7 @@ using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
+using static System.FormattableString;
 
 namespace Tessmoor.Game.Retail.Checkout;
 
@@ -48,7 +49,7 @@ public sealed class Superstoreitems : Component
 
         var tags = Shop.GetItemPricePrefab(counterId);
         var tag = tags.Spawn(Owner.Position, tags.Sample.LocalRotation);
-        tag.GetInChildren<Label>()?.Text = $"${Price:###.00#}";
+        tag.GetInChildren<Label>()?.Text = Invariant($"${Price:###.00#}");
         Shop.AddToBill(counterId, Price);
         CallLater(() => Shop.UpdateAndCheckTotalItemsScanned(counterId), Moment);
         return true;

@@ -4,6 +4,7 @@ using Tessmoor.Level.Toolkit.Figures;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Shapes;
 using Tessmoor.Platform.Scenes;
+using static System.FormattableString;
 
 namespace Tessmoor.Level.Retail.Checkout;
 
@@ -61,7 +62,7 @@ public static class Money
 
         public Template Template => field ??= new Template(Caption, Build);
 
-        private string Figure => $"{(IsCoin ? value * 100 : value):0}";
+        private string Figure => Invariant($"{(IsCoin ? value * 100 : value):0}");
 
         private float CoinRadius => 0.026f + 0.018f * MathF.Sqrt((float)value);
 
