@@ -42,7 +42,7 @@ internal static class Farmyard
     private static void Describe(Structure yard)
     {
         var lot = SitePlan.Farm;
-        var dice = new Random(7);
+        var dice = new Scatter(7);
         AddPaths(yard.Shadowless, dice);
         Place(lot.At(9, 18.1f), new(5.6f, 3, 3.2f), Barn);
         Place(lot.At(4.2f, 18.1f), new(2.5f, 5, 2.5f), Silo);
@@ -78,7 +78,7 @@ internal static class Farmyard
         }
     }
 
-    private static void AddPaths(MeshBuilder b, Random dice)
+    private static void AddPaths(MeshBuilder b, Scatter dice)
     {
         var lot = SitePlan.Farm;
         Patch(lot.At(10, 9.5f), 18.2f, 14, 1.4f, 0.02f);

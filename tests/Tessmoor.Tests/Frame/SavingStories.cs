@@ -180,7 +180,10 @@ public sealed class SavingStories
     {
         var files = FullSaveFiles.Value;
         var names = files.Keys.Order().ToList();
-        var saveFiles = names.Where(name => name.EndsWith(".meta")).Select(Path.GetFileName).ToList();
+        var saveFiles = names
+            .Where(name => name.EndsWith(".meta", StringComparison.Ordinal))
+            .Select(Path.GetFileName)
+            .ToList();
         foreach (var (index, name) in names.Index())
         {
             var damaged = harm switch
@@ -199,7 +202,7 @@ public sealed class SavingStories
                 pilot.StartGame();
                 pilot.Wait(2);
                 var aside = Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix);
-                if (damaged is not null && !name.EndsWith(WrittenOnly))
+                if (damaged is not null && !name.EndsWith(WrittenOnly, StringComparison.Ordinal))
                     Assert.True(
                         File.Exists(aside) && File.ReadAllBytes(aside).SequenceEqual(damaged),
                         $"{name} was not kept aside"
@@ -228,7 +231,7 @@ public sealed class SavingStories
             }
             return Directory
                 .GetFiles(directory, "*", SearchOption.AllDirectories)
-                .Where(path => !path.EndsWith(".tmp"))
+                .Where(path => !path.EndsWith(".tmp", StringComparison.Ordinal))
                 .ToDictionary(path => Path.GetRelativePath(directory, path), File.ReadAllBytes);
         }
         finally

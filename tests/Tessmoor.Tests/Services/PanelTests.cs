@@ -144,7 +144,10 @@ public sealed class PanelTests
 
         pilot.Press("Get 30 Cash");
         pilot.Expect("30Cash received Successfully");
-        Assert.Equal(["IAPBtn_1", "IAPBtn_1"], ServiceMoves.Events.Where(name => name.StartsWith("IAPBtn_")));
+        Assert.Equal(
+            ["IAPBtn_1", "IAPBtn_1"],
+            ServiceMoves.Events.Where(name => name.StartsWith("IAPBtn_", StringComparison.Ordinal))
+        );
     }
 
     private static PreparedSave Settled() => PreparedSave.TutorialDone().WithObjectivesDone();

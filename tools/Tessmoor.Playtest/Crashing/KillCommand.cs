@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -168,7 +169,7 @@ internal static class KillCommand
     /// <summary>Asks the program to close, which saves every file at once, and kills it in the middle.</summary>
     private static bool KillWhileClosing(Process game, SaveFolder folder, Random random)
     {
-        using (var terminate = Process.Start("kill", ["-TERM", game.Id.ToString()]))
+        using (var terminate = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]))
             terminate.WaitForExit();
         Thread.Sleep(random.Next(0, 150));
         return KillNow(game, folder);
@@ -226,7 +227,8 @@ internal static class KillCommand
     {
         while (started.Elapsed < LongestStart && !game.HasExited)
         {
-            var found = Xdo("search", "--pid", game.Id.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var found = Xdo("search", "--pid", game.Id.ToString(CultureInfo.InvariantCulture))
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (found.Length > 0)
                 return found[0];
             Thread.Sleep(100);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Level.Frame;
@@ -165,11 +166,20 @@ public sealed partial class Pilot : IDisposable
         {
             var game = GameController.instance;
             var held = game.currentPicketItem.OrNull() ?? game.currentPickedTool.OrNull();
-            report.Append($"\n  At {Describe(Position)}, pointing at {Hovered?.ToString() ?? "nothing"}");
-            report.Append($", holding {held?.Name ?? "nothing"}.");
+            report.Append(
+                CultureInfo.InvariantCulture,
+                $"\n  At {Describe(Position)}, pointing at {Hovered?.ToString() ?? "nothing"}"
+            );
+            report.Append(CultureInfo.InvariantCulture, $", holding {held?.Name ?? "nothing"}.");
         }
-        report.Append($"\n  Open panels: {string.Join(", ", OpenPanels().Select(panel => panel.Name))}");
-        report.Append($"\n  On screen: {string.Join(" | ", Texts).ReplaceLineEndings(" ")}");
+        report.Append(
+            CultureInfo.InvariantCulture,
+            $"\n  Open panels: {string.Join(", ", OpenPanels().Select(panel => panel.Name))}"
+        );
+        report.Append(
+            CultureInfo.InvariantCulture,
+            $"\n  On screen: {string.Join(" | ", Texts).ReplaceLineEndings(" ")}"
+        );
         return new PilotException(report.ToString());
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Objects;
@@ -67,14 +68,20 @@ public sealed class RestartRun(int seed, int times)
     public string Summary(TimeSpan took)
     {
         var text = new StringBuilder();
-        text.AppendLine($"restarts seed {seed}: {Restarts.Count} restarts in {took.TotalMinutes:0.0} minutes");
-        text.AppendLine($"  moves: {Moves}, of which came to nothing: {Missed}");
+        text.AppendLine(
+            CultureInfo.InvariantCulture,
+            $"restarts seed {seed}: {Restarts.Count} restarts in {took.TotalMinutes:0.0} minutes"
+        );
+        text.AppendLine(CultureInfo.InvariantCulture, $"  moves: {Moves}, of which came to nothing: {Missed}");
         for (var restart = 0; restart < Restarts.Count; restart++)
         {
             foreach (var difference in Restarts[restart])
             {
                 var kind = difference.Promised ? "as meant" : "FAULT";
-                text.AppendLine($"  restart {restart + 1}, {kind}: {difference.Area}: {difference.What}");
+                text.AppendLine(
+                    CultureInfo.InvariantCulture,
+                    $"  restart {restart + 1}, {kind}: {difference.Area}: {difference.What}"
+                );
             }
         }
         return text.ToString().TrimEnd();
@@ -132,7 +139,8 @@ public sealed class RestartRun(int seed, int times)
             move();
         }
         // The pilot gives up on a move that cannot be made now; an error that the game logged is not such a move.
-        catch (PilotException failure) when (!failure.Message.StartsWith("The game logged an error"))
+        catch (PilotException failure)
+            when (!failure.Message.StartsWith("The game logged an error", StringComparison.Ordinal))
         {
             Missed++;
         }

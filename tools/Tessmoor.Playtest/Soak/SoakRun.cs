@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -59,11 +60,17 @@ internal sealed class SoakRun(int seed, float minutes)
     public string Summary(TimeSpan took)
     {
         var text = new StringBuilder();
-        text.AppendLine($"soak seed {seed}: {Minute:0.0} game minutes in {took.TotalMinutes:0.0} minutes");
-        text.AppendLine($"  moves: {string.Join(", ", tally.OrderBy(move => move.Key).Select(Tally))}");
-        text.AppendLine($"  moves that came to nothing: {missed}");
+        text.AppendLine(
+            CultureInfo.InvariantCulture,
+            $"soak seed {seed}: {Minute:0.0} game minutes in {took.TotalMinutes:0.0} minutes"
+        );
+        text.AppendLine(
+            CultureInfo.InvariantCulture,
+            $"  moves: {string.Join(", ", tally.OrderBy(move => move.Key).Select(Tally))}"
+        );
+        text.AppendLine(CultureInfo.InvariantCulture, $"  moves that came to nothing: {missed}");
         text.AppendLine(watchdog.Summary());
-        text.Append($"  last moves: {string.Join(" | ", lately)}");
+        text.Append(CultureInfo.InvariantCulture, $"  last moves: {string.Join(" | ", lately)}");
         return text.ToString();
 
         static string Tally(KeyValuePair<string, int> move) => $"{move.Key} {move.Value}";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Startup;
@@ -156,17 +157,29 @@ internal sealed class Watchdog : IDisposable
     public string Summary()
     {
         var text = new StringBuilder();
-        text.AppendLine($"  returns to play: {returns}, head counts: {headCounts}");
-        text.AppendLine($"  most at once: {mostWorkers} workers, {mostShoppers} shoppers");
+        text.AppendLine(CultureInfo.InvariantCulture, $"  returns to play: {returns}, head counts: {headCounts}");
+        text.AppendLine(
+            CultureInfo.InvariantCulture,
+            $"  most at once: {mostWorkers} workers, {mostShoppers} shoppers"
+        );
         if (first is { } start && last is { } end)
         {
-            text.AppendLine($"  objects: {start.Objects} at first, {end.Objects} at last, {mostObjects} at most");
-            text.AppendLine($"  of which goods, people and bought things: {start.Owned} at first, {end.Owned} at last");
-            text.AppendLine($"  managed memory: {start.Memory >> 20} MB at first, {end.Memory >> 20} MB at last");
-            text.AppendLine($"  most managed memory: {mostMemory >> 20} MB");
+            text.AppendLine(
+                CultureInfo.InvariantCulture,
+                $"  objects: {start.Objects} at first, {end.Objects} at last, {mostObjects} at most"
+            );
+            text.AppendLine(
+                CultureInfo.InvariantCulture,
+                $"  of which goods, people and bought things: {start.Owned} at first, {end.Owned} at last"
+            );
+            text.AppendLine(
+                CultureInfo.InvariantCulture,
+                $"  managed memory: {start.Memory >> 20} MB at first, {end.Memory >> 20} MB at last"
+            );
+            text.AppendLine(CultureInfo.InvariantCulture, $"  most managed memory: {mostMemory >> 20} MB");
         }
         foreach (var (reason, count) in misses.OrderByDescending(miss => miss.Value).Take(8))
-            text.AppendLine($"  missed {count} x: {reason}");
+            text.AppendLine(CultureInfo.InvariantCulture, $"  missed {count} x: {reason}");
         return text.ToString().TrimEnd();
     }
 

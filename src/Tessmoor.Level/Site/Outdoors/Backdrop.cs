@@ -28,7 +28,7 @@ public static class Backdrop
 
     private static void Describe(MeshBuilder b)
     {
-        var dice = new Random(23);
+        var dice = new Scatter(23);
         Hills(b, dice);
         Woods(b, dice);
         for (var x = -70f; x < 110; x += dice.Between(15, 20))
@@ -41,7 +41,7 @@ public static class Backdrop
         WaterTower(b, new(-14, 0, 62));
     }
 
-    private static void Hills(MeshBuilder b, Random dice)
+    private static void Hills(MeshBuilder b, Scatter dice)
     {
         const int count = 26;
         for (var i = 0; i < count; i++)
@@ -54,7 +54,7 @@ public static class Backdrop
         }
     }
 
-    private static void Woods(MeshBuilder b, Random dice)
+    private static void Woods(MeshBuilder b, Scatter dice)
     {
         var (clearing, edge) = (Grounds.Grown(4), Grounds.Grown(34));
         for (var planted = 0; planted < 110; )
@@ -69,7 +69,7 @@ public static class Backdrop
         }
     }
 
-    private static void House(MeshBuilder b, Vector3 foot, Random dice)
+    private static void House(MeshBuilder b, Vector3 foot, Scatter dice)
     {
         var (width, storeys) = (dice.Between(8, 11), dice.Next(1, 3));
         var height = 0.6f + storeys * 2.8f;
@@ -93,7 +93,7 @@ public static class Backdrop
         }
     }
 
-    private static void Tower(MeshBuilder b, Vector3 foot, Random dice)
+    private static void Tower(MeshBuilder b, Vector3 foot, Scatter dice)
     {
         var (width, storeys) = (dice.Between(10, 15), dice.Next(5, 12));
         var height = storeys * 3.4f + 2;

@@ -40,7 +40,7 @@ public static class Greenery
 
     private static void Describe(Structure lawns)
     {
-        var dice = new Random(5);
+        var dice = new Scatter(5);
         var (b, site) = (lawns.Body, Grounds.Grown(0.5f));
         Hedge(lawns, site.At(0, 0), site.At(site.Width, 0), dice);
         Hedge(lawns, site.At(0, site.Depth), site.At(site.Width, site.Depth), dice);
@@ -71,7 +71,7 @@ public static class Greenery
         }
     }
 
-    private static void Hedge(Structure lawns, Vector3 from, Vector3 to, Random dice)
+    private static void Hedge(Structure lawns, Vector3 from, Vector3 to, Scatter dice)
     {
         var count = (int)(Vector3.Distance(from, to) / 4);
         for (var i = 0; i < count; i++)

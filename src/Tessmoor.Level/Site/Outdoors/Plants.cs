@@ -22,7 +22,7 @@ public static class Plants
         Palette.Purple,
     ];
 
-    public static void Tree(this MeshBuilder b, Vector3 foot, Random dice, Color? crown = null)
+    public static void Tree(this MeshBuilder b, Vector3 foot, Scatter dice, Color? crown = null)
     {
         var green = crown ?? dice.Pick(Greens);
         using (b.At(foot, new(0, dice.Between(0, 360), 0), dice.Between(0.9f, 1.3f)))
@@ -38,7 +38,7 @@ public static class Plants
         }
     }
 
-    public static void Fir(this MeshBuilder b, Vector3 foot, Random dice)
+    public static void Fir(this MeshBuilder b, Vector3 foot, Scatter dice)
     {
         using (b.At(foot, new(0, dice.Between(0, 360), 0), dice.Between(1, 1.6f)))
         {
@@ -56,7 +56,7 @@ public static class Plants
         }
     }
 
-    public static void Bush(this MeshBuilder b, Vector3 foot, Random dice, float size = 1)
+    public static void Bush(this MeshBuilder b, Vector3 foot, Scatter dice, float size = 1)
     {
         var green = dice.Pick(Greens);
         using (b.At(foot, new(0, dice.Between(0, 360), 0), size * dice.Between(0.85f, 1.15f)))
@@ -66,7 +66,7 @@ public static class Plants
         }
     }
 
-    public static void Flowers(this MeshBuilder b, Vector3 foot, Random dice, float spread = 0.5f)
+    public static void Flowers(this MeshBuilder b, Vector3 foot, Scatter dice, float spread = 0.5f)
     {
         var petal = dice.Pick(Petals);
         for (var i = 0; i < 4; i++)
@@ -77,9 +77,4 @@ public static class Plants
             b.Sphere(root + Vector3.UnitY * height, 0.075f, petal, sides: 5).Scale(1, 0.7f, 1);
         }
     }
-
-    public static float Between(this Random dice, float least, float most) =>
-        float.Lerp(least, most, dice.NextSingle());
-
-    public static Color Pick(this Random dice, Color[] colors) => colors[dice.Next(colors.Length)];
 }

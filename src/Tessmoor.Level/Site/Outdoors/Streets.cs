@@ -14,7 +14,7 @@ public static class Streets
 
     private static void Describe(Structure streets)
     {
-        var dice = new Random(11);
+        var dice = new Scatter(11);
         Markings(streets.Shadowless);
         YardFence(streets);
 
@@ -135,7 +135,7 @@ public static class Streets
         Vector3 Sagging(float along) => Vector3.Lerp(start, end, along) - Vector3.UnitY * 2.6f * along * (1 - along);
     }
 
-    private static void Planter(Structure streets, Vector3 foot, Random dice, Color? crown)
+    private static void Planter(Structure streets, Vector3 foot, Scatter dice, Color? crown)
     {
         streets.SolidAt(foot, new(1.7f, 0.5f, 1.7f), Palette.Brick);
         streets.BlockAt(foot, new(0.5f, 3, 0.5f));
