@@ -36,7 +36,8 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
-        Handle = SDL_CreateWindow("Tessmoor"u8, size.Width, size.Height, flags);
+        var opened = OnPrimaryDisplay(size, fullscreen);
+        Handle = SDL_CreateWindow("Tessmoor"u8, opened.Width, opened.Height, flags);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
             throw new StartupException(
@@ -87,6 +88,17 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+    }
+
+    /// <summary>The size for the display that a new window opens on; without one known, the size asked.</summary>
+    private static WindowSize OnPrimaryDisplay(WindowSize size, bool fullscreen)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect usable,
+            whole;
+        if (!SDL_GetDisplayUsableBounds(display, &usable) || !SDL_GetDisplayBounds(display, &whole))
+            return size;
+        return size.OnDisplay(new WindowSize(usable.w, usable.h), new WindowSize(whole.w, whole.h), fullscreen);
     }
 
     /// <summary>
