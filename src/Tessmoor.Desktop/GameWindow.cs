@@ -17,8 +17,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     private bool hasShown;
 
+    /// <param name="fitsDisplay">
+    /// Whether a window larger than its display is made smaller. A window for pictures keeps the size asked, as it
+    /// draws whole also where it is off the screen. A full-screen window always takes the display's size.
+    /// </param>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
-    public GameWindow(WindowSize size, bool fullscreen = false, bool waitsForDisplay = true)
+    public GameWindow(WindowSize size, bool fullscreen = false, bool waitsForDisplay = true, bool fitsDisplay = false)
     {
         KeepFreedMemory();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
@@ -36,7 +40,8 @@ public sealed unsafe class GameWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
-        Handle = SDL_CreateWindow("Tessmoor"u8, size.Width, size.Height, flags);
+        var opened = fullscreen || fitsDisplay ? OnPrimaryDisplay(size, fullscreen) : size;
+        Handle = SDL_CreateWindow("Tessmoor"u8, opened.Width, opened.Height, flags);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
             throw new StartupException(
@@ -87,6 +92,17 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_Quit();
+    }
+
+    /// <summary>The size for the display that a new window opens on; without one known, the size asked.</summary>
+    private static WindowSize OnPrimaryDisplay(WindowSize size, bool fullscreen)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect usable,
+            whole;
+        if (!SDL_GetDisplayUsableBounds(display, &usable) || !SDL_GetDisplayBounds(display, &whole))
+            return size;
+        return size.OnDisplay(new WindowSize(usable.w, usable.h), new WindowSize(whole.w, whole.h), fullscreen);
     }
 
     /// <summary>

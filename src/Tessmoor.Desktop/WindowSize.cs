@@ -13,7 +13,7 @@ public readonly record struct WindowSize(int Width, int Height)
     public static Option<WindowSize> CreateOption() =>
         new("--size")
         {
-            Description = "The window's size.",
+            Description = "The window's size, made smaller in the same shape where the screen is smaller.",
             HelpName = "WxH",
             DefaultValueFactory = _ => Default,
             CustomParser = result =>
@@ -33,6 +33,26 @@ public readonly record struct WindowSize(int Width, int Height)
         && height == Math.Clamp(height, Smallest.Height, Largest.Height)
             ? new WindowSize(width, height)
             : null;
+
+    /// <summary>
+    /// The size to open with on a display: full screen, the whole display; otherwise the size asked, made smaller
+    /// where the display's usable area is smaller, in the same shape, down to the smallest window.
+    /// </summary>
+    public WindowSize OnDisplay(WindowSize usable, WindowSize whole, bool fullscreen)
+    {
+        if (fullscreen)
+            return whole;
+        var (width, height) = (Width, Height);
+        // The side that overflows its room more decides how much both shrink.
+        if ((long)width * usable.Height > (long)height * usable.Width)
+        {
+            if (width > usable.Width)
+                (width, height) = (usable.Width, (int)((long)height * usable.Width / width));
+        }
+        else if (height > usable.Height)
+            (width, height) = ((int)((long)width * usable.Height / height), usable.Height);
+        return new WindowSize(Math.Max(width, Smallest.Width), Math.Max(height, Smallest.Height));
+    }
 
     public override string ToString() => $"{Width}x{Height}";
 }

@@ -9,12 +9,9 @@ public sealed record GameSettings
 {
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions FileFormat = new(JsonSerializerDefaults.Web)
-    {
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        RespectNullableAnnotations = true,
-    };
+    private static readonly JsonSerializerOptions FileFormat = EditableJson.Lenient(
+        new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true }
+    );
 
     public static GameSettings Current { get; set; } = new();
 
@@ -61,18 +58,23 @@ public sealed record GameSettings
     public static GameSettings Read(string directory)
     {
         var path = Path.Combine(directory, FileName);
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return new GameSettings();
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), FileFormat) ?? new GameSettings();
+            if (EditableJson.Read<GameSettings>(path, FileFormat, (key, line) => LeaveOut(path, key, line)) is { } read)
+                return read;
+            Log.Warning($"{path} can't be read, so the default settings hold: it holds null, not settings");
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"{path}{Where(error)} can't be read, so the default settings hold: {Reason(error)}");
-            return new GameSettings();
         }
+        return new GameSettings();
     }
+
+    private static void LeaveOut(string path, string key, long line) =>
+        Log.Warning($"{path}, line {line}, is left out: {key} names no setting");
 
     // The reader counts lines from zero; a person counts from one.
     private static string Where(Exception error) =>

@@ -10,6 +10,7 @@ internal sealed class PreferenceFile(string path)
     public const string DamagedSuffix = ".damaged";
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Lenient = EditableJson.Lenient(JsonSerializerOptions.Default);
 
     private readonly SortedDictionary<string, string?> values = Read(path);
     private bool isChanged;
@@ -54,9 +55,9 @@ internal sealed class PreferenceFile(string path)
     {
         try
         {
-            if (!File.Exists(path))
+            if (!Path.Exists(path))
                 return new(StringComparer.Ordinal);
-            if (JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path)) is { } stored)
+            if (EditableJson.Read<Dictionary<string, string?>>(path, Lenient) is { } stored)
                 return new(stored, StringComparer.Ordinal);
             KeepDamagedCopy(path, "it holds nothing");
         }

@@ -14,4 +14,24 @@ public sealed class WindowSizeTests
     [InlineData("99999x600", false)]
     public void OnlyUsableSizesAreTaken(string text, bool isUsable) =>
         Assert.Equal(isUsable ? text.Replace('X', 'x') : null, WindowSize.Parse(text)?.ToString());
+
+    [Theory]
+    [InlineData("800x600", false, "800x600")]
+    [InlineData("1280x700", false, "1280x700")]
+    [InlineData("1280x720", false, "1244x700")]
+    [InlineData("3000x2000", false, "1050x700")]
+    [InlineData("1600x600", false, "1280x480")]
+    [InlineData("7680x400", false, "1280x240")]
+    [InlineData("800x600", true, "1280x720")]
+    [InlineData("3000x2000", true, "1280x720")]
+    public void A_window_fits_its_display_and_full_screen_fills_it(string asked, bool fullscreen, string opened)
+    {
+        // A display of 1280 by 720 with a panel of 20 along one edge.
+        var (usable, whole) = (new WindowSize(1280, 700), new WindowSize(1280, 720));
+        Assert.Equal(opened, WindowSize.Parse(asked)!.Value.OnDisplay(usable, whole, fullscreen).ToString());
+    }
+
+    [Fact]
+    public void A_display_smaller_than_the_smallest_window_gets_the_smallest() =>
+        Assert.Equal(WindowSize.Smallest, WindowSize.Default.OnDisplay(new(300, 200), new(300, 200), false));
 }

@@ -67,6 +67,48 @@ public sealed class StartUpStories
         Assert.Contains("PlyrQlty_1", Events);
     }
 
+    [Theory]
+    [InlineData("1e9", "2", "-1", 7, 9, 20f)]
+    [InlineData("-50", "1", "0", -3, -1, 1f)]
+    [InlineData("0", "one", "1", 2, 1, 1f)]
+    [InlineData("12.5", "0", "7", 3, 2, 12.5f)]
+    public void The_settings_show_what_the_game_does_whatever_the_files_held(
+        string sensitivity,
+        string sound,
+        string music,
+        int quality,
+        int language,
+        float lookSpeed
+    )
+    {
+        using var pilot = Pilot.Play(
+            new PreparedSave()
+                .WithPreference("Sensitivity", sensitivity)
+                .WithPreference(SoundController.SoundKey, sound)
+                .WithPreference(SoundController.MusicKey, music)
+                .With(save =>
+                    (save.Profile.selectedQualitySettings, save.Profile.selectedLanguage) = (quality, language)
+                )
+                .Write
+        );
+        var settings = GameManager.instance.settingsScreen;
+
+        Assert.Equal(lookSpeed, settings.sensitivitySlider.Value);
+        Assert.Equal(lookSpeed, Controlsmanager.instance.touchpad.Sensitivity);
+        Assert.Equal(settings.soundBtnSprites[SoundController.instance.isSoundOn ? 1 : 0], settings.soundBtn.Sprite);
+        Assert.Equal(settings.musicBtnSprites[SoundController.instance.isMusicOn ? 1 : 0], settings.musicBtn.Sprite);
+        Assert.InRange(Quality.Level, 1, 3);
+        Assert.Equal(
+            (Quality.Level, Quality.Level - 1),
+            (Profile.selectedQualitySettings, settings.avlQualityStngs.Value)
+        );
+        Assert.Equal(Profile.selectedLanguage, settings.availableLanguages.Value);
+        Assert.Equal(
+            settings.availableLanguages.Options.Count > language && language >= 0 ? language : 0,
+            LocalizationManager.instance.curSelectedLanguage
+        );
+    }
+
     [Fact]
     public void The_settings_switch_the_music_and_set_how_fast_the_player_looks_round()
     {

@@ -90,6 +90,11 @@ public sealed class TableTests
 
     [Theory]
     [InlineData("""{ "privacyUrl": "https://example.org/privacy" }""", "https://example.org/privacy")]
+    [InlineData("\uFEFF{ \"privacyUrl\": \"https://example.org/privacy\", }", "https://example.org/privacy")]
+    [InlineData(
+        "// ours\n{ \"privacyUrl\": /* for now */ \"https://example.org/privacy\" }",
+        "https://example.org/privacy"
+    )]
     [InlineData("""{ "privacyUrl": null }""", "")]
     [InlineData("not a settings file", "")]
     public void The_settings_file_changes_only_what_it_names(string content, string privacyUrl)
@@ -99,12 +104,31 @@ public sealed class TableTests
         Assert.Equal(new GameSettings { PrivacyUrl = privacyUrl }, GameSettings.Read(sandbox.DataDirectory));
     }
 
-    [Fact]
-    public void A_malformed_settings_file_is_named_by_its_line()
+    [Theory]
+    [InlineData(
+        "{\n  \"privacyUrl\": \"https://example.org\",\n  oops\n}\n",
+        "",
+        ", line 3, can't be read, so the default settings hold: "
+    )]
+    [InlineData(
+        "{\n  \"privacyUrl\": \"https://example.org\",\n  \"rewardFill\": false\n}\n",
+        "https://example.org",
+        ", line 3, is left out: rewardFill names no setting"
+    )]
+    [InlineData("// none yet\nnull\n", "", " can't be read, so the default settings hold: it holds null, not settings")]
+    [InlineData(null, "", " can't be read, so the default settings hold: it is a folder, not a file")]
+    public void What_the_settings_file_holds_in_vain_is_named_by_its_line(
+        string? content,
+        string privacyUrl,
+        string warning
+    )
     {
         using var sandbox = new Sandbox();
         var path = Path.Combine(sandbox.DataDirectory, GameSettings.FileName);
-        File.WriteAllText(path, "{\n  \"privacyUrl\": \"https://example.org\",\n  oops\n}\n");
+        if (content is null)
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, content);
         List<string> warnings = [];
         void Listen(LogLevel level, string message)
         {
@@ -115,13 +139,13 @@ public sealed class TableTests
         Log.Written += Listen;
         try
         {
-            Assert.Equal(new GameSettings(), GameSettings.Read(sandbox.DataDirectory));
+            Assert.Equal(new GameSettings { PrivacyUrl = privacyUrl }, GameSettings.Read(sandbox.DataDirectory));
         }
         finally
         {
             Log.Written -= Listen;
         }
-        Assert.StartsWith($"{path}, line 3, can't be read, so the default settings hold: ", Assert.Single(warnings));
+        Assert.StartsWith(path + warning, Assert.Single(warnings));
     }
 
     private sealed record Row(string Name, int Price);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
@@ -18,7 +19,7 @@ namespace Tessmoor.Playtest.Saves;
 public sealed class PreparedSave
 {
     private readonly Dictionary<string, object> records = [];
-    private readonly Dictionary<string, int> preferences = [];
+    private readonly Dictionary<string, string> preferences = [];
 
     /// <summary>A player who has seen the menu's quality advice and had the welcome gift, and done nothing else.</summary>
     public PreparedSave()
@@ -49,7 +50,11 @@ public sealed class PreparedSave
         return this;
     }
 
-    public PreparedSave WithPreference(string key, int value) => With(_ => preferences[key] = value);
+    public PreparedSave WithPreference(string key, int value) =>
+        WithPreference(key, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A preference as the file holds it, readable or not.</summary>
+    public PreparedSave WithPreference(string key, string value) => With(_ => preferences[key] = value);
 
     public PreparedSave WithCash(int cash) => With(_ => Profile.playerCash = cash);
 
@@ -81,7 +86,7 @@ public sealed class PreparedSave
         foreach (var (key, record) in records)
             SerializationManager.Save(record, key);
         foreach (var (key, value) in preferences)
-            Preferences.SetInt(key, value);
+            Preferences.SetString(key, value);
         Preferences.Save();
     }
 }

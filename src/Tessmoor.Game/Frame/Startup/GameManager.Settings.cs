@@ -10,6 +10,11 @@ public sealed partial class GameManager
 {
     private const string SensitivityKey = "Sensitivity";
     private const float DefaultSensitivity = 8;
+
+    /// <summary>The ends of the sensitivity slider.</summary>
+    public const float LeastSensitivity = 1,
+        MostSensitivity = 20;
+
     private const int HighestQuality = 3;
 
     public required SettingsScreen settingsScreen;
@@ -20,7 +25,9 @@ public sealed partial class GameManager
     /// <summary>The music switch: 1 on, 0 off.</summary>
     public int musicCounter;
 
-    public static float Sensitivity => Preferences.GetFloat(SensitivityKey, DefaultSensitivity);
+    /// <summary>The look sensitivity, held within the slider's ends whatever the preferences file says.</summary>
+    public static float Sensitivity =>
+        Math.Clamp(Preferences.GetFloat(SensitivityKey, DefaultSensitivity), LeastSensitivity, MostSensitivity);
 
     public static bool IsGraphicsCapable() => Device.GraphicsMemoryMb > 512;
 

@@ -73,7 +73,9 @@ internal static class LastingScreens
         var sound = AddSwitchLine(body, Icons.Sound, "Sound", () => Manager.OnChangeSound());
         var music = AddSwitchLine(body, Icons.Music, "Music", () => Manager.OnChangeMusic());
 
-        var sensitivity = AddLine(body, Icons.Mouse, "Sensitivity").AddSlider("Sensitivity", 1, 20).Wide(190);
+        var sensitivity = AddLine(body, Icons.Mouse, "Sensitivity")
+            .AddSlider("Sensitivity", GameManager.LeastSensitivity, GameManager.MostSensitivity)
+            .Wide(190);
         sensitivity.Changed += _ => Manager.OnUpdateSlider();
         sensitivity.Owner.Parent!.Require<RowLayout>().Padding = new Insets(0, 0, 10, 0);
 

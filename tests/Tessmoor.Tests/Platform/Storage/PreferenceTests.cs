@@ -1,3 +1,4 @@
+using System.Text;
 using Tessmoor.Platform.Storage;
 
 namespace Tessmoor.Tests.Platform.Storage;
@@ -20,18 +21,46 @@ public sealed class PreferenceTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("{\"Sensitivity\": \"4")]
-    [InlineData("{\"Sensitivity\": null}")]
-    [InlineData("{\"Sensitivity\": \"NaN\"}")]
-    [InlineData("[1, 2]")]
-    public void A_damaged_file_gives_the_defaults(string contents)
+    [InlineData("", true)]
+    [InlineData("null", true)]
+    [InlineData("{\"Sensitivity\": \"4", true)]
+    [InlineData("{\"Sensitivity\": null}", false)]
+    [InlineData("{\"Sensitivity\": \"NaN\"}", false)]
+    [InlineData("[1, 2]", true)]
+    [InlineData("{\"Sensitivity\": 4}", true)]
+    [InlineData("{\"Sensitivity\": \"4\" \"Sound\": \"1\"}", true)]
+    [InlineData("{\"Name\": \"caf\xE9\"}", true)]
+    public void A_damaged_file_gives_the_defaults_and_an_unreadable_one_is_kept_aside_as_it_was(
+        string contents,
+        bool isUnreadable
+    )
     {
         using var sandbox = new Sandbox();
-        File.WriteAllText(Path.Combine(sandbox.DataDirectory, "preferences.json"), contents);
+        var path = Path.Combine(sandbox.DataDirectory, "preferences.json");
+        // Latin-1, so that a character above 127 is a byte that no UTF-8 text holds.
+        var bytes = Encoding.Latin1.GetBytes(contents);
+        File.WriteAllBytes(path, bytes);
         sandbox.Restart();
         Assert.Equal(8, Preferences.GetFloat("Sensitivity", 8));
+        Assert.Equal(
+            isUnreadable ? bytes : null,
+            File.Exists(path + ".damaged") ? File.ReadAllBytes(path + ".damaged") : null
+        );
+    }
+
+    [Theory]
+    [InlineData("utf-8", "\uFEFF{\"Sensitivity\": \"4\"}")]
+    [InlineData("utf-16", "\uFEFF{\"Sensitivity\": \"4\"}")]
+    [InlineData("utf-8", "{\"Sensitivity\": \"4\",}")]
+    [InlineData("utf-8", "// slower than before\n{\n  \"Sensitivity\": /* was 8 */ \"4\"\n}")]
+    public void A_file_as_a_text_editor_leaves_it_is_read(string encoding, string contents)
+    {
+        using var sandbox = new Sandbox();
+        var path = Path.Combine(sandbox.DataDirectory, "preferences.json");
+        File.WriteAllBytes(path, Encoding.GetEncoding(encoding).GetBytes(contents));
+        sandbox.Restart();
+        Assert.Equal(4, Preferences.GetFloat("Sensitivity", 8));
+        Assert.False(File.Exists(path + ".damaged"));
     }
 
     [Fact]
