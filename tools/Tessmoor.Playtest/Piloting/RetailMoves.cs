@@ -176,15 +176,8 @@ public static class RetailMoves
         }
         else
         {
-            // Now and then the tray ends up a piece out; a cashier then clears it and lays the change again.
-            for (var tries = 0; tries < 2 && till.customer == shopper.Owner; tries++)
-            {
-                if (tries > 0)
-                    pilot.Press("Reset");
-                pilot.LayChange(till.changeRequired);
-                pilot.Press("Confirm");
-                pilot.TryWaitUntil(() => till.customer != shopper.Owner, 1);
-            }
+            pilot.LayChange(till.changeRequired);
+            pilot.Press("Confirm");
         }
 
         pilot.WaitUntil("the shopper to pay", () => till.customer != shopper.Owner, 1);

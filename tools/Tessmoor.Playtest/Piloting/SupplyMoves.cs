@@ -76,11 +76,6 @@ public static class SupplyMoves
     public static void CheckOut(this Pilot pilot)
     {
         pilot.Press("Check out");
-        if (pilot.TryWaitUntil(() => StoreItemsValuse.totalBill == 0))
-            return;
-
-        // A press now and then goes unanswered, and a player presses again.
-        pilot.Press("Check out");
         pilot.WaitUntil("the order to be paid", () => StoreItemsValuse.totalBill == 0);
     }
 
@@ -104,10 +99,6 @@ public static class SupplyMoves
     public static void PickUp(this Pilot pilot, WorldObject thing)
     {
         pilot.Tap(thing);
-
-        // A tap now and then goes unanswered, and a player taps again.
-        if (!pilot.TryWaitUntil(() => pilot.Held() == thing, 1))
-            pilot.Tap(thing);
         pilot.WaitUntil($"'{thing}' to be in the hands", () => pilot.Held() == thing, 1);
     }
 
@@ -135,14 +126,9 @@ public static class SupplyMoves
     {
         bool IsOpen() => pilot.Held() is { } held && held.Get<Box>() is null;
 
-        // A key tapped while the lift is still settling can go unheard, so it is tapped again.
-        for (var tries = 0; tries < 2 && !IsOpen(); tries++)
-        {
-            pilot.CloseAllPanels();
-            pilot.Press(Key.F);
-            pilot.TryWaitUntil(IsOpen, 1);
-        }
-        pilot.WaitUntil("the box to open", IsOpen, 0);
+        pilot.CloseAllPanels();
+        pilot.Press(Key.F);
+        pilot.WaitUntil("the box to open", IsOpen, 1);
         return pilot.Held()!;
     }
 
@@ -158,10 +144,6 @@ public static class SupplyMoves
     {
         ISuperStoreItem box = pilot.Held()?.Get<ISuperStoreItem>() ?? throw pilot.Failure("Nothing to unload is held.");
         pilot.Tap(target);
-
-        // A tap now and then goes unanswered, and a player taps again.
-        if (!pilot.TryWaitUntil(box.IsPlacingProducts, 1))
-            pilot.Tap(target);
         pilot.WaitUntil("the unloading to begin", box.IsPlacingProducts, 1);
         pilot.WaitUntil("the unloading to end", () => box.IsNone() || !box.IsPlacingProducts(), 15);
         pilot.Step();

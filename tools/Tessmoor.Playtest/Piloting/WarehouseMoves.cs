@@ -101,14 +101,9 @@ public static class WarehouseMoves
             () => van.vanReached && van.truckDoorLeft is { isOpen: true, isInInteraction: false },
             2 * TripSeconds
         );
-        for (var tries = 0; tries < 2 && pilot.Held() is not null; tries++)
-        {
-            // A throw now and then goes unanswered, and a player throws again.
-            pilot.LookAt(van.pointInVan.Position);
-            pilot.Throw();
-            pilot.TryWaitUntil(() => pilot.Held() is null, 1);
-        }
-        pilot.WaitUntil("the hands to be free after the throw", () => pilot.Held() is null, 0);
+        pilot.LookAt(van.pointInVan.Position);
+        pilot.Throw();
+        pilot.WaitUntil("the hands to be free after the throw", () => pilot.Held() is null, 1);
     }
 
     /// <summary>Fetches the nearest finished carton of a van's order, unless one is in the hands, and loads it.</summary>

@@ -73,6 +73,7 @@ public sealed partial class VanParcelTrigger : Component
 
     protected override void OnFrame()
     {
+        ClearNullParcelsOnly();
         CheckVanNeedToStart();
         if (isVanStarted)
         {
@@ -101,10 +102,17 @@ public sealed partial class VanParcelTrigger : Component
 
     public void RefreshCountOnly() => ShowCount(GetParcelCount());
 
+    /// <summary>
+    /// The cartons on board. Only a count: cartons that went since the van last tidied its list are left out here and
+    /// dropped from the list in the van's own frame, so that looking at the count never changes the van.
+    /// </summary>
     public int GetParcelCount()
     {
-        ClearNullParcelsOnly();
-        return parcelsInVan.Count;
+        var count = 0;
+        foreach (var carton in parcelsInVan)
+            if (carton.Exists())
+                count++;
+        return count;
     }
 
     public int GetSavedOrRuntimeParcelCount() => parcelsInVan.Count > 0 ? GetParcelCount() : Record.parcelCount;
