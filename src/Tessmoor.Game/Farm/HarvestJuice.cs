@@ -11,7 +11,6 @@ namespace Tessmoor.Game.Farm;
 /// <summary>Celebrates each harvest: a burst, swelling plants, a fountain of crop icons, a notice and a chime.</summary>
 public sealed class HarvestJuice : Component
 {
-    private const int SampleRate = 44100;
     private const float Gravity = 9.8f;
 
     public bool useBurst = true;
@@ -60,10 +59,10 @@ public sealed class HarvestJuice : Component
     /// <summary>Two bright notes over a soft thud.</summary>
     public static float[] ChimeSamples(float volume)
     {
-        var samples = new float[SampleRate * 45 / 100];
+        var samples = new float[SoundClip.SampleRate * 45 / 100];
         for (var i = 0; i < samples.Length; i++)
         {
-            var time = i / (float)SampleRate;
+            var time = i / (float)SoundClip.SampleRate;
             var sum = 0.45f * Note(784, 9, time) + 0.5f * Note(200, 45, time) + 0.35f * Note(1175, 9, time - 0.07f);
             samples[i] = MathF.Min(1, 300 * time) * sum * volume;
         }
@@ -172,33 +171,34 @@ public sealed class HarvestJuice : Component
 
     private void ShowNotice(string cropName, Sprite? icon, Vector3 start)
     {
-        var notice = WorldPanel.Create("HarvestPopup", popupSize, RisingNotice.DrawingOrder);
-        notice.Position = start;
-        notice.AddBox("Background", popupBackground, radius: 14);
-        if (icon is not null)
-        {
-            var side = popupSize.Y - 12;
-            notice.AddPart("Icon", new Insets(8, 6, popupSize.X - 8 - side, 6)).Add(new Image { Sprite = icon });
-        }
-
-        var label = notice.AddText(
+        var look = new NoticeLook(
+            popupSize,
+            popupBackground,
+            Radius: 14,
             popupFontMax,
             popupFontMin,
-            new Insets(icon is null ? 10 : popupSize.Y + 4, 4, 10, 4)
+            popupDuration,
+            popupRise,
+            popupCanvasScale,
+            PopSeconds: 0.18f,
+            SettleSeconds: 0.12f
         );
-        label.Text = popupText.Replace("{0}", cropName, StringComparison.Ordinal);
-        label.Color = popupTextColor;
-        notice.Add(
-            new RisingNotice
+        var side = popupSize.Y - 12;
+        RisingNotice.Raise(
+            "HarvestPopup",
+            start,
+            look,
+            popupText.Replace("{0}", cropName, StringComparison.Ordinal),
+            popupTextColor,
+            new Insets(icon is null ? 10 : popupSize.Y + 4, 4, 10, 4),
+            notice =>
             {
-                duration = popupDuration,
-                rise = popupRise,
-                canvasScale = popupCanvasScale,
-                popSeconds = 0.18f,
-                settleSeconds = 0.12f,
+                if (icon is not null)
+                    notice
+                        .AddPart("Icon", new Insets(8, 6, popupSize.X - 8 - side, 6))
+                        .Add(new Image { Sprite = icon });
             }
         );
-        notice.Enter();
     }
 
     /// <summary>A plot as it was last seen: by the time it is empty, it has forgotten its crop.</summary>

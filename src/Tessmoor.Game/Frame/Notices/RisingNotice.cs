@@ -1,3 +1,4 @@
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
@@ -27,6 +28,40 @@ internal sealed class RisingNotice : Component
     private Fader fader = null!;
     private float elapsed;
 
+    /// <summary>
+    /// Puts up a notice at a point: its background, whatever <paramref name="decorate"/> adds over it, and the text
+    /// shrunk to fit between its margins. It pops up, rises, fades and goes by itself.
+    /// </summary>
+    public static void Raise(
+        string name,
+        Vector3 at,
+        in NoticeLook look,
+        string text,
+        Color textColor,
+        Insets textMargins,
+        Action<WorldObject>? decorate = null
+    )
+    {
+        var notice = WorldPanel.Create(name, look.Size, DrawingOrder);
+        notice.Position = at;
+        notice.AddBox("Background", look.Background, look.Radius);
+        decorate?.Invoke(notice);
+        var label = notice.AddText(look.FontMax, look.FontMin, textMargins);
+        label.Text = text;
+        label.Color = textColor;
+        notice.Add(
+            new RisingNotice
+            {
+                duration = look.Duration,
+                rise = look.Rise,
+                canvasScale = look.CanvasScale,
+                popSeconds = look.PopSeconds,
+                settleSeconds = look.SettleSeconds,
+            }
+        );
+        notice.Enter();
+    }
+
     protected override void OnCreate()
     {
         start = Owner.Position;
@@ -53,3 +88,20 @@ internal sealed class RisingNotice : Component
         elapsed += Time.Delta;
     }
 }
+
+/// <summary>
+/// How a rising notice looks and moves: its size in canvas units, background and corner radius, the range its text
+/// may shrink through, and its life, rise and scale as <see cref="RisingNotice"/> takes them.
+/// </summary>
+internal readonly record struct NoticeLook(
+    Vector2 Size,
+    Color Background,
+    float Radius,
+    float FontMax,
+    float FontMin,
+    float Duration,
+    float Rise,
+    float CanvasScale,
+    float PopSeconds,
+    float SettleSeconds
+);

@@ -10,8 +10,6 @@ namespace Tessmoor.Game.Production.Lanes;
 // The celebration's effects. Each has its own switch and ends by itself. Lengths are metres, durations seconds.
 public sealed partial class LaneCompleteCelebration
 {
-    private const int SampleRate = 44100;
-
     /// <summary>A rising C major arpeggio whose last note rings on.</summary>
     private static readonly (float Hertz, float Start, float Amplitude, float Decay)[] FanfareNotes =
     [
@@ -85,12 +83,12 @@ public sealed partial class LaneCompleteCelebration
 
     private static SoundClip BuildFanfare(float volume)
     {
-        var samples = new float[SampleRate * 11 / 10];
+        var samples = new float[SoundClip.SampleRate * 11 / 10];
         foreach (var (hertz, start, amplitude, decay) in FanfareNotes)
         {
-            for (var i = Maths.CeilToInt(start * SampleRate); i < samples.Length; i++)
+            for (var i = Maths.CeilToInt(start * SoundClip.SampleRate); i < samples.Length; i++)
             {
-                var age = i / (float)SampleRate - start;
+                var age = i / (float)SoundClip.SampleRate - start;
                 var envelope = MathF.Min(1, 300 * age) * MathF.Exp(-decay * age);
                 samples[i] += volume * amplitude * envelope * MathF.Sin(MathF.Tau * hertz * age);
             }
@@ -214,23 +212,26 @@ public sealed partial class LaneCompleteCelebration
 
     private void Popup(LaneArea area, string laneName, Color accent)
     {
-        var notice = WorldPanel.Create("LanePopup", popupSize, RisingNotice.DrawingOrder);
-        notice.Position = area.AboveFloor(popupHeight);
-        notice.AddBox("Background", popupBackground, radius: 3);
-        notice.AddBox("AccentBar", accent, radius: 3, new Insets(0, popupSize.Y - 6, 0, 0));
-        var label = notice.AddText(popupFontMax, popupFontMin, new Insets(12, 4, 12, 10));
-        label.Text = popupText.Replace("{0}", laneName, StringComparison.Ordinal);
-        label.Color = Color.Lerp(accent, Color.White, 0.55f);
-        notice.Add(
-            new RisingNotice
-            {
-                duration = popupDuration,
-                rise = popupRise,
-                canvasScale = popupCanvasScale,
-                popSeconds = 0.2f,
-                settleSeconds = 0.15f,
-            }
+        var look = new NoticeLook(
+            popupSize,
+            popupBackground,
+            Radius: 3,
+            popupFontMax,
+            popupFontMin,
+            popupDuration,
+            popupRise,
+            popupCanvasScale,
+            PopSeconds: 0.2f,
+            SettleSeconds: 0.15f
         );
-        notice.Enter();
+        RisingNotice.Raise(
+            "LanePopup",
+            area.AboveFloor(popupHeight),
+            look,
+            popupText.Replace("{0}", laneName, StringComparison.Ordinal),
+            Color.Lerp(accent, Color.White, 0.55f),
+            new Insets(12, 4, 12, 10),
+            notice => notice.AddBox("AccentBar", accent, radius: 3, new Insets(0, popupSize.Y - 6, 0, 0))
+        );
     }
 }
