@@ -9,6 +9,26 @@ namespace Tessmoor.Game.Farm;
 /// <summary>A label above each planted plot that tells its state, with a bar for the time that the state has run.</summary>
 public sealed class FieldProgressIndicators : Component
 {
+    // The panel in canvas units: its corners, and the bar along its foot with the margin round it.
+    private const float PanelRadius = 10;
+    private const float BarRadius = 6;
+    private const float BarHeight = 12;
+    private const float BarMargin = 6;
+    private const float BarTrackAlpha = 0.2f;
+
+    /// <summary>The text keeps clear of the bar.</summary>
+    private static readonly Insets TextMargins = new(4, 2, 4, BarHeight + BarMargin + 2);
+
+    /// <summary>The smallest change of the bar, as a share of its length, that is worth setting.</summary>
+    private const float LeastFillChange = 0.002f;
+
+    /// <summary>A thirsty plot's bar pulses from this alpha up to full, at this many radians a second.</summary>
+    private const float ThirstyLeastAlpha = 0.65f;
+    private const float ThirstyPulse = 6;
+
+    /// <summary>A text key is the state's number times this, plus the whole seconds left while growing.</summary>
+    private const int KeyPerState = 100_000;
+
     /// <summary>Metres from the camera up to which a label shows.</summary>
     public float showDistance = 30;
     public float heightAboveField = 2.2f;
@@ -148,10 +168,15 @@ public sealed class FieldProgressIndicators : Component
         var root = WorldPanel.Create("FieldProgress_" + land.Owner.Name, panelSize, order: 0);
         root.Position = land.Top + Vector3.UnitY * heightAboveField;
         root.LocalScale = new Vector3(canvasScale);
-        root.AddBox("Panel", panelColor, radius: 10);
-        var label = root.AddText(fontSize, minFontSize, new Insets(4, 2, 4, 20));
-        var track = root.AddBox("Track", Color.White.WithAlpha(0.2f), 6, new Insets(6, panelSize.Y - 18, 6, 6));
-        var fill = track.Owner.AddBox("Fill", growingColor, radius: 6);
+        root.AddBox("Panel", panelColor, PanelRadius);
+        var label = root.AddText(fontSize, minFontSize, TextMargins);
+        var track = root.AddBox(
+            "Track",
+            Color.White.WithAlpha(BarTrackAlpha),
+            BarRadius,
+            new Insets(BarMargin, panelSize.Y - BarMargin - BarHeight, BarMargin, BarMargin)
+        );
+        var fill = track.Owner.AddBox("Fill", growingColor, BarRadius);
         root.SetActive(false);
         root.SetParent(Owner);
         return new Entry(land, root, label, fill);
@@ -162,23 +187,18 @@ public sealed class FieldProgressIndicators : Component
         var land = entry.land;
         var state = land.State;
         var secondsLeft = Math.Max(Maths.CeilToInt(land.growTime - land.seedTimer), 0);
-        var (text, color, key, amount) = state switch
+        var (text, color, amount) = state switch
         {
-            CropLandState.Growing => (
-                growingText,
-                growingColor,
-                400_000 + secondsLeft,
-                land.seedTimer / MathF.Max(land.growTime, 0.01f)
-            ),
-            CropLandState.WaterRequired => (needsWaterText, waterColor, 200_000, 1),
+            CropLandState.Growing => (growingText, growingColor, land.seedTimer / MathF.Max(land.growTime, 0.01f)),
+            CropLandState.WaterRequired => (needsWaterText, waterColor, 1),
             CropLandState.SeedAdded => (
                 seededText,
                 seededColor,
-                100_000,
                 land.seedTimer / MathF.Max(land.seedToWaterRequiredTime, 0.01f)
             ),
-            _ => (readyText, readyColor, (int)state * 100_000, 1),
+            _ => (readyText, readyColor, 1),
         };
+        var key = (int)state * KeyPerState + (state == CropLandState.Growing ? secondsLeft : 0);
         if (key != entry.lastKey)
         {
             // The seconds are written in only when they change, so that a growing plot makes no garbage each frame.
@@ -191,14 +211,15 @@ public sealed class FieldProgressIndicators : Component
         }
 
         amount = Maths.Clamp01(amount);
-        if (MathF.Abs(amount - entry.lastFill) > 0.002f)
+        if (MathF.Abs(amount - entry.lastFill) > LeastFillChange)
         {
             entry.lastFill = amount;
             entry.fill.Fill = amount;
         }
 
         var isThirsty = state == CropLandState.WaterRequired;
-        entry.fill.Color = color.WithAlpha(isThirsty ? 0.65f + 0.35f * MathF.Sin(6 * Time.Now) : 1);
+        var pulse = ThirstyLeastAlpha + (1 - ThirstyLeastAlpha) * MathF.Sin(ThirstyPulse * Time.Now);
+        entry.fill.Color = color.WithAlpha(isThirsty ? pulse : 1);
     }
 
     private sealed record Entry(Land land, WorldObject root, Label label, Image fill)

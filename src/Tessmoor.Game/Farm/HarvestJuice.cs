@@ -11,7 +11,40 @@ namespace Tessmoor.Game.Farm;
 /// <summary>Celebrates each harvest: a burst, swelling plants, a fountain of crop icons, a notice and a chime.</summary>
 public sealed class HarvestJuice : Component
 {
+    /// <summary>Metres a second squared, pulling the thrown icons down.</summary>
     private const float Gravity = 9.8f;
+
+    // The thrown icons vary by these factors of their size and life; they fly out at 0.8 to 2 and up at 3.5 to 5.5
+    // metres a second, spin at up to 120 degrees a second either way, and fade over the last share of their life.
+    private const float LeastIconSize = 0.8f;
+    private const float MostIconSize = 1.15f;
+    private const float LeastIconLife = 0.85f;
+    private const float MostIconLife = 1.15f;
+    private const float LeastOutwardSpeed = 0.8f;
+    private const float MostOutwardSpeed = 2;
+    private const float LeastUpwardSpeed = 3.5f;
+    private const float MostUpwardSpeed = 5.5f;
+    private const float MostSpin = 120;
+    private const float FadingShareOfLife = 0.3f;
+
+    // The notice in canvas units: its corners, and the icon's place at its left, a square inside these margins; it
+    // pops and settles in seconds.
+    private const float NoticeRadius = 14;
+    private const float IconLeft = 8;
+    private const float IconMargin = 6;
+    private const float NoticePopSeconds = 0.18f;
+    private const float NoticeSettleSeconds = 0.12f;
+
+    // The chime: two bright notes, the second a moment later, over a soft thud, each dying away at its own rate a
+    // second; it swells in over a 300th of a second and lasts 0.45 seconds.
+    private const float ChimeSeconds = 0.45f;
+    private const float ChimeFadeIn = 300;
+    private const float LowNoteHertz = 784;
+    private const float ThudHertz = 200;
+    private const float HighNoteHertz = 1175;
+    private const float NoteDecay = 9;
+    private const float ThudDecay = 45;
+    private const float HighNoteDelay = 0.07f;
 
     public bool useBurst = true;
     public bool usePlantPop = true;
@@ -59,12 +92,15 @@ public sealed class HarvestJuice : Component
     /// <summary>Two bright notes over a soft thud.</summary>
     public static float[] ChimeSamples(float volume)
     {
-        var samples = new float[SoundClip.SampleRate * 45 / 100];
+        var samples = new float[(int)MathF.Round(SoundClip.SampleRate * ChimeSeconds)];
         for (var i = 0; i < samples.Length; i++)
         {
             var time = i / (float)SoundClip.SampleRate;
-            var sum = 0.45f * Note(784, 9, time) + 0.5f * Note(200, 45, time) + 0.35f * Note(1175, 9, time - 0.07f);
-            samples[i] = MathF.Min(1, 300 * time) * sum * volume;
+            var sum =
+                0.45f * Note(LowNoteHertz, NoteDecay, time)
+                + 0.5f * Note(ThudHertz, ThudDecay, time)
+                + 0.35f * Note(HighNoteHertz, NoteDecay, time - HighNoteDelay);
+            samples[i] = MathF.Min(1, ChimeFadeIn * time) * sum * volume;
         }
 
         return samples;
@@ -148,21 +184,22 @@ public sealed class HarvestJuice : Component
         var icon = new WorldObject("HarvestIcon") { Position = start };
         var renderer = icon.Add(new SpriteRenderer { Sprite = sprite });
         var longerSide = MathF.Max(MathF.Max(sprite.Size.X, sprite.Size.Y), 0.0001f);
-        icon.LocalScale = new Vector3(iconSize / longerSide * Dice.Range(0.8f, 1.15f));
+        icon.LocalScale = new Vector3(iconSize / longerSide * Dice.Range(LeastIconSize, MostIconSize));
         icon.Enter();
 
         var heading = Dice.InsideCircle;
-        var velocity = new Vector3(heading.X, 0, heading.Y).Normalized() * Dice.Range(0.8f, 2f);
-        velocity.Y = Dice.Range(3.5f, 5.5f);
-        var life = iconLife * Dice.Range(0.85f, 1.15f);
-        var spin = Dice.Range(-120f, 120f);
+        var velocity =
+            new Vector3(heading.X, 0, heading.Y).Normalized() * Dice.Range(LeastOutwardSpeed, MostOutwardSpeed);
+        velocity.Y = Dice.Range(LeastUpwardSpeed, MostUpwardSpeed);
+        var life = iconLife * Dice.Range(LeastIconLife, MostIconLife);
+        var spin = Dice.Range(-MostSpin, MostSpin);
         for (var elapsed = 0f; elapsed < life; elapsed += Time.Delta)
         {
             velocity.Y -= Gravity * Time.Delta;
             icon.Position += velocity * Time.Delta;
             if (Camera.Main is { } camera)
                 icon.Rotation = camera.Owner.Rotation * Rotations.FromEuler(0, 0, spin * elapsed);
-            renderer.Color = Color.White.WithAlpha(Maths.Clamp01((life - elapsed) / (0.3f * life)));
+            renderer.Color = Color.White.WithAlpha(Maths.Clamp01((life - elapsed) / (FadingShareOfLife * life)));
             yield return Wait.Frame;
         }
 
@@ -174,16 +211,16 @@ public sealed class HarvestJuice : Component
         var look = new NoticeLook(
             popupSize,
             popupBackground,
-            Radius: 14,
+            NoticeRadius,
             popupFontMax,
             popupFontMin,
             popupDuration,
             popupRise,
             popupCanvasScale,
-            PopSeconds: 0.18f,
-            SettleSeconds: 0.12f
+            NoticePopSeconds,
+            NoticeSettleSeconds
         );
-        var side = popupSize.Y - 12;
+        var side = popupSize.Y - 2 * IconMargin;
         RisingNotice.Raise(
             "HarvestPopup",
             start,
@@ -195,7 +232,7 @@ public sealed class HarvestJuice : Component
             {
                 if (icon is not null)
                     notice
-                        .AddPart("Icon", new Insets(8, 6, popupSize.X - 8 - side, 6))
+                        .AddPart("Icon", new Insets(IconLeft, IconMargin, popupSize.X - IconLeft - side, IconMargin))
                         .Add(new Image { Sprite = icon });
             }
         );

@@ -10,6 +10,39 @@ namespace Tessmoor.Game.Production.Lanes;
 // The celebration's effects. Each has its own switch and ends by itself. Lengths are metres, durations seconds.
 public sealed partial class LaneCompleteCelebration
 {
+    /// <summary>The fanfare's length, and how fast each note swells in: over a 300th of a second.</summary>
+    private const float FanfareSeconds = 1.1f;
+    private const float NoteFadeIn = 300;
+
+    // The glow reaches this far past both ends of the lane, flickers by this share at this many radians a second, and
+    // swells in over its first seconds, fading along a curve of this power.
+    private const float GlowOverhang = 0.75f;
+    private const float GlowFlicker = 0.15f;
+    private const float GlowFlickerRate = 28;
+    private const float GlowAttack = 0.2f;
+    private const float GlowFadePower = 1.4f;
+
+    /// <summary>The shortest band that sweeps the lane, and how far past the lane's ends, in band lengths, it starts and ends.</summary>
+    private const float ShortestBand = 2.5f;
+    private const float BandOverrun = 0.25f;
+
+    // The light takes on this much white over the lane's colour, reaches over this share of the lane or at least the
+    // least range, and swells in over its first seconds.
+    private const float LightWhiteness = 0.4f;
+    private const float LightReachShare = 0.55f;
+    private const float LeastLightRange = 8;
+    private const float LightAttack = 0.25f;
+
+    private const float BurstHeight = 0.2f;
+
+    // The notice in canvas units: its corners and the accent bar at its foot; its text takes on this much white over
+    // the lane's colour; it pops and settles in seconds.
+    private const float NoticeRadius = 3;
+    private const float AccentBarHeight = 6;
+    private const float NoticeTextWhiteness = 0.55f;
+    private const float NoticePopSeconds = 0.2f;
+    private const float NoticeSettleSeconds = 0.15f;
+
     /// <summary>A rising C major arpeggio whose last note rings on.</summary>
     private static readonly (float Hertz, float Start, float Amplitude, float Decay)[] FanfareNotes =
     [
@@ -83,13 +116,13 @@ public sealed partial class LaneCompleteCelebration
 
     private static SoundClip BuildFanfare(float volume)
     {
-        var samples = new float[SoundClip.SampleRate * 11 / 10];
+        var samples = new float[(int)MathF.Round(SoundClip.SampleRate * FanfareSeconds)];
         foreach (var (hertz, start, amplitude, decay) in FanfareNotes)
         {
             for (var i = Maths.CeilToInt(start * SoundClip.SampleRate); i < samples.Length; i++)
             {
                 var age = i / (float)SoundClip.SampleRate - start;
-                var envelope = MathF.Min(1, 300 * age) * MathF.Exp(-decay * age);
+                var envelope = MathF.Min(1, NoteFadeIn * age) * MathF.Exp(-decay * age);
                 samples[i] += volume * amplitude * envelope * MathF.Sin(MathF.Tau * hertz * age);
             }
         }
@@ -152,7 +185,7 @@ public sealed partial class LaneCompleteCelebration
             "LaneGlow",
             LanePictures.SoftRectSprite,
             area,
-            area.length + 1.5f,
+            area.length + 2 * GlowOverhang,
             glowWidthMultiplier
         );
         return Animate(
@@ -160,18 +193,19 @@ public sealed partial class LaneCompleteCelebration
             glowDuration,
             elapsed =>
             {
-                var flicker = 0.85f + 0.15f * MathF.Sin(28 * elapsed);
-                glow.Color = color.WithAlpha(flicker * MathF.Pow(Flash(elapsed, 0.2f, glowDuration), 1.4f) * glowAlpha);
+                var flicker = 1 - GlowFlicker + GlowFlicker * MathF.Sin(GlowFlickerRate * elapsed);
+                var swell = MathF.Pow(Flash(elapsed, GlowAttack, glowDuration), GlowFadePower);
+                glow.Color = color.WithAlpha(flicker * swell * glowAlpha);
             }
         );
     }
 
     private IEnumerable<Wait> Sweep(LaneArea area, Color color)
     {
-        var bandLength = MathF.Max(area.length * sweepBandFraction, 2.5f);
+        var bandLength = MathF.Max(area.length * sweepBandFraction, ShortestBand);
         var band = NewFloorSprite("LaneSweep", LanePictures.BandSprite, area, bandLength, sweepWidthMultiplier);
         var middle = band.Owner.Position;
-        var reach = area.Direction * (area.length / 2 + bandLength / 4);
+        var reach = area.Direction * (area.length / 2 + bandLength * BandOverrun);
         return Animate(
             band.Owner,
             sweepDuration,
@@ -188,12 +222,16 @@ public sealed partial class LaneCompleteCelebration
     {
         var holder = new WorldObject("LaneLight") { Position = area.AboveFloor(lightHeight) }.Enter();
         var light = holder.Add(
-            new PointLight { Color = Color.Lerp(color, Color.White, 0.4f), Range = MathF.Max(0.55f * area.length, 8) }
+            new PointLight
+            {
+                Color = Color.Lerp(color, Color.White, LightWhiteness),
+                Range = MathF.Max(LightReachShare * area.length, LeastLightRange),
+            }
         );
         return Animate(
             holder,
             lightDuration,
-            elapsed => light.Intensity = Flash(elapsed, 0.25f, lightDuration) * lightIntensity
+            elapsed => light.Intensity = Flash(elapsed, LightAttack, lightDuration) * lightIntensity
         );
     }
 
@@ -203,7 +241,7 @@ public sealed partial class LaneCompleteCelebration
         for (var i = 0; i < count; i++)
         {
             var along = area.Direction * (((i + 0.5f) / count - 0.5f) * area.length);
-            var burst = effect.Spawn(area.AboveFloor(0.2f) + along, Quaternion.Identity);
+            var burst = effect.Spawn(area.AboveFloor(BurstHeight) + along, Quaternion.Identity);
             burst.LocalScale *= burstScale;
             burst.DestroyAfter(burstLifetime);
             yield return Wait.Seconds(sweepDuration / count);
@@ -215,23 +253,24 @@ public sealed partial class LaneCompleteCelebration
         var look = new NoticeLook(
             popupSize,
             popupBackground,
-            Radius: 3,
+            NoticeRadius,
             popupFontMax,
             popupFontMin,
             popupDuration,
             popupRise,
             popupCanvasScale,
-            PopSeconds: 0.2f,
-            SettleSeconds: 0.15f
+            NoticePopSeconds,
+            NoticeSettleSeconds
         );
         RisingNotice.Raise(
             "LanePopup",
             area.AboveFloor(popupHeight),
             look,
             popupText.Replace("{0}", laneName, StringComparison.Ordinal),
-            Color.Lerp(accent, Color.White, 0.55f),
+            Color.Lerp(accent, Color.White, NoticeTextWhiteness),
             new Insets(12, 4, 12, 10),
-            notice => notice.AddBox("AccentBar", accent, radius: 3, new Insets(0, popupSize.Y - 6, 0, 0))
+            notice =>
+                notice.AddBox("AccentBar", accent, NoticeRadius, new Insets(0, popupSize.Y - AccentBarHeight, 0, 0))
         );
     }
 }

@@ -24,6 +24,41 @@ internal sealed class LockVisual
     private const float ShakeEnd = 0.27f;
     private const float SpringEnd = 0.5f;
 
+    // The padlock's parts in metres before its scale: the round plate behind it, and the pill behind the label, which
+    // is half as high as it is wide and so takes twice the scale to lie behind both lines of text.
+    private const float PlateY = 0.25f;
+    private const float PlateSize = 1.9f;
+    private const float LabelPlateHeight = 2.1f;
+    private const float PlatesAlpha = 0.5f;
+
+    // The label's canvas, in canvas units and metres for each, and the range its text may shrink through.
+    private static readonly Vector2 SignSize = new(340, 95);
+    private const float SignScale = 0.01f;
+    private const float SignFontSize = 36;
+    private const float SignLeastFontSize = 8;
+
+    /// <summary>The shade lies this high over the floor, and reaches half a metre past both ends of the lane.</summary>
+    private const float DimHeight = 0.012f;
+    private const float DimOverhang = 0.5f;
+
+    // A locked padlock bobs by this many metres at this many radians a second; showing, it grows from this share of
+    // its size to the whole.
+    private const float Bob = 0.06f;
+    private const float BobRate = 2;
+    private const float LeastShowingSize = 0.75f;
+
+    // The unlock shakes by this many degrees at this many radians a second; the shackle rises this far and turns this
+    // many degrees as it springs; floating away, the padlock grows by this share and rises this far; the shade fades
+    // from this second of the unlock over the next.
+    private const float ShakeDegrees = 12;
+    private const float ShakeRate = 70;
+    private const float ShackleRise = 0.22f;
+    private const float ShackleTurn = -28;
+    private const float FloatGrowth = 0.35f;
+    private const float FloatRise = 0.8f;
+    private const float DimFadeStart = 0.35f;
+    private const float DimFadeSeconds = 0.8f;
+
     private readonly LaneCompleteCelebration settings;
     private readonly string laneName;
     private readonly float bobPhase;
@@ -50,21 +85,20 @@ internal sealed class LockVisual
 
         root = settings.Owner.AddChild("LaneLock_" + laneName);
         pivot = root.AddChild("Pivot", new Vector3(0, BodyY, 0));
-        plate = NewSprite(pivot.AddChild("Plate", new Vector3(0, 0.25f, 0)), CircleSprite, 19);
-        plate.Owner.LocalScale = new Vector3(1.9f);
+        plate = NewSprite(pivot.AddChild("Plate", new Vector3(0, PlateY, 0)), CircleSprite, 19);
+        plate.Owner.LocalScale = new Vector3(PlateSize);
         shackle = NewSprite(pivot.AddChild("Shackle"), ShackleSprite, 20);
         body = NewSprite(pivot.AddChild("Body"), BodySprite, 21);
 
-        // The pill is half as high as it is wide, so it takes twice the scale to lie behind both lines of text.
         labelPlate = NewSprite(root.AddChild("LabelPlate", new Vector3(0, LabelY, 0)), PillSprite, 19);
-        labelPlate.Owner.LocalScale = new Vector3(LabelWidth, 2.1f, 1);
-        var sign = root.AddChild(WorldPanel.Create("Sign", new Vector2(340, 95), order: 22, facesCamera: false));
-        (sign.LocalPosition, sign.LocalScale) = (new Vector3(0, LabelY, 0), new Vector3(0.01f));
-        label = sign.AddText(fontSize: 36, minFontSize: 8);
+        labelPlate.Owner.LocalScale = new Vector3(LabelWidth, LabelPlateHeight, 1);
+        var sign = root.AddChild(WorldPanel.Create("Sign", SignSize, order: 22, facesCamera: false));
+        (sign.LocalPosition, sign.LocalScale) = (new Vector3(0, LabelY, 0), new Vector3(SignScale));
+        label = sign.AddText(SignFontSize, SignLeastFontSize);
 
         dim = NewSprite(settings.Owner.AddChild("LaneDim_" + laneName), SoftRectSprite, 1);
-        dim.Owner.SetPose(area.AboveFloor(0.012f), area.FloorRotation);
-        dim.Owner.LocalScale = new Vector3(area.length + 1, area.width * settings.dimWidthMultiplier, 1);
+        dim.Owner.SetPose(area.AboveFloor(DimHeight), area.FloorRotation);
+        dim.Owner.LocalScale = new Vector3(area.length + 2 * DimOverhang, area.width * settings.dimWidthMultiplier, 1);
         Hide();
     }
 
@@ -147,9 +181,10 @@ internal sealed class LockVisual
             return;
         }
 
-        var bob = IsLocked ? 0.06f * MathF.Sin(2 * Time.Now + bobPhase) : 0;
+        var bob = IsLocked ? Bob * MathF.Sin(BobRate * Time.Now + bobPhase) : 0;
         ShowDim(vis);
-        ShowPadlock(alpha: vis * prominence, size: 0.75f + 0.25f * vis, rise: bob, roll: 0, openness: 0);
+        var size = LeastShowingSize + (1 - LeastShowingSize) * vis;
+        ShowPadlock(alpha: vis * prominence, size, rise: bob, roll: 0, openness: 0);
         if (shownProgress == (placed, total))
             return;
         shownProgress = (placed, total);
@@ -170,11 +205,11 @@ internal sealed class LockVisual
             return;
         }
 
-        var shake = 12 * MathF.Sin(70 * elapsed) * Maths.InverseLerp(ShakeEnd, 0, progress);
+        var shake = ShakeDegrees * MathF.Sin(ShakeRate * elapsed) * Maths.InverseLerp(ShakeEnd, 0, progress);
         var openness = EaseOut(Maths.InverseLerp(ShakeEnd, SpringEnd, progress));
         var gone = Maths.InverseLerp(SpringEnd, 1, progress);
-        ShowDim(Maths.SmoothStep(1, 0, (elapsed - 0.35f) / 0.8f));
-        ShowPadlock(alpha: 1 - gone, size: 1 + 0.35f * gone, rise: 0.8f * gone, shake, openness);
+        ShowDim(Maths.SmoothStep(1, 0, (elapsed - DimFadeStart) / DimFadeSeconds));
+        ShowPadlock(alpha: 1 - gone, size: 1 + FloatGrowth * gone, rise: FloatRise * gone, shake, openness);
     }
 
     /// <summary>
@@ -212,12 +247,12 @@ internal sealed class LockVisual
         root.SetPose(basePos + Vector3.UnitY * rise, eye.Rotation);
         root.LocalScale = new Vector3(size * ScaleAt(distance));
         pivot.LocalRotation = Rotations.FromEuler(0, 0, roll);
-        shackle.Owner.LocalPosition = new Vector3(0, ShackleBaseY + 0.22f * openness, 0);
-        shackle.Owner.LocalRotation = Rotations.FromEuler(0, 0, -28 * openness);
+        shackle.Owner.LocalPosition = new Vector3(0, ShackleBaseY + ShackleRise * openness, 0);
+        shackle.Owner.LocalRotation = Rotations.FromEuler(0, 0, ShackleTurn * openness);
 
         body.Color = Color.Lerp(settings.lockedColor, settings.unlockedColor, openness).WithAlpha(alpha);
         shackle.Color = settings.shackleColor.WithAlpha(alpha);
-        plate.Color = labelPlate.Color = Color.Black.WithAlpha(0.5f * alpha);
+        plate.Color = labelPlate.Color = Color.Black.WithAlpha(PlatesAlpha * alpha);
         label.Color = Color.Lerp(Color.White, settings.unlockedColor, openness).WithAlpha(alpha);
     }
 }
