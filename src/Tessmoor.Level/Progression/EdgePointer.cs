@@ -43,6 +43,8 @@ internal sealed class EdgePointer : Component
 
     private void Place()
     {
+        // Another view, such as a till's, sees the marker where it is.
+        marker.LocalScale = Vector3.One;
         var camera = Camera.Main;
         if (!marker.IsShown || camera is null || camera != Camera.Shown)
             return;
@@ -52,10 +54,7 @@ internal sealed class EdgePointer : Component
         var half = Screen.Center - new Vector2(SideMargin, EndMargin) * Screen.Height;
         var fromMiddle = new Vector2(shown.X, shown.Y) - Screen.Center;
         if (local.Z > Camera.NearClip && MathF.Abs(fromMiddle.X) <= half.X && MathF.Abs(fromMiddle.Y) <= half.Y)
-        {
-            marker.LocalScale = Vector3.One;
             return;
-        }
 
         // Behind the eye, up and down mean nothing: only the side to turn to does.
         var way = local.Z > 0 ? new Vector2(local.X, -local.Y) : new Vector2(local.X < 0 ? -1 : 1, 0);
