@@ -46,7 +46,9 @@ internal static class TutorialGuidance
         var targets = new TutorialTargets(scene, screens, bar);
         var holder = scene.Add("Tutorial");
         var pointer = holder.AddChild("Pointer");
+        var arrow = AddArrow(pointer);
         holder.Add(new ErrandPointer());
+        holder.Add(new EdgePointer { marker = arrow.Parent! });
         holder.Add(
             new GameTutorialManager
             {
@@ -61,7 +63,7 @@ internal static class TutorialGuidance
                 overlayInstructionTxt = instruction,
                 overlayInstructionTapPress = tapLine,
                 targetPointer = pointer,
-                targetArrow = AddArrow(pointer),
+                targetArrow = arrow,
                 pathLine = holder.AddChild("Path").Add(new PathLine { Color = Theme.Accent }),
             }
         );

@@ -21,12 +21,42 @@ public sealed class ScreenSweep
     {
         Assert.All(Rows, row => Assert.Equal(Rows[0].Length, row.Count(cell => cell.Length > 0)));
         Assert.Empty(
-            Rows.CountBy(row => row[0], StringComparer.OrdinalIgnoreCase)
+            Rows.CountBy(row => row[0], StringComparer.Ordinal)
                 .Where(key => key.Value > 1)
                 .Select(key => key.Key)
                 .ToList()
         );
     }
+
+    /// <summary>
+    /// Texts that differ only in case are different texts: each shows as it is written, and one that the table
+    /// holds in another case has a row of its own, so that it is translated too.
+    /// </summary>
+    [Fact]
+    public void Every_text_shows_as_written_in_english_and_a_case_of_a_row_has_its_own()
+    {
+        using var pilot = Pilot.Launch(NamedSaves.Full().Write);
+        pilot.OpenMenu();
+        var sources = Sources();
+        pilot.StartGame();
+        sources.UnionWith(Sources());
+        sources.UnionWith(["Pick Mop to Remove Dust", "Pick Mop to Remove Stains", "Stocker is placing Items in rack"]);
+
+        var rows = Rows.Skip(1).Select(row => row[0]).ToHashSet(StringComparer.Ordinal);
+        var casedRows = rows.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var translations = LocalizationManager.instance;
+        Assert.True(translations.IsLocalizationDataFethced());
+        Assert.Empty(sources.Where(source => translations.LocalizeText(source) != source).Order());
+        Assert.Empty(sources.Where(source => casedRows.Contains(source) && !rows.Contains(source)).Order());
+    }
+
+    private static HashSet<string> Sources() =>
+        [
+            .. World
+                .FindAll<LocalizeText>(includeHidden: true)
+                .Select(text => text.isInitialized ? text.textToDisplay : text.text.Text)
+                .Where(source => source.Length > 0),
+        ];
 
     [Fact]
     public void No_text_is_cut_in_the_narrowest_window_in_any_language()

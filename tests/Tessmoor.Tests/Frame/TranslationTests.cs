@@ -24,7 +24,8 @@ public sealed class TranslationTests
         pilot.Press(Key.Escape);
         Choose(pilot, 1);
         pilot.Shows("Inicio", "Resume", "Settings");
-        Assert.Equal("Inicio", LocalizationManager.instance.LocalizeText("hOME"));
+        Assert.Equal("Casa", LocalizationManager.instance.LocalizeText("HOME"));
+        Assert.Equal("hOME", LocalizationManager.instance.LocalizeText("hOME"));
 
         Choose(pilot, 2);
         Assert.True(LocalizationManager.instance.IsArabicStyleLanguage());

@@ -26,6 +26,7 @@ public sealed class ToolStories : PlayerStory
         ToolNames.Mop,
         "Select Mop To Remove Dust!",
         "Pick Mop to remove Dust",
+        "Pick Mop to Remove Dust",
         "Tap To Remove Dust!"
     )]
     [InlineData(
@@ -33,6 +34,7 @@ public sealed class ToolStories : PlayerStory
         ToolNames.Mop,
         "Select Mop To Remove Dust!",
         "Pick Mop to remove Stains",
+        "Pick Mop to Remove Stains",
         "Tap To Remove Dust!"
     )]
     [InlineData(
@@ -40,6 +42,7 @@ public sealed class ToolStories : PlayerStory
         ToolNames.DustBin,
         "Select Dustbin To Remove Trash!",
         "Use Dustbin To Remove Items!",
+        "Pick Dust Bin to remove trash",
         "Tap To Remove Trash!"
     )]
     [InlineData(
@@ -47,11 +50,33 @@ public sealed class ToolStories : PlayerStory
         ToolNames.DustBin,
         "Select Dustbin To Remove Trash!",
         "Use Dustbin To Remove Trash Items!",
+        "Use Dustbin To Remove Trash Items!",
         "Tap To Remove Trash!"
     )]
-    [InlineData(typeof(RemovableWoods), ToolNames.Hammer, "Loose Planks", "Pick hammer to remove wood", "Loose Planks")]
-    [InlineData(typeof(HammerTrash), ToolNames.Hammer, "Broken Crate", "Pick hammer to remove wood", "Broken Crate")]
-    public void LitterGoesOnlyWithItsTool(Type kind, string tool, string hint, string refusal, string offer)
+    [InlineData(
+        typeof(RemovableWoods),
+        ToolNames.Hammer,
+        "Loose Planks",
+        "Pick hammer to remove wood",
+        "Pick hammer to remove wood",
+        "Loose Planks"
+    )]
+    [InlineData(
+        typeof(HammerTrash),
+        ToolNames.Hammer,
+        "Broken Crate",
+        "Pick hammer to remove wood",
+        "Pick hammer to remove wood",
+        "Broken Crate"
+    )]
+    public void LitterGoesOnlyWithItsTool(
+        Type kind,
+        string tool,
+        string hint,
+        string refusal,
+        string wrongToolRefusal,
+        string offer
+    )
     {
         Begin(_ => { });
         var litter = World.FindAll<Removable>().First(kind.IsInstanceOfType).Owner;
@@ -62,6 +87,7 @@ public sealed class ToolStories : PlayerStory
 
         Pilot.TakeTool(ToolNames.WaterCan);
         Pilot.Click();
+        Pilot.Expect(wrongToolRefusal);
         Assert.True(litter.IsShown);
 
         Pilot.TakeTool(tool);

@@ -7,6 +7,7 @@ using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -185,6 +186,43 @@ public sealed class TutorialStories
     }
 
     /// <summary>The pointer stands over the thing, and the path leads there.</summary>
+    /// <summary>
+    /// The farm step begins with the farm behind the player. Its pointer then stands at the edge of the view on the
+    /// side to turn to, its tip that way, and goes back over the sign once the sign is in view.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_pointer_whose_target_is_out_of_view_stands_at_the_edge_on_the_side_to_turn_to(int width, int height)
+    {
+        using var pilot = Pilot.Play(new PreparedSave().WithTutorialUpTo("W8_Unlc").Write);
+        Screen.Resize(width, height);
+        var camera = Camera.Main!;
+        var marker = Tutorial.targetPointer.Child(0);
+        pilot.WaitUntil("the pointer", () => Tutorial.targetPointer.IsShown);
+        var target = Tutorial.targetPointer.Position;
+        var toTarget = target - pilot.Eye;
+        var yaw = MathF.Atan2(toTarget.X, toTarget.Z) * Maths.RadiansToDegrees;
+
+        foreach (var (away, side) in (ReadOnlySpan<(float, float)>)[(170, 1), (-170, -1), (100, 1), (-100, -1)])
+        {
+            pilot.Look(yaw - away);
+            pilot.Step(2);
+            var shown = camera.ToScreen(marker.Position);
+            Assert.True(shown.Z > 0, $"Turned {away} away, the pointer is behind the view.");
+            var fromEdge = side > 0 ? Screen.Width - shown.X : shown.X;
+            Assert.InRange(fromEdge, 0, Screen.Width / 5f);
+            Assert.InRange(shown.Y, 0, Screen.Height);
+            var tip = camera.ToScreen(marker.Position - marker.Up * 0.01f) - shown;
+            Assert.True(tip.X * side > 0, $"Turned {away} away, the pointer's tip leads the wrong way.");
+        }
+
+        pilot.LookAt(target);
+        pilot.Step(2);
+        Assert.InRange(Vector3.Distance(marker.Position.Flat(), target.Flat()), 0, 0.01f);
+        Assert.InRange(marker.Position.Y - target.Y, 0.8f, 1.3f);
+    }
+
     private static void ExpectLedTo(WorldObject target)
     {
         var (pointer, there) = (Tutorial.targetPointer.Position, target.Position);

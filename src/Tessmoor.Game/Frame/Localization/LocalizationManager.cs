@@ -26,8 +26,11 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     public List<string> languages = [];
     public readonly List<string> arabicStyleLanguages = [];
 
-    /// <summary>By lower-cased source text. The comparer spares each look-up a lower-cased copy.</summary>
-    public readonly Dictionary<string, LocalizedTexts> localizedTexts = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>
+    /// By source text, case and all: texts that differ only in case are different texts, each with its own row, so
+    /// that none is shown spelled as another.
+    /// </summary>
+    public readonly Dictionary<string, LocalizedTexts> localizedTexts = new(StringComparer.Ordinal);
     public int curSelectedLanguage;
     public string selectedLanguage = "";
     public LocalizationDataStatus dataStatus;
@@ -68,7 +71,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         {
             var cells = row.Split('\t');
             var texts = languages.Select((_, column) => cells.ElementAtOrDefault(column) ?? "");
-            localizedTexts.TryAdd(cells[0].ToLowerInvariant(), new LocalizedTexts([.. texts]));
+            localizedTexts.TryAdd(cells[0], new LocalizedTexts([.. texts]));
         }
         dataStatus = LocalizationDataStatus.fetched;
         KeepCopy(table);

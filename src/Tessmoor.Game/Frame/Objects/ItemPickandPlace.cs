@@ -239,6 +239,24 @@ public partial class ItemPickandPlace : Component
         itemsSavingProps.itemRotation = Owner.Rotation;
     }
 
+    /// <summary>
+    /// Lifts a standing object as a ghost, turned as it stands. The turn is kept only while the game runs, so one that
+    /// came back from a save would be lifted at the last turn given, none after a start, and be seen to jump.
+    /// </summary>
+    protected void LiftAsStanding()
+    {
+        var angles = Owner.EulerAngles;
+        float standing = rotationAxis switch
+        {
+            ObjectRotationAxis.X => angles.X,
+            ObjectRotationAxis.Y => angles.Y,
+            _ => angles.Z,
+        };
+        if (MathF.Abs(Maths.DeltaAngle(currentRotation, standing)) > 0.5f)
+            currentRotation = standing;
+        OnStartItemPlacement();
+    }
+
     /// <summary>Switches the colliders of one kind on the direct children.</summary>
     protected void EnableChildColliders<T>(bool enabled)
         where T : Collider

@@ -171,7 +171,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
         // Solid products would shove the ghost, and the player, about.
         foreach (var collider in rackItemsContainer?.GetAllInChildren<Collider>() ?? [])
             collider.Enabled = false;
-        OnStartItemPlacement();
+        LiftAsStanding();
         GameController.instance.currentPicketItem = Owner;
         Screens.HideHoverCaption();
         ReportToTutorial("_ItemPick_");

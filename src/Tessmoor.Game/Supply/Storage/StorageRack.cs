@@ -130,7 +130,7 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
             return;
 
         isPlacingDynamically = true;
-        OnStartItemPlacement();
+        LiftAsStanding();
         GameController.instance.currentPicketItem = Owner;
         UIController.instance.HideHoverCaption();
         EnableLoadColliders(false);

@@ -1,0 +1,71 @@
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Scenes;
+
+namespace Tessmoor.Level.Progression;
+
+/// <summary>
+/// Keeps the tutorial's pointer in sight. A look round with the mouse is no glance, so while the place it marks is out
+/// of the view, its marker stands at the edge of the view on the side to turn to, its tip leading that way; once the
+/// place comes into view, the marker is back above it.
+/// </summary>
+internal sealed class EdgePointer : Component
+{
+    /// <summary>
+    /// How far the marker's middle keeps from the sides and from the top and bottom, as shares of the screen's height:
+    /// clear of the buttons down the right and of the bars along the top and bottom.
+    /// </summary>
+    private const float SideMargin = 0.19f,
+        EndMargin = 0.15f;
+
+    /// <summary>
+    /// How far ahead of the eye the marker stands at the edge, in metres: nearer than anything solid can come, which
+    /// the player's body keeps at least 0.4 m off.
+    /// </summary>
+    private const float Ahead = 0.25f;
+
+    /// <summary>The marker's scale there, which shows it about a tenth of the screen's height tall.</summary>
+    private const float Scale = 0.035f;
+
+    /// <summary>The pointer's marker, which its animator sets over the pointer every frame.</summary>
+    public required WorldObject marker;
+
+    protected override void OnFirstFrame() => StartRoutine(Follow());
+
+    // At the end of the frame, once the view has turned and the animator has set the marker over its place.
+    private IEnumerable<Wait> Follow()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            Place();
+        }
+    }
+
+    private void Place()
+    {
+        // Another view, such as a till's, sees the marker where it is.
+        marker.LocalScale = Vector3.One;
+        var camera = Camera.Main;
+        if (!marker.IsShown || camera is null || camera != Camera.Shown)
+            return;
+        var view = camera.Owner;
+        var local = Quaternion.Conjugate(view.Rotation).Rotate(marker.Position - view.Position);
+        var shown = camera.ToScreen(marker.Position);
+        var half = Screen.Center - new Vector2(SideMargin, EndMargin) * Screen.Height;
+        var fromMiddle = new Vector2(shown.X, shown.Y) - Screen.Center;
+        if (local.Z > Camera.NearClip && MathF.Abs(fromMiddle.X) <= half.X && MathF.Abs(fromMiddle.Y) <= half.Y)
+            return;
+
+        // Behind the eye, up and down mean nothing: only the side to turn to does.
+        var way = local.Z > 0 ? new Vector2(local.X, -local.Y) : new Vector2(local.X < 0 ? -1 : 1, 0);
+        way = way == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(way);
+        var reach = MathF.Min(
+            way.X == 0 ? float.MaxValue : half.X / MathF.Abs(way.X),
+            way.Y == 0 ? float.MaxValue : half.Y / MathF.Abs(way.Y)
+        );
+        var (eye, ray) = camera.RayThrough(Screen.Center + way * reach);
+        var lead = view.Right * way.X - view.Up * way.Y;
+        marker.SetPose(eye + ray * (Ahead / Vector3.Dot(ray, view.Forward)), Rotations.Look(view.Forward, -lead));
+        marker.LocalScale = new Vector3(Scale);
+    }
+}
