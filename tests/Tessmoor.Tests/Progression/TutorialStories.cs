@@ -81,7 +81,9 @@ public sealed class TutorialStories
         Assert.Equal((5334, 1628), (Profile.playerCash, Profile.playerXP));
 
         // A newcomer carries every box of the line one by one, so no walk of it may be long.
-        var longest = pilot.TutorialTrips().MaxBy(trip => trip.Seconds);
+        var trips = pilot.TutorialTrips();
+        Assert.Contains(trips, trip => trip.Step == "plc_box");
+        var longest = trips.MaxBy(trip => trip.Seconds);
         Assert.True(longest.Seconds <= 15, $"The longest walk of the tutorial: {longest}");
     }
 
