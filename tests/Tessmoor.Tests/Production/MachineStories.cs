@@ -83,7 +83,7 @@ public sealed class MachineStories
         var machine = Hands.Holding<ProcessingMachines>()!;
         var slot = Lane.SlotPosition(SaladLine, kind);
         List<(float Back, float Aside, float Up)> red = [];
-        foreach (var back in new[] { 1.3f, 1.9f, 2.5f })
+        foreach (var back in new[] { 0.9f, 1.3f, 1.9f, 2.5f })
         {
             foreach (var aside in new[] { -0.8f, -0.3f, 0, 0.3f, 0.8f })
             {

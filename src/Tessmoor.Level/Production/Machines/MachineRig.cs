@@ -139,8 +139,8 @@ internal sealed class MachineRig
         machine.canPlaceDynamically = true;
         machine.placableTags = [kind.SlotTag];
         machine.validTags = [Tags.Floor, .. Machine.All.Select(other => other.SlotTag)];
-        // The player's own body does not bar the ghost, which can swing in front of the player's feet: it is set down
-        // on its slot, and one who stands there is pushed off.
+        // The ghost hangs in front of the player and meets the player's body when the player stands close to a slot;
+        // it is set down on the slot all the same, and one who stands on the slot itself is pushed off.
         machine.ignoredTags = [Tags.AreaTrigger, Tags.Floor, Tags.Player, Units.Tag, BeltTag];
         machine.placeParticleScale = new Vector3(2.4f, 2, 1.6f);
         machine.particleDelta = Vector3.UnitY;
