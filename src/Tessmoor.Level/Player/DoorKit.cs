@@ -16,8 +16,14 @@ public static class DoorKit
 {
     private const float Thickness = 0.12f;
 
-    /// <summary>How far before and behind an automatic door somebody is noticed, in metres.</summary>
-    private const float SensorReach = 2.4f;
+    /// <summary>
+    /// How far before and behind an automatic door somebody is noticed, in metres. With <see cref="AutomaticSpeed"/>
+    /// it lets the door be open before a player walking up reaches it, even at ten frames a second.
+    /// </summary>
+    private const float SensorReach = 3.5f;
+
+    /// <summary>An automatic door's motion lasts the inverse of this, in seconds.</summary>
+    private const float AutomaticSpeed = 1.5f;
 
     /// <summary>Two glazed leaves that part into the wall, which needs half the doorway's width on each side.</summary>
     public static DoorOpen Sliding(WorldObject parent, Doorway doorway, string caption, Color color) =>
@@ -70,6 +76,7 @@ public static class DoorKit
     public static DoorOpen OpenOnApproach(this DoorOpen door, Doorway doorway)
     {
         door.doortypes = Doortypes.FarmDoor;
+        door.smooth = AutomaticSpeed;
         door.AddSensor(new(0, 1.2f, 0), new(doorway.Width + 1, 2, 2 * SensorReach));
         return door;
     }

@@ -17,7 +17,12 @@ namespace Tessmoor.Level.Progression;
 /// <summary>Finds the places and buttons that tutorial steps name, in a scene whose areas have all been built.</summary>
 internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObject bar)
 {
-    private const float BelowVanRoof = -0.6f;
+    /// <summary>
+    /// How far above the van's drop point the tutorial marks it: just under the roof. A player who looks at the mark
+    /// from anywhere on the painted bay, standing or crouching, then holds the carton high enough to clear the bumper,
+    /// as a throw goes straight ahead from the hands.
+    /// </summary>
+    private const float UnderVanRoof = 0.6f;
 
     private readonly UIController ui = scene.Require<UIController>();
     private readonly List<PlaceablePosition> slots = scene.FindAll<PlaceablePosition>();
@@ -40,7 +45,7 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
             ),
             Place.FirstPlot => farm.lands[0].Owner,
             Place.LineEnd => orders.lineSpawnPoints.First(end => end.machineType == MachinesType.SaladLine).spawnPoint,
-            _ => Marker(scene.Require<VanManager>().vans[0].pointInVan, BelowVanRoof),
+            _ => Marker(scene.Require<VanManager>().vans[0].pointInVan, UnderVanRoof),
         };
 
     public WorldObject Find(NamedButton button) =>

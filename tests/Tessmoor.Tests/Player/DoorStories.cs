@@ -34,6 +34,47 @@ public sealed class DoorStories : PlayerStory
         );
     }
 
+    public static TheoryData<string, float> Approaches =>
+        new MatrixTheoryData<string, float>(["hall", "hall side", "farm", "motel"], [1f / 60, 1f / 10]);
+
+    [Theory]
+    [MemberData(nameof(Approaches))]
+    public void AnAutomaticDoorIsOpenBeforeThePlayerWalkingUpReachesIt(string place, float frameSeconds)
+    {
+        var way = place switch
+        {
+            "hall" => SitePlan.HallDoor,
+            "hall side" => SitePlan.HallSideDoor,
+            "farm" => SitePlan.FarmGate,
+            _ => SitePlan.ReceptionPlazaDoor,
+        };
+        Pilot.WalkTo(way.Outside(6));
+        var door = World.FindAll<DoorOpen>().MinBy(door => Vector3.Distance(door.Owner.Position, way.Center))!;
+        Pilot.Look(way.InwardYaw);
+        Pilot.FrameSeconds = frameSeconds;
+        Pilot.Engine.Input.KeyDown(Key.W);
+        Pilot.WaitUntil(
+            "the player to reach the doorway",
+            () => Vector3.Dot(Pilot.Position - way.Center, way.Outward) < 0.6f
+        );
+        var share = OpenShare(door);
+        Pilot.Engine.Input.KeyUp(Key.W);
+        Assert.True(share > 0.9f, $"The door was {share:P0} open as the player reached it.");
+    }
+
+    /// <summary>How far a door has gone from shut to open, from 0 to 1.</summary>
+    private static float OpenShare(DoorOpen door)
+    {
+        if (door.isWindow)
+        {
+            var scale = door.Owner.Child(0).LocalScale.Y;
+            return (door.doorCloseAngle - scale) / (door.doorCloseAngle - door.doorOpenAngle);
+        }
+        var leaf = door.Owner.Child(0).LocalPosition;
+        var (shut, open) = (door.doorClosePositions[0], door.doorsOpenPositions[0]);
+        return Vector3.Distance(shut, leaf) / Vector3.Distance(shut, open);
+    }
+
     [Theory]
     [InlineData("sliding")]
     [InlineData("roller")]

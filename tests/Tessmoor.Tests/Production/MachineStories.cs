@@ -12,6 +12,7 @@ using Tessmoor.Game.Production.SupplyBoxes;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Level.Production;
 using Tessmoor.Level.Production.Lanes;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Level.Site;
@@ -62,6 +63,52 @@ public sealed class MachineStories
         pilot.RightClick();
         pilot.Expect("Selected Place Is Occupied");
         Assert.Single(WarehouseManager.instance.Line(SaladLine).machines);
+    }
+
+    /// <summary>
+    /// Wherever a person would stand in front of a marked slot between its placed neighbours, near or far, straight in
+    /// front or a little aside, and look at the mark or just above it, the machine's preview shows it may be placed.
+    /// </summary>
+    [Theory]
+    [InlineData("Slicer", MachineKind.Slicer)]
+    [InlineData("Box Packer", MachineKind.Packer)]
+    [InlineData("Labeller", MachineKind.Labeller)]
+    public void AMachineMayBePlacedFromAnywhereInFrontOfItsSlot(string name, MachineKind kind)
+    {
+        var save = Factory.QuietSave().WithBox(name);
+        foreach (var neighbour in LineRecipe.Of(SaladLine).Machines.Where(step => step.Kind != kind))
+            save.WithMachine(SaladLine, neighbour.Kind);
+        using var pilot = Pilot.Play(save.Write);
+        pilot.Fetch(name);
+        var machine = Hands.Holding<ProcessingMachines>()!;
+        var slot = Lane.SlotPosition(SaladLine, kind);
+        List<(float Back, float Aside, float Up)> red = [];
+        foreach (var back in new[] { 0.9f, 1.3f, 1.9f, 2.5f })
+        {
+            foreach (var aside in new[] { -0.8f, -0.3f, 0, 0.3f, 0.8f })
+            {
+                pilot.WalkTo(slot + new Vector3(aside, 0, -back), 0.15f);
+                // At the mark on the floor, and at where the machine's body will stand over it.
+                foreach (var up in new[] { 0, 0.25f, 0.5f })
+                {
+                    pilot.LookAt(slot + Vector3.UnitY * up);
+                    pilot.Wait(0.2f);
+                    if (!machine.canPlaceObject)
+                    {
+                        red.Add((back, aside, up));
+                        Console.Error.WriteLine(
+                            $"PROBE {name} {back} {aside} {up}: at {machine.Owner.Position - slot}; hits {string.Join("; ", PlayerInteraction.instance.GetItemPlacementColliders().Select(h => h.hitCollider.Owner.Name + "/" + h.hitCollider.Owner.Tag + "@" + (h.hitPoint - slot)))}; blocked by {string.Join("; ", machine.invalidTriggeredColliders.Select(c => c.Owner.Name + "/" + c.Owner.Tag))}"
+                        );
+                    }
+                }
+            }
+        }
+        Assert.True(red.Count == 0, $"Red from (back, aside, looking up): {string.Join(", ", red)}");
+
+        // From the last spot the rays pass over the slot's pad, and the machine still goes onto its slot.
+        pilot.RightClick();
+        pilot.WaitUntil($"the {kind} to join the line", () => FindMachine(SaladLine, kind) is not null);
+        Assert.Equal(slot, machine.Owner.Position);
     }
 
     [Fact]

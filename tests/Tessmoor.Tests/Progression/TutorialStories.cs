@@ -80,6 +80,12 @@ public sealed class TutorialStories
         pilot.CloseAllPanels();
         pilot.Shows("Open for Business", "Deliver orders (1/2)");
         Assert.Equal((5334, 1628), (Profile.playerCash, Profile.playerXP));
+
+        // A newcomer carries every box of the line one by one, so no walk of it may be long.
+        var trips = pilot.TutorialTrips();
+        Assert.Contains(trips, trip => trip.Step == "plc_box");
+        var longest = trips.MaxBy(trip => trip.Seconds);
+        Assert.True(longest.Seconds <= 15, $"The longest walk of the tutorial: {longest}");
     }
 
     [Fact]

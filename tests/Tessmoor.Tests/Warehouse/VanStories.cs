@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
@@ -80,6 +81,50 @@ public sealed class VanStories
         pilot.LookAt(Van(1).pointInVan.Position with { Y = 1 });
         pilot.Throw();
         pilot.WaitUntil("the carton to be counted", () => Van(1).GetParcelCount() == 1, 2);
+    }
+
+    public static TheoryData<int, bool> BaysAndHeights => new MatrixTheoryData<int, bool>([0, 1, 2], [false, true]);
+
+    /// <summary>
+    /// The tutorial points into the first van; a newcomer stands anywhere on the painted bay behind a van, puts the
+    /// crosshair on that mark (or the same mark in another van) and clicks, standing or crouching.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BaysAndHeights))]
+    public void ACartonThrownAtTheTutorialsMarkFromAnywhereOnThePaintedBayLandsInTheVan(int slot, bool crouching)
+    {
+        var save = new PreparedSave().WithLand().WithTutorialUpTo("P1_Box").AtLevel(25);
+        using var pilot = Pilot.Play(save.WithOrder(slot, "Tomato", 6).WithCartons("Tomato", 5).Write);
+        pilot.PickUp(CartonsFor(slot)[0].Owner);
+        pilot.WaitUntil("the tutorial to point into the van", () => pilot.TutorialStep() == "plc_box");
+        var mark =
+            GameTutorialManager.instance.targetPointer.Position
+            - Van(0).pointInVan.Position
+            + Van(slot).pointInVan.Position;
+
+        var dock = SitePlan.Docks[slot];
+        var across = Vector3.Cross(Vector3.UnitY, dock.Outward);
+        List<(float Inward, float Aside)> shortThrows = [];
+        foreach (var (inward, side) in new[] { (0.6f, 0f), (1.5f, 0f), (1.5f, 1.1f), (1.5f, -1.1f), (0.2f, 0.7f) })
+        {
+            pilot.ClosePopups();
+            if (pilot.Held() is null)
+                pilot.PickUp(CartonsFor(slot)[0].Owner);
+            var counted = Van(slot).GetParcelCount();
+            var spot = dock.Inside(inward) + across * side;
+            pilot.WalkTo(spot, 0.2f);
+            if (crouching)
+                pilot.Engine.Input.KeyDown(Key.C);
+            pilot.LookAt(mark);
+            pilot.Throw();
+            pilot.Wait(1.5f);
+            pilot.Engine.Input.KeyUp(Key.C);
+            if (pilot.TutorialStep() is { } step && step != "plc_box")
+                pilot.PlayTutorial();
+            if (Van(slot).GetParcelCount() == counted)
+                shortThrows.Add((inward, side));
+        }
+        Assert.Empty(shortThrows);
     }
 
     [Fact]

@@ -91,6 +91,7 @@ internal sealed partial class CampaignRun
         pilot.AwaitPayment(0, 2 * WarehouseMoves.TripSeconds);
         ordersDelivered++;
         Milestone("Tutorial");
+        ledger.Trips(pilot.TutorialTrips());
     }
 
     private void ClimbLadder()

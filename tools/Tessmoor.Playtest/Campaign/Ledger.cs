@@ -1,3 +1,5 @@
+using Tessmoor.Playtest.Piloting;
+
 namespace Tessmoor.Playtest.Campaign;
 
 /// <summary>What a campaign writes down as it goes: each milestone, and the stretches spent earning for something.</summary>
@@ -18,6 +20,16 @@ internal sealed class Ledger(TextWriter output)
     }
 
     public void Write(FormattableString line) => output.WriteLine(FormattableString.Invariant(line));
+
+    /// <summary>Every walk of the tutorial, and the longest.</summary>
+    public void Trips(IReadOnlyList<TutorialTrip> trips)
+    {
+        Write($"Walks in the tutorial:");
+        foreach (var trip in trips)
+            Write($"  {trip}");
+        if (trips.Count > 0)
+            Write($"Longest walk in the tutorial: {trips.MaxBy(trip => trip.Seconds)}");
+    }
 
     /// <summary>How often thieves came and what they cost, next to all that the game paid.</summary>
     public void Raids(RaidTally raids, int caught)

@@ -21,6 +21,9 @@ public sealed partial class Pilot
 
     public Vector3 Eye => View.Owner.Position;
 
+    /// <summary>Game seconds spent walking to places, over the whole run.</summary>
+    public float SecondsWalked { get; private set; }
+
     private static FollowCamera View => Controlsmanager.instance.controllerinputmanager.CharacterCamera;
     private static CharacterMotor Motor => Controlsmanager.instance.kinematicCharacterMotor;
 
@@ -41,6 +44,7 @@ public sealed partial class Pilot
     /// <returns>False when the way is barred; the player then stands as near as could be.</returns>
     public bool TryWalkTo(Vector3 point, float within = 0.3f)
     {
+        var started = Time.Now;
         var route = new Route(point.Flat());
         route.Plan(Position);
         var framesLeft = (int)((route.Length + 20) / FrameSeconds);
@@ -60,6 +64,7 @@ public sealed partial class Pilot
             (checkpoint, sinceCheck) = (Position, 0);
         }
         Halt();
+        SecondsWalked += Time.Now - started;
         return Vector3.Distance(Position.Flat(), point.Flat()) <= within + 0.05f;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
@@ -9,6 +10,15 @@ using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Playtest.Piloting;
+
+/// <summary>One walk of the tutorial: from where a step left the player to the thing it points at next.</summary>
+public readonly record struct TutorialTrip(string Step, string Target, Vector3 From, Vector3 To, float Seconds)
+{
+    public override string ToString() =>
+        FormattableString.Invariant(
+            $"{Step, -24} to {Target, -22} ({From.X, 5:F1}, {From.Z, 5:F1}) to ({To.X, 5:F1}, {To.Z, 5:F1})  {Seconds, 4:F1} s"
+        );
+}
 
 /// <summary>
 /// Plays the tutorial as a newcomer would: it reads the banner, presses what the hand shows and goes where the pointer
@@ -23,7 +33,12 @@ public static class TutorialMoves
 
     private static Element? Hand => GuiQuery.Shown<Element>().Find(element => element.Owner.Name == "Hand");
 
+    private static readonly ConditionalWeakTable<Pilot, List<TutorialTrip>> Trips = [];
+
     private static Vector3 Pointer => Tutorial.targetPointer.Position;
+
+    /// <summary>Every walk the pilot took while following the tutorial, in order.</summary>
+    public static IReadOnlyList<TutorialTrip> TutorialTrips(this Pilot pilot) => Trips.GetOrCreateValue(pilot);
 
     /// <summary>The id of the step on screen; null once the tutorial is over.</summary>
     public static string? TutorialStep(this Pilot pilot) =>
@@ -118,14 +133,31 @@ public static class TutorialMoves
 
     private static void PlaceAtPointer(Pilot pilot)
     {
-        pilot.Face(Pointer, 3);
+        FacePointer(pilot, "the marked spot");
         pilot.RightClick();
     }
 
     private static void ThrowAtPointer(Pilot pilot)
     {
-        pilot.Face(Pointer, 3);
+        FacePointer(pilot, "the van");
         pilot.Click();
+    }
+
+    private static void FacePointer(Pilot pilot, string what)
+    {
+        var pointer = Pointer;
+        Walk(pilot, what, () => pilot.Face(pointer, 3));
+    }
+
+    private static void TapOn(Pilot pilot, WorldObject target) => Walk(pilot, target.Name, () => pilot.Tap(target));
+
+    /// <summary>Does a move and notes the walking in it as a trip of the step on screen.</summary>
+    private static void Walk(Pilot pilot, string target, Action move)
+    {
+        var (from, walked, step) = (pilot.Position, pilot.SecondsWalked, pilot.TutorialStep() ?? "");
+        move();
+        if (pilot.SecondsWalked > walked)
+            Trips.GetOrCreateValue(pilot).Add(new(step, target, from, pilot.Position, pilot.SecondsWalked - walked));
     }
 
     private static void Unpack(Pilot pilot, Func<bool> isDone)
@@ -133,7 +165,7 @@ public static class TutorialMoves
         if (!Hands.HoldItem)
         {
             FreeHands(pilot);
-            pilot.Tap(Nearest<ItemPickandPlace>(Pointer));
+            TapOn(pilot, Nearest<ItemPickandPlace>(Pointer));
             pilot.Wait(0.6f);
         }
         if (Hands.Holding<Box>() is not null)
@@ -141,14 +173,14 @@ public static class TutorialMoves
         pilot.Wait(0.6f);
         if (isDone())
             return;
-        pilot.Tap(Nearest<ProcessingMachines>(Pointer));
+        TapOn(pilot, Nearest<ProcessingMachines>(Pointer));
         pilot.TryWaitUntil(isDone, 15);
         pilot.TryWaitUntil(() => !Hands.HoldItem, 10);
     }
 
     private static void Watch(Pilot pilot, Func<bool> isDone)
     {
-        pilot.Face(Pointer, 3);
+        FacePointer(pilot, "the line's end");
         pilot.TryWaitUntil(isDone, LongestWait);
     }
 
@@ -159,7 +191,7 @@ public static class TutorialMoves
             FreeHands(pilot);
         for (var waited = 0f; waited < LongestWait && !isDone(); waited += Pilot.Patience)
         {
-            pilot.Tap(Nearest<InteractableObjects>(Pointer));
+            TapOn(pilot, Nearest<InteractableObjects>(Pointer));
             pilot.TryWaitUntil(isDone);
         }
     }

@@ -277,7 +277,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
     private void StepPreview()
     {
         Owner.Position = FindRestingPoint(out var isPlaceable);
-        canPlaceObject = isPlaceable && invalidTriggeredColliders.Count == 0;
+        canPlaceObject = (isPlaceable || IsOverOwnSlot()) && invalidTriggeredColliders.Count == 0;
         UpdateItemVisibility(canPlaceObject);
         StepSmoothTurn();
     }
@@ -300,6 +300,19 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         isPlaceable = false;
         var eye = PlayerInteraction.instance.Owner;
         return validPoint ?? eye.Position + eye.Forward * initialplayerDistance;
+    }
+
+    /// <summary>
+    /// Whether the ghost rests over a marked slot of its own that no ray met, as the rays pass over a slot's thin pad
+    /// when the player looks at where the machine will stand rather than at the floor. That slot is then the one the
+    /// object snaps to.
+    /// </summary>
+    private bool IsOverOwnSlot()
+    {
+        if (placableTriggerColliders.Find(pad => pad.Owner.Get<PlaceablePosition>() is not null) is not { } slot)
+            return false;
+        NoteSlot(slot.Owner);
+        return true;
     }
 
     private void NoteSlot(WorldObject surface)

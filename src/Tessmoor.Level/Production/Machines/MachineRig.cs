@@ -139,7 +139,9 @@ internal sealed class MachineRig
         machine.canPlaceDynamically = true;
         machine.placableTags = [kind.SlotTag];
         machine.validTags = [Tags.Floor, .. Machine.All.Select(other => other.SlotTag)];
-        machine.ignoredTags = [Tags.AreaTrigger, Tags.Floor, Units.Tag, BeltTag];
+        // The ghost hangs in front of the player and meets the player's body when the player stands close to a slot;
+        // it is set down on the slot all the same, and one who stands on the slot itself is pushed off.
+        machine.ignoredTags = [Tags.AreaTrigger, Tags.Floor, Tags.Player, Units.Tag, BeltTag];
         machine.placeParticleScale = new Vector3(2.4f, 2, 1.6f);
         machine.particleDelta = Vector3.UnitY;
 
