@@ -45,9 +45,12 @@ internal sealed class GuiSystem
     /// <summary>Hands this frame's pointer and keys to the controls.</summary>
     public void ReadInput()
     {
+        // A frame's keys go where they would have gone before its click changed the screen: the click that closes an
+        // ad does not hand the field under it what was typed while the ad covered it.
+        var covered = Focus is { TakesKeys: false } field ? field : null;
         Pointer.Read();
-        if (Focus is { } field)
-            field.ReadKeys();
+        if (Focus is { TakesKeys: true } typist && typist != covered)
+            typist.ReadKeys();
         else
             PressHotkey();
     }
