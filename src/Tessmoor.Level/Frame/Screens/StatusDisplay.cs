@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
@@ -23,7 +24,12 @@ internal static class StatusDisplay
         BorderWidth = 2,
         BorderColor = Theme.Accent,
     };
-    private static readonly Vector2 BesideCart = new(-48, 52);
+
+    /// <summary>The widest that the banner grows as a strip below a panel.</summary>
+    private const float StripWidth = 900;
+
+    /// <summary>Panels leave this much of the window free below them, which a strip fits into.</summary>
+    private const float StripBottom = 3;
 
     private static readonly Sprite Banner = new BoxSprite
     {
@@ -180,18 +186,34 @@ internal static class StatusDisplay
     {
         var box = stack.AddImage(Banner).Named("Quest").Wide(BannerWidth).Hidden().AsColumn(spacing: 2);
         box.Owner.SiblingIndex = 0;
-        box.Padding = new Insets(62, 10, 16, 12);
-        box.AddImage(Theme.Rounded, Theme.Accent).At(Anchor.Left, 12).Sized(38, 38).Floating().AddIcon(Icons.Flag, 22);
+        var flag = box.AddImage(Theme.Rounded, Theme.Accent).At(Anchor.Left, 12).Sized(38, 38).Floating();
+        flag.AddIcon(Icons.Flag, 22);
         var heading = box.AddText("", TextStyle.Heading.Sized(14).In(Theme.Accent.Darker(0.12f)).Left);
         var instruction = box.AddParagraph("", TextStyle.Strong.Left);
+        instruction.MaxWidth = StripWidth - 54;
+
+        // Over a panel, any place at the top or the bottom of the window would cover some of its buttons, so the
+        // banner becomes a single line in the strip that panels leave free below them.
+        void Shape(bool isStrip)
+        {
+            heading.Owner.SetActive(!isStrip);
+            box.FitsWidth = instruction.FitsWidth = isStrip;
+            if (!isStrip)
+                box.Wide(BannerWidth);
+            box.Padding = isStrip ? new Insets(42, 2, 14, 3) : new Insets(62, 10, 16, 12);
+            flag.At(Anchor.Left, isStrip ? 6 : 12).Owner.LocalScale = new Vector3(isStrip ? 0.55f : 1);
+        }
+
+        Shape(isStrip: false);
 
         var fader = box.Owner.Add(new Fader());
         void Slide(float shown)
         {
-            // At the top it would cover the PC's tabs.
-            var isOverPc = UIController.IsPresent && UIController.instance.pcClickPanel.IsShown;
-            var (edge, rest) = isOverPc ? (Anchor.Bottom, BesideCart) : (Anchor.Top, new Vector2(0, Top));
-            box.At(edge, rest.X, float.Lerp(-70, rest.Y, shown));
+            var isStrip = IsOverPanel();
+            if (isStrip != !heading.Owner.IsActive)
+                Shape(isStrip);
+            var (edge, rest) = isStrip ? (Anchor.Bottom, StripBottom) : (Anchor.Top, Top);
+            box.At(edge, 0, float.Lerp(-70, rest, shown));
             fader.Alpha = shown;
         }
         Slide(0);
@@ -202,5 +224,22 @@ internal static class StatusDisplay
             .Loop("OnScreen", 1, _ => Slide(1))
             .Once("GoingOut", 0.25f, progress => Slide(MathF.Min(fader.Alpha, 1 - progress)));
         return (banner, heading, instruction);
+    }
+
+    /// <summary>A panel that frees the cursor is open, other than the tutorial's own overlay.</summary>
+    private static bool IsOverPanel()
+    {
+        if (!Gui.WantsCursor || !GameTutorialManager.IsPresent)
+            return false;
+        var tutorial = GameTutorialManager.instance;
+        foreach (var panel in GuiQuery.Shown<FreesCursor>())
+        {
+            if (
+                !panel.Owner.IsWithin(tutorial.tutorialOverlayPanel.Owner)
+                && !panel.Owner.IsWithin(tutorial.overlayTapPanel)
+            )
+                return true;
+        }
+        return false;
     }
 }
