@@ -131,10 +131,21 @@ public sealed class DisplayStories
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         int Picture() => Array.IndexOf(Ui.flowScreen.toggleSprite, Ui.flowScreen.warehouseToggleImage.Sprite);
+        // The button, and the pause panel's list of keys, say what B does now.
+        void Says(string what)
+        {
+            pilot.Expect(what);
+            Assert.True(pilot.CanPress(what), $"The toggle's label is not \"{what}\".");
+            pilot.Press(Key.Escape);
+            Assert.Equal(2, pilot.Texts.Count(text => text == what));
+            pilot.Press(Key.Escape);
+        }
         Assert.Equal(1, Picture());
+        Says("Close the warehouse");
         pilot.Press(Key.B);
         pilot.Expect("Warehouse Closed!");
         Assert.Equal(0, Picture());
+        Says("Open the warehouse");
         pilot.Press(Key.B);
         pilot.Expect("Warehouse Opened!");
         Assert.Equal(1, Picture());
