@@ -16,6 +16,7 @@ internal static class StatusDisplay
     private const float Top = 14;
     private const float SecondRow = 66;
     private const float BannerWidth = 440;
+    private const float BannerHeight = 66;
 
     private static readonly Sprite Toast = new BoxSprite
     {
@@ -25,8 +26,8 @@ internal static class StatusDisplay
         BorderColor = Theme.Accent,
     };
 
-    /// <summary>The widest that the banner grows as a strip below a panel.</summary>
-    private const float StripWidth = 900;
+    /// <summary>What a strip below a panel leaves free at the window's sides.</summary>
+    private const float StripSides = 30;
 
     /// <summary>Panels leave this much of the window free below them, which a strip fits into.</summary>
     private const float StripBottom = 3;
@@ -190,10 +191,9 @@ internal static class StatusDisplay
         flag.AddIcon(Icons.Flag, 22);
         var heading = box.AddText("", TextStyle.Heading.Sized(14).In(Theme.Accent.Darker(0.12f)).Left);
         var instruction = box.AddParagraph("", TextStyle.Strong.Left);
-        instruction.MaxWidth = StripWidth - 54;
 
-        // Over a panel, any place at the top or the bottom of the window would cover some of its buttons, so the
-        // banner becomes a single line in the strip that panels leave free below them.
+        // Where a panel reaches up to the banner's place, any place at the top or the bottom of the window would cover
+        // some of its buttons, so the banner becomes a single line in the strip that panels leave free below them.
         void Shape(bool isStrip)
         {
             heading.Owner.SetActive(!isStrip);
@@ -209,9 +209,11 @@ internal static class StatusDisplay
         var fader = box.Owner.Add(new Fader());
         void Slide(float shown)
         {
-            var isStrip = IsOverPanel();
+            var isStrip = PanelReachesTop();
             if (isStrip != !heading.Owner.IsActive)
                 Shape(isStrip);
+            // A long text, as in some languages, wraps only where a window has no more room for it.
+            instruction.MaxWidth = Gui.Size.X - 2 * StripSides - box.Padding.Left - box.Padding.Right;
             var (edge, rest) = isStrip ? (Anchor.Bottom, StripBottom) : (Anchor.Top, Top);
             box.At(edge, 0, float.Lerp(-70, rest, shown));
             fader.Alpha = shown;
@@ -226,19 +228,30 @@ internal static class StatusDisplay
         return (banner, heading, instruction);
     }
 
-    /// <summary>A panel that frees the cursor is open, other than the tutorial's own overlay.</summary>
-    private static bool IsOverPanel()
+    /// <summary>A panel that frees the cursor, other than the tutorial's own overlay, reaches the banner's place.</summary>
+    private static bool PanelReachesTop()
     {
         if (!Gui.WantsCursor || !GameTutorialManager.IsPresent)
             return false;
+        var place = new Rect(
+            new Vector2(Screen.Width / 2f - BannerWidth / 2 * Gui.Scale, 0),
+            new Vector2(BannerWidth, Top + BannerHeight) * Gui.Scale
+        );
         var tutorial = GameTutorialManager.instance;
         foreach (var panel in GuiQuery.Shown<FreesCursor>())
         {
-            if (
-                !panel.Owner.IsWithin(tutorial.tutorialOverlayPanel.Owner)
-                && !panel.Owner.IsWithin(tutorial.overlayTapPanel)
-            )
-                return true;
+            var owner = panel.Owner;
+            if (owner.IsWithin(tutorial.tutorialOverlayPanel.Owner) || owner.IsWithin(tutorial.overlayTapPanel))
+                continue;
+            // Its parts, such as its card; not a backdrop that dims the whole window.
+            for (var i = 0; i < owner.ChildCount; i++)
+            {
+                if (owner.Child(i) is not { IsActive: true } child || child.Get<Element>() is not { } part)
+                    continue;
+                var rect = part.ScreenRect;
+                if (rect.Size.X < Screen.Width && !rect.Intersect(place).IsEmpty)
+                    return true;
+            }
         }
         return false;
     }
