@@ -8,6 +8,7 @@ namespace Tessmoor.Desktop;
 /// <summary>Carries what happens to the window into the engine, and the engine's wish for the cursor back out.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
 {
+    private readonly KeyEvents keys = new(engine.Input);
     private bool isCaptured;
     private bool takesText;
 
@@ -62,10 +63,11 @@ internal sealed unsafe class WindowEvents(GameWindow window, Engine engine)
                 input.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
-                input.KeyDown((Key)e.key.scancode, e.key.repeat);
+                keys.Down((Key)e.key.scancode, e.key.repeat);
                 break;
+            // The system's own releases, as the focus goes, come from no keyboard of the player's: from number 0.
             case SDL_EventType.SDL_EVENT_KEY_UP:
-                input.KeyUp((Key)e.key.scancode);
+                keys.Up((Key)e.key.scancode, bySystem: e.key.which == 0);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 input.Type(e.text.GetText() ?? "");

@@ -8,6 +8,7 @@ namespace Tessmoor.Level.Toolkit;
 public static partial class Widgets
 {
     private const float KeyCapSize = 22;
+    private const string KeyCapName = "Key";
     private const float FaceLift = 2;
 
     /// <summary>A button with a translated caption as its child 0. It is named after the caption.</summary>
@@ -99,10 +100,10 @@ public static partial class Widgets
         return button;
     }
 
-    /// <summary>Lets keys press the button, without showing them.</summary>
+    /// <summary>Lets keys press the button; a key cap that it already shows is the first key's.</summary>
     public static Button OnKeys(this Button button, params Key[] keys)
     {
-        button.Owner.Add(new Hotkey(keys));
+        button.Owner.Add(new Hotkey(keys) { Badge = button.Owner.Find(KeyCapName) });
         return button;
     }
 
@@ -136,7 +137,7 @@ public static partial class Widgets
     public static Image AddKeyCap(this Component parent, string name)
     {
         var width = name.Length == 1 ? KeyCapSize : 12 + 7.2f * name.Length;
-        var cap = parent.AddImage(Theme.KeyCap).Named("Key").Sized(MathF.Round(width), KeyCapSize);
+        var cap = parent.AddImage(Theme.KeyCap).Named(KeyCapName).Sized(MathF.Round(width), KeyCapSize);
         cap.AddLabel(name, new TextStyle(12, FontWeight.Bold, Theme.Ink)).Fill(0, 0, 0, 2.5f);
         return cap;
     }

@@ -18,6 +18,7 @@ public sealed class InputQueue
     {
         KeyDown,
         KeyRepeat,
+        KeyStillDown,
         KeyUp,
         Text,
         ButtonDown,
@@ -54,6 +55,12 @@ public sealed class InputQueue
 
     public void KeyDown(Key key, bool isRepeat = false) =>
         events.Enqueue(new(isRepeat ? Kind.KeyRepeat : Kind.KeyDown, (int)key));
+
+    /// <summary>
+    /// A key that the system let go of as the window lost the focus is down again, with its next repeat: it is held
+    /// once more, but presses nothing, and what it types counts as one of its repeats.
+    /// </summary>
+    public void KeyStillDown(Key key) => events.Enqueue(new(Kind.KeyStillDown, (int)key));
 
     public void KeyUp(Key key) => events.Enqueue(new(Kind.KeyUp, (int)key));
 
@@ -92,7 +99,7 @@ public sealed class InputQueue
     private bool FitsThisFrame(Kind kind) =>
         kind switch
         {
-            Kind.KeyDown or Kind.KeyRepeat => !hasPress && Typed.Length == 0,
+            Kind.KeyDown or Kind.KeyRepeat or Kind.KeyStillDown => !hasPress && Typed.Length == 0,
             Kind.ButtonDown => !hasPress && Buttons.Released.Count == 0,
             Kind.MoveTo => Buttons.Pressed.Count + Buttons.Released.Count == 0,
             _ => true,
@@ -123,6 +130,10 @@ public sealed class InputQueue
                 hasPress = true;
                 break;
             case Kind.KeyRepeat:
+                RepeatedKey = (Key)input.Code;
+                break;
+            case Kind.KeyStillDown:
+                Keys.Hold((Key)input.Code);
                 RepeatedKey = (Key)input.Code;
                 break;
             case Kind.ButtonDown:

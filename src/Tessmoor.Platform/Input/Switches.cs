@@ -20,6 +20,9 @@ internal sealed class Switches<T>
             Pressed.Add(item);
     }
 
+    /// <summary>Holds it without pressing it.</summary>
+    public void Hold(T item) => Held.Add(item);
+
     public void Release(T item)
     {
         if (Held.Remove(item))

@@ -20,8 +20,8 @@ public static class Gui
     /// <summary>A panel marked <see cref="FreesCursor"/> is on the screen.</summary>
     public static bool WantsCursor => Engine.Current.Gui.WantsCursor;
 
-    /// <summary>A text field has the keyboard.</summary>
-    public static bool IsTyping => Engine.Current.Gui.Focus is not null;
+    /// <summary>A text field has the keyboard: it has the focus and nothing covers it.</summary>
+    public static bool IsTyping => Engine.Current.Gui.Focus is { TakesKeys: true };
 
     /// <summary>The left button went down on the interface, and is still down or came up in this frame.</summary>
     public static bool TookClick => Engine.Current.Gui.Pointer.OwnsPress;

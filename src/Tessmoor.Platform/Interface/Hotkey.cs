@@ -11,15 +11,22 @@ public sealed class Hotkey(params Key[] keys) : Component
 
     public IReadOnlyList<Key> Keys => keys;
 
+    /// <summary>The picture of its first key, shown only while this is the button that the key would press.</summary>
+    public WorldObject? Badge { get; init; }
+
+    internal bool Takes(Key key) => Array.IndexOf(keys, key) >= 0;
+
+    internal bool CanBePressed => Owner.Get<Control>() is { } control && GuiQuery.CanBePressed(control);
+
     protected override void OnShow() => Engine.Current.Gui.Hotkeys.Add(this);
 
     protected override void OnHide() => Engine.Current.Gui.Hotkeys.Remove(this);
 
     internal bool TryPress()
     {
-        if (!WasUsed() || Owner.Get<Control>() is not { } control || !GuiQuery.CanBePressed(control))
+        if (!WasUsed() || !CanBePressed)
             return false;
-        control.Activate();
+        Owner.Require<Control>().Activate();
         return true;
     }
 

@@ -41,7 +41,7 @@ internal sealed class PointerRouter
 
         var hit = HitTest.At(pointer.Position);
         Pressed = hit?.Owner.GetInParents<Control>();
-        if (Engine.Current.Gui.Focus is { } field && field != Pressed)
+        if (Engine.Current.Gui.Focus is { TakesKeys: true } field && field != Pressed)
             field.Unfocus();
         if (hit is null)
             return;

@@ -31,6 +31,12 @@ public sealed class TextField : Control
     public bool FocusOnShow { get; set; }
     public bool HasFocus => Engine.Current.Gui.Focus == this;
 
+    /// <summary>
+    /// It has the focus and nothing lies over it. A field that an ad or a notice covers keeps its focus and its text
+    /// for afterwards, while the keys and clicks go to what covers it.
+    /// </summary>
+    public bool TakesKeys => HasFocus && GuiQuery.TryFindPixel(this, out _);
+
     public string Text
     {
         get;

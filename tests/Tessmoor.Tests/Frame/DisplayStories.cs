@@ -88,6 +88,36 @@ public sealed class DisplayStories
         Assert.Equal(("ACME", "ACME"), (Day.bankName, Ui.warehouseNameField.Text));
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    [InlineData(Key.O)]
+    [InlineData(Key.L)]
+    public void Only_the_button_that_Esc_would_press_shows_its_key(Key opensPanel)
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
+        static Button Badged() =>
+            Assert
+                .Single(
+                    GuiQuery.Shown<Label>(),
+                    label =>
+                        label.Text == "Esc"
+                        && GuiQuery.IsVisible(label)
+                        && label.Owner.GetInParents<Button>() is not null
+                )
+                .Owner.GetInParents<Button>()!;
+        Assert.Equal("Pause", Badged().Owner.Name);
+
+        pilot.Press(opensPanel);
+        pilot.WaitUntil("a panel to free the cursor", () => !Mouse.IsCaptured);
+        pilot.Wait(0.5f);
+        var badged = Badged();
+        Assert.NotEqual("Pause", badged.Owner.Name);
+        pilot.Press(Key.Escape);
+        pilot.Wait(0.5f);
+        Assert.False(badged.Owner.IsShown);
+    }
+
     [Fact]
     public void The_warehouse_toggle_waits_for_the_tutorial()
     {
@@ -101,10 +131,21 @@ public sealed class DisplayStories
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         int Picture() => Array.IndexOf(Ui.flowScreen.toggleSprite, Ui.flowScreen.warehouseToggleImage.Sprite);
+        // The button, and the pause panel's list of keys, say what B does now.
+        void Says(string what)
+        {
+            pilot.Expect(what);
+            Assert.True(pilot.CanPress(what), $"The toggle's label is not \"{what}\".");
+            pilot.Press(Key.Escape);
+            Assert.Equal(2, pilot.Texts.Count(text => text == what));
+            pilot.Press(Key.Escape);
+        }
         Assert.Equal(1, Picture());
+        Says("Close the warehouse");
         pilot.Press(Key.B);
         pilot.Expect("Warehouse Closed!");
         Assert.Equal(0, Picture());
+        Says("Open the warehouse");
         pilot.Press(Key.B);
         pilot.Expect("Warehouse Opened!");
         Assert.Equal(1, Picture());

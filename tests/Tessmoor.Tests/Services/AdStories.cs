@@ -128,6 +128,33 @@ public sealed class AdStories
         Assert.False(pilot.Sees("Displaying Ad In"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_field_that_had_the_focus_before_an_ad_has_it_after_with_its_text(bool closesByClick)
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("Welcome_Bank");
+        pilot.ClosesAds = false;
+        pilot.Type("TES");
+        pilot.WaitUntil("an ad", () => pilot.Sees("Advertisement"), 120);
+
+        // What is typed or pressed while the ad covers the field is not the field's.
+        pilot.Press(Key.Backspace);
+        pilot.Engine.Input.Type("xy");
+        if (closesByClick)
+            pilot.Press("Close ad");
+        else
+            pilot.Press(Key.Escape);
+        pilot.WaitUntil("the ad to close", () => !pilot.Engine.IsHeld && !pilot.Engine.Input.IsBlocked);
+        var field = UIController.instance.flowScreen.initialWareHouseRenameField;
+        Assert.Equal((true, "TES"), (field.HasFocus, field.Text));
+
+        pilot.Press(Key.Backspace);
+        pilot.Type("T");
+        Assert.Equal("TET", field.Text);
+    }
+
     [Fact]
     public void The_cash_display_opens_the_offers_and_an_offer_pays()
     {

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Toolkit;
@@ -37,21 +38,28 @@ public static class DisplayButtons
         layer.AddSideButton(SideSlot.Save, "Save", Icons.Save, Key.F5, () => Ui.SaveGameData());
     }
 
-    /// <summary>An area's toggle; the result is its lamp, which shows whether the area is open.</summary>
+    /// <summary>
+    /// An area's toggle; the result is its lamp, which shows whether the area is open. Its label says what pressing it
+    /// does, "Open the warehouse" or, while the area is open, "Close the warehouse", and so do the other labels given.
+    /// </summary>
     internal static Image AddToggle(
         Element layer,
         SideSlot slot,
-        string caption,
+        (string Opens, string Closes) captions,
         Sprite icon,
         Key key,
-        Action onClick
-    ) =>
-        layer
-            .AddSideButton(slot, caption, icon, key, onClick)
-            .AddImage(Lamps[0])
-            .At(Anchor.TopRight, 4, 4)
-            .Sized(13, 13)
-            .Named("Lamp");
+        Action onClick,
+        params Label[] saysToo
+    )
+    {
+        var button = layer.AddSideButton(slot, captions.Opens, icon, key, onClick);
+        var caption = button.Caption().Wrapping();
+        caption.AcrossBottom(3, 27, 2);
+        button.Icon().At(Anchor.Top, 0, 5).Sized(22, 22);
+        var lamp = button.AddImage(Lamps[0]).At(Anchor.TopRight, 4, 4).Sized(13, 13).Named("Lamp");
+        button.Owner.Add(new ToggleCaptions(lamp, captions, [caption, .. saysToo]));
+        return lamp;
+    }
 
     /// <summary>Closed, then open.</summary>
     internal static Sprite[] Lamps { get; } =
@@ -70,4 +78,19 @@ public static class DisplayButtons
             BorderWidth = 1.5f,
         },
     ];
+
+    /// <summary>Keeps labels saying what the toggle with this lamp does, from the picture that the rules give the lamp.</summary>
+    private sealed class ToggleCaptions(Image lamp, (string Opens, string Closes) captions, Label[] labels) : Component
+    {
+        private Sprite? shown;
+
+        protected override void OnLateFrame()
+        {
+            if (lamp.Sprite == shown)
+                return;
+            shown = lamp.Sprite;
+            foreach (var label in labels)
+                label.Localize(shown == Lamps[1] ? captions.Closes : captions.Opens);
+        }
+    }
 }

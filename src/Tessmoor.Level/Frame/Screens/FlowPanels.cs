@@ -28,19 +28,21 @@ internal static class FlowPanels
             warehouseToggleImage = DisplayButtons.AddToggle(
                 screens.Walking,
                 SideSlot.Warehouse,
-                "Warehouse",
+                ("Open the warehouse", "Close the warehouse"),
                 Icons.Warehouse,
                 Key.B,
-                () => Ui.OnPressOpenBank()
+                () => Ui.OnPressOpenBank(),
+                PausePanel.Says(pause, "Open the warehouse")
             ),
             toggleSprite = DisplayButtons.Lamps,
             superStoreToggle = DisplayButtons.AddToggle(
                 screens.Walking,
                 SideSlot.Shop,
-                "Shop",
+                ("Open the shop", "Close the shop"),
                 Icons.Shop,
                 Key.N,
-                () => Ui.OnPressOpenSuperStore()
+                () => Ui.OnPressOpenSuperStore(),
+                PausePanel.Says(pause, "Open the shop")
             ),
             toggleNewSprite = DisplayButtons.Lamps,
             warehouseNameField = newName,

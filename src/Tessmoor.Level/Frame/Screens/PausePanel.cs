@@ -56,6 +56,10 @@ internal static class PausePanel
         return root.Owner;
     }
 
+    /// <summary>The line of the list that says this.</summary>
+    public static Label Says(WorldObject panel, string action) =>
+        panel.GetAllInChildren<Label>(includeHidden: true).Single(label => label.Text == action);
+
     private static void AddKeyLine(Image list, int index, string caps, string action)
     {
         var rows = KeyList.Length / 2;

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
@@ -15,6 +16,7 @@ internal static class StatusDisplay
     private const float Top = 14;
     private const float SecondRow = 66;
     private const float BannerWidth = 440;
+    private const float BannerHeight = 66;
 
     private static readonly Sprite Toast = new BoxSprite
     {
@@ -23,7 +25,12 @@ internal static class StatusDisplay
         BorderWidth = 2,
         BorderColor = Theme.Accent,
     };
-    private static readonly Vector2 BesideCart = new(-48, 52);
+
+    /// <summary>What a strip below a panel leaves free at the window's sides.</summary>
+    private const float StripSides = 30;
+
+    /// <summary>Panels leave this much of the window free below them, which a strip fits into.</summary>
+    private const float StripBottom = 3;
 
     private static readonly Sprite Banner = new BoxSprite
     {
@@ -180,18 +187,35 @@ internal static class StatusDisplay
     {
         var box = stack.AddImage(Banner).Named("Quest").Wide(BannerWidth).Hidden().AsColumn(spacing: 2);
         box.Owner.SiblingIndex = 0;
-        box.Padding = new Insets(62, 10, 16, 12);
-        box.AddImage(Theme.Rounded, Theme.Accent).At(Anchor.Left, 12).Sized(38, 38).Floating().AddIcon(Icons.Flag, 22);
+        var flag = box.AddImage(Theme.Rounded, Theme.Accent).At(Anchor.Left, 12).Sized(38, 38).Floating();
+        flag.AddIcon(Icons.Flag, 22);
         var heading = box.AddText("", TextStyle.Heading.Sized(14).In(Theme.Accent.Darker(0.12f)).Left);
         var instruction = box.AddParagraph("", TextStyle.Strong.Left);
+
+        // Where a panel reaches up to the banner's place, any place at the top or the bottom of the window would cover
+        // some of its buttons, so the banner becomes a single line in the strip that panels leave free below them.
+        void Shape(bool isStrip)
+        {
+            heading.Owner.SetActive(!isStrip);
+            box.FitsWidth = instruction.FitsWidth = isStrip;
+            if (!isStrip)
+                box.Wide(BannerWidth);
+            box.Padding = isStrip ? new Insets(42, 2, 14, 3) : new Insets(62, 10, 16, 12);
+            flag.At(Anchor.Left, isStrip ? 6 : 12).Owner.LocalScale = new Vector3(isStrip ? 0.55f : 1);
+        }
+
+        Shape(isStrip: false);
 
         var fader = box.Owner.Add(new Fader());
         void Slide(float shown)
         {
-            // At the top it would cover the PC's tabs.
-            var isOverPc = UIController.IsPresent && UIController.instance.pcClickPanel.IsShown;
-            var (edge, rest) = isOverPc ? (Anchor.Bottom, BesideCart) : (Anchor.Top, new Vector2(0, Top));
-            box.At(edge, rest.X, float.Lerp(-70, rest.Y, shown));
+            var isStrip = PanelReachesTop();
+            if (isStrip != !heading.Owner.IsActive)
+                Shape(isStrip);
+            // A long text, as in some languages, wraps only where a window has no more room for it.
+            instruction.MaxWidth = Gui.Size.X - 2 * StripSides - box.Padding.Left - box.Padding.Right;
+            var (edge, rest) = isStrip ? (Anchor.Bottom, StripBottom) : (Anchor.Top, Top);
+            box.At(edge, 0, float.Lerp(-70, rest, shown));
             fader.Alpha = shown;
         }
         Slide(0);
@@ -202,5 +226,33 @@ internal static class StatusDisplay
             .Loop("OnScreen", 1, _ => Slide(1))
             .Once("GoingOut", 0.25f, progress => Slide(MathF.Min(fader.Alpha, 1 - progress)));
         return (banner, heading, instruction);
+    }
+
+    /// <summary>A panel that frees the cursor, other than the tutorial's own overlay, reaches the banner's place.</summary>
+    private static bool PanelReachesTop()
+    {
+        if (!Gui.WantsCursor || !GameTutorialManager.IsPresent)
+            return false;
+        var place = new Rect(
+            new Vector2(Screen.Width / 2f - BannerWidth / 2 * Gui.Scale, 0),
+            new Vector2(BannerWidth, Top + BannerHeight) * Gui.Scale
+        );
+        var tutorial = GameTutorialManager.instance;
+        foreach (var panel in GuiQuery.Shown<FreesCursor>())
+        {
+            var owner = panel.Owner;
+            if (owner.IsWithin(tutorial.tutorialOverlayPanel.Owner) || owner.IsWithin(tutorial.overlayTapPanel))
+                continue;
+            // Its parts, such as its card; not a backdrop that dims the whole window.
+            for (var i = 0; i < owner.ChildCount; i++)
+            {
+                if (owner.Child(i) is not { IsActive: true } child || child.Get<Element>() is not { } part)
+                    continue;
+                var rect = part.ScreenRect;
+                if (rect.Size.X < Screen.Width && !rect.Intersect(place).IsEmpty)
+                    return true;
+            }
+        }
+        return false;
     }
 }
