@@ -7,7 +7,11 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
@@ -42,6 +46,29 @@ public sealed class SavingStories
         CutShort,
         RandomBytes,
         WrongKind,
+    }
+
+    /// <summary>A file that reads and makes no sense.</summary>
+    public enum Nonsense
+    {
+        /// <summary>The record holds no field at all.</summary>
+        EmptyRecord,
+
+        /// <summary>Every plain value of the record is null.</summary>
+        NullFields,
+
+        /// <summary>The record of the next file in order, under this file's kind.</summary>
+        OtherFilesRecord,
+
+        /// <summary>Every list holds each of its entries twice.</summary>
+        DoubledLists,
+
+        /// <summary>Every count and level is the largest number there is, or 99 for the cartons of a van.</summary>
+        HugeCounts,
+
+        /// <summary>One letter of the second completed objective's id is changed.</summary>
+        FlippedId,
+        CutShort,
     }
 
     /// <summary>The copy of the downloaded translation table is written for whoever looks, and never read back.</summary>
@@ -214,6 +241,98 @@ public sealed class SavingStories
         }
     }
 
+    [Theory]
+    [InlineData("PurchasedItems", Nonsense.EmptyRecord)]
+    [InlineData("PurchasedItems", Nonsense.NullFields)]
+    [InlineData("PurchasedItems", Nonsense.OtherFilesRecord)]
+    [InlineData("PurchasedItems", Nonsense.DoubledLists)]
+    [InlineData("_storagedata", Nonsense.EmptyRecord)]
+    [InlineData("_storagedata", Nonsense.DoubledLists)]
+    [InlineData("TutorialData", Nonsense.EmptyRecord)]
+    [InlineData("TutorialData", Nonsense.OtherFilesRecord)]
+    [InlineData("EmployeesData", Nonsense.DoubledLists)]
+    [InlineData("_VanData", Nonsense.HugeCounts)]
+    [InlineData("Player", Nonsense.HugeCounts)]
+    [InlineData("ObjectivesData", Nonsense.FlippedId)]
+    [InlineData("ObjectivesData", Nonsense.DoubledLists)]
+    [InlineData("_gameData", Nonsense.CutShort)]
+    public void A_file_that_makes_no_sense_is_kept_aside_and_conjures_nothing(string key, Nonsense nonsense)
+    {
+        var (files, full) = (FullSaveFiles.Value, Reading.Full.Value);
+        var name = Path.Combine("files", "Tessmoor", key + ".meta");
+        var damaged = Spoil(files, name, nonsense);
+        var errors = new List<string>();
+        void Note(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+                errors.Add(message);
+        }
+        Log.Written += Note;
+        try
+        {
+            using var pilot = Pilot.Launch(directory => Lay(directory, files, name, damaged));
+            pilot.ExpectedErrors.Add("Failed to load Data");
+            pilot.StartGame();
+            var reading = Reading.Take();
+            pilot.Wait(3);
+            var aside = Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix);
+            Assert.True(
+                File.Exists(aside) && File.ReadAllBytes(aside).SequenceEqual(damaged),
+                $"{key} was not kept aside"
+            );
+            Assert.Contains(errors, error => error.StartsWith("Failed to load Data", StringComparison.Ordinal));
+            foreach (var (other, bytes) in files.Where(file => file.Key != name && file.Key.EndsWith(".meta")))
+                Assert.True(
+                    File.ReadAllBytes(Path.Combine(pilot.DataDirectory, other)).SequenceEqual(bytes),
+                    $"{other} changed"
+                );
+            Assert.Equal([], full.Conjured(reading).Concat(full.Conjured(Reading.Take())));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+    }
+
+    /// <summary>What the player owns at the start of play, as far as a damaged file could give more of it.</summary>
+    private sealed record Reading(int Cash, int Level, int Cartons, int Machines, int Staff, bool TutorialDone)
+    {
+        /// <summary>The full save, read while nothing is damaged.</summary>
+        public static readonly Lazy<Reading> Full = new(() =>
+        {
+            using var pilot = Pilot.Launch(directory => Lay(directory, FullSaveFiles.Value, "", null));
+            pilot.StartGame();
+            return Take();
+        });
+
+        public static Reading Take() =>
+            new(
+                Profile.playerCash,
+                Profile.playerLevel,
+                World.FindAll<StoreItemDeliveryRack>(includeHidden: true).Count(),
+                World.FindAll<ProcessingMachines>(includeHidden: true).Count(machine => machine.inUse),
+                EmployeeManager.instance.spawnedEmployees.Count,
+                GameTutorialManager.instance.isTutorialComplete
+            );
+
+        /// <summary>What there is more of than in the undamaged game.</summary>
+        public IEnumerable<string> Conjured(Reading now)
+        {
+            if (now.Cash > Cash)
+                yield return $"cash {Cash} became {now.Cash}";
+            if (now.Level > Level)
+                yield return $"level {Level} became {now.Level}";
+            if (now.Cartons > Cartons)
+                yield return $"{Cartons} cartons became {now.Cartons}";
+            if (now.Machines > Machines)
+                yield return $"{Machines} machines became {now.Machines}";
+            if (now.Staff > Staff)
+                yield return $"{Staff} workers became {now.Staff}";
+            if (!now.TutorialDone)
+                yield return "the tutorial began again";
+        }
+    }
+
     private static Dictionary<string, byte[]> ReadFullSave()
     {
         var directory = Directory.CreateTempSubdirectory("tessmoor-full-").FullName;
@@ -249,6 +368,59 @@ public sealed class SavingStories
                 File.WriteAllBytes(path, damaged);
         }
     }
+
+    private static byte[] Spoil(Dictionary<string, byte[]> files, string name, Nonsense nonsense)
+    {
+        var file = files[name];
+        var save = JsonNode.Parse(file)!;
+        switch (nonsense)
+        {
+            case Nonsense.EmptyRecord:
+                save["record"] = new JsonObject();
+                break;
+            case Nonsense.NullFields:
+                return Rewrite(file, (_, _) => null);
+            case Nonsense.OtherFilesRecord:
+                var saves = files
+                    .Keys.Where(other => other.EndsWith(".meta") && !other.EndsWith(WrittenOnly))
+                    .Order()
+                    .ToList();
+                var next = saves[(saves.IndexOf(name) + 1) % saves.Count];
+                save["record"] = JsonNode.Parse(files[next])!["record"]!.DeepClone();
+                break;
+            case Nonsense.DoubledLists:
+                save["record"] = Doubled(save["record"]);
+                break;
+            case Nonsense.HugeCounts:
+                return Rewrite(
+                    file,
+                    (field, value) =>
+                        field switch
+                        {
+                            "parcelCount" => 99,
+                            "playerLevel" => int.MaxValue,
+                            _ => value.DeepClone(),
+                        }
+                );
+            case Nonsense.FlippedId:
+                return Encoding.UTF8.GetBytes(
+                    Encoding.UTF8.GetString(file).Replace("\"Objective_2\"", "\"Objectivf_2\"")
+                );
+            default:
+                return Spoil(file, Damage.CutShort);
+        }
+        return Encoding.UTF8.GetBytes(save.ToJsonString());
+    }
+
+    private static JsonNode? Doubled(JsonNode? node) =>
+        node switch
+        {
+            JsonArray list => new JsonArray([.. list.Concat(list).Select(Doubled)]),
+            JsonObject fields => new JsonObject(
+                fields.Select(field => KeyValuePair.Create(field.Key, Doubled(field.Value)))
+            ),
+            _ => node?.DeepClone(),
+        };
 
     private static byte[] Spoil(byte[] file, Damage damage) =>
         damage switch
