@@ -10,11 +10,13 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Navigation;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Crashing;
 using Tessmoor.Playtest.Piloting;
@@ -292,6 +294,30 @@ public sealed class SavingStories
         {
             Log.Written -= Note;
         }
+    }
+
+    [Fact]
+    public void A_shop_rack_far_outside_the_site_returns_to_the_delivery_spot_and_play_goes_on()
+    {
+        var files = FullSaveFiles.Value;
+        var name = Path.Combine("files", "Tessmoor", PurchasedItemsData.SaveKey + ".meta");
+        var save = JsonNode.Parse(files[name])!;
+        var shopRack = save["record"]!["savedItems"]!
+            .AsArray()
+            .First(record =>
+                record!["mainCatId"]!.GetValue<int>() == (int)CategoryName.StorageRacks
+                && record["subCatId"]!.GetValue<int>() == 1
+            )!;
+        shopRack["itemPosition"]!["x"] = 1e30;
+        var far = Encoding.UTF8.GetBytes(save.ToJsonString());
+        using var pilot = Pilot.Launch(directory => Lay(directory, files, name, far));
+        pilot.StartGame();
+        pilot.FrameSeconds = Time.LongestFrame;
+        pilot.Wait(90);
+
+        var racks = World.FindAll<StoreRack>(includeHidden: true).Select(rack => rack.Owner.Position).ToList();
+        Assert.All(racks, place => Assert.True(Paths.Area.Contains(place.Flat()), $"A rack stands at {place}"));
+        Assert.False(File.Exists(Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix)));
     }
 
     /// <summary>What the player owns at the start of play, as far as a damaged file could give more of it.</summary>
