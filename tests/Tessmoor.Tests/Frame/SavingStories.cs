@@ -263,8 +263,10 @@ public sealed class SavingStories
         }
     }
 
-    [Fact]
-    public void A_shop_rack_far_outside_the_site_returns_to_the_delivery_spot_and_play_goes_on()
+    [Theory]
+    [InlineData(1e30)]
+    [InlineData(1e39)]
+    public void A_shop_rack_far_outside_the_site_returns_to_the_delivery_spot_and_play_goes_on(double x)
     {
         var files = FullSave.Value;
         var name = Path.Combine("files", "Tessmoor", PurchasedItemsData.SaveKey + ".meta");
@@ -275,7 +277,8 @@ public sealed class SavingStories
                 record!["mainCatId"]!.GetValue<int>() == (int)CategoryName.StorageRacks
                 && record["subCatId"]!.GetValue<int>() == 1
             )!;
-        shopRack["itemPosition"]!["x"] = 1e30;
+        shopRack["itemPosition"]!["x"] = x;
+        var id = shopRack["itemUniqueId"]!.GetValue<int>();
         var far = Encoding.UTF8.GetBytes(save.ToJsonString());
         using var pilot = Pilot.Launch(directory => FullSaveFiles.Lay(directory, files, name, far));
         pilot.StartGame();
@@ -284,6 +287,9 @@ public sealed class SavingStories
 
         var racks = World.FindAll<StoreRack>(includeHidden: true).Select(rack => rack.Owner.Position).ToList();
         Assert.All(racks, place => Assert.True(Paths.Area.Contains(place.Flat()), $"A rack stands at {place}"));
+        var returned = World.FindAll<StoreRack>(includeHidden: true).Single(rack => rack.UniqueId == id);
+        var spot = ItemsSavingManager.instance.itemsSpawnPoint.Position;
+        Assert.InRange((returned.Owner.Position - spot).Flat().Length(), 0, 2);
         Assert.False(File.Exists(Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix)));
     }
 }

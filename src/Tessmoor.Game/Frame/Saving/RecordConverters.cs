@@ -13,20 +13,28 @@ internal sealed class FiniteFloatConverter : JsonConverter<float>
         writer.WriteNumberValue(float.IsFinite(value) ? value : 0);
 }
 
-/// <summary>A missing coordinate reads as 0, but a position with none at all is refused, as any object is.</summary>
+/// <summary>
+/// A missing coordinate reads as 0, but a position with none at all is refused, as any object is. A coordinate beyond
+/// the range of a float reads as the largest float, so that the position stays as far from the site as it was.
+/// </summary>
 internal sealed class VectorConverter : JsonConverter<Vector3>
 {
     public override Vector3 Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
         JsonSerializer.Deserialize<Partial>(ref reader, options) is var (x, y, z) && (x ?? y ?? z) is not null
-            ? new Vector3(x ?? 0, y ?? 0, z ?? 0)
+            ? new Vector3(Within(x), Within(y), Within(z))
             : throw new JsonException("A position holds no coordinate");
+
+    private static float Within(JsonElement? coordinate) =>
+        coordinate is not { } number ? 0
+        : number.TryGetSingle(out var value) && float.IsFinite(value) ? value
+        : (float)Math.Clamp(number.GetDouble(), float.MinValue, float.MaxValue);
 
     public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options) =>
         JsonSerializer.Serialize(writer, new Stored(value.X, value.Y, value.Z), options);
 
     private record struct Stored(float x, float y, float z);
 
-    private record struct Partial(float? x, float? y, float? z);
+    private record struct Partial(JsonElement? x, JsonElement? y, JsonElement? z);
 }
 
 internal sealed class RotationConverter : JsonConverter<Quaternion>

@@ -81,6 +81,9 @@ public sealed partial class StorageRoomManager
     {
         if (GameManager.instance.GetItem(record) is not { } item)
             return;
+        // Goods stored off the site wait where a carton whose rack has no place for it is left.
+        if (!record.IsOnSite)
+            record.itemPosition = spawnPoints.Position;
 
         Template template = (record.isInBox ? item.itemBoxPrefab : item.itemPrefab)!;
         var goods = template.Spawn().Require<ItemPickandPlace>();
