@@ -3,6 +3,7 @@ using Tessmoor.Desktop;
 using Tessmoor.Playtest.Benchmark;
 using Tessmoor.Playtest.Campaign;
 using Tessmoor.Playtest.Crashing;
+using Tessmoor.Playtest.Damaging;
 using Tessmoor.Playtest.Restarts;
 using Tessmoor.Playtest.Saves;
 using Tessmoor.Playtest.Soak;
@@ -24,6 +25,7 @@ internal static class Program
             SoakCommand.Create(),
             KillCommand.Create(),
             RestartsCommand.Create(),
+            DamageCommand.Create(),
         };
         try
         {

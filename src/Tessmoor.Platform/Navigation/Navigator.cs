@@ -39,7 +39,16 @@ internal sealed class Navigator
             return;
         var map = MapFor(Walker.Agent);
         foreach (var agent in Agents)
-            agent.Walk(map, this);
+        {
+            try
+            {
+                agent.Walk(map, this);
+            }
+            catch (Exception exception) when (Log.Contained($"{agent} failed to walk", exception))
+            {
+                agent.ResetPath();
+            }
+        }
     }
 
     /// <summary>How far an agent should veer to its right, or to its left when negative, to pass the people ahead.</summary>

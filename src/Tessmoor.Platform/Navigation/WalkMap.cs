@@ -15,6 +15,7 @@ internal sealed class WalkMap
     private const float LongestSqueeze = 0.75f;
 
     private readonly PhysicsWorld physics;
+    private readonly Bounds area;
     private readonly Walker walker;
     private readonly WalkRegions regions;
     private readonly PathSearch search;
@@ -24,6 +25,7 @@ internal sealed class WalkMap
     public WalkMap(PhysicsWorld physics, Bounds area, Walker walker)
     {
         this.physics = physics;
+        this.area = area;
         this.walker = walker;
         Grid = new WalkGrid(area, clearance: walker == Walker.Player ? 0.52f : 0.3f);
         regions = new WalkRegions(Grid);
@@ -59,10 +61,14 @@ internal sealed class WalkMap
     public bool Find(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         (from, to) = (from.Flat(), to.Flat());
+        // A target that is no point at all is not gone to.
+        if (!float.IsFinite(to.X) || !float.IsFinite(to.Z))
+            to = from;
         corners.Clear();
-        if (!regions.TryFindNearest(from, float.MaxValue, WalkRegions.AnyOpen, out var start, out var region))
+        if (!regions.TryFindNearest(OnMap(from), float.MaxValue, WalkRegions.AnyOpen, out var start, out var region))
             return false;
-        regions.TryFindNearest(to, float.MaxValue, region, out var goal, out _);
+        if (!regions.TryFindNearest(OnMap(to), float.MaxValue, region, out var goal, out _))
+            goal = start;
         var end = Approach(goal, to);
 
         if (!Grid.IsClear(from, end) && !CanSqueeze(from, end))
@@ -77,6 +83,9 @@ internal sealed class WalkMap
         corners.Add(end);
         return end == to;
     }
+
+    /// <summary>The nearest point of the map, for a point that may lie far beyond it.</summary>
+    private Vector3 OnMap(Vector3 point) => area.ClosestPoint(point) with { Y = 0 };
 
     private Vector3 Approach(int cell, Vector3 point)
     {

@@ -188,9 +188,9 @@ public abstract class Component : IComponent
         {
             Dispatch(call);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (Log.Contained($"{this} failed in its {call} call", exception))
         {
-            Log.Error($"{this} failed in its {call} call", exception);
+            // Logged, and the other components go on.
         }
     }
 

@@ -28,9 +28,23 @@ public static class Log
         {
             callback();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (Contained($"A call of {owner} failed", exception))
         {
-            Error($"A call of {owner} failed", exception);
+            // Logged, and the loop goes on.
         }
+    }
+
+    /// <summary>
+    /// For an exception filter round one component's work: logs the failure as an error, and in a release build
+    /// catches it, so that one broken object does not end the frame or the program. A debug build lets it surface.
+    /// </summary>
+    public static bool Contained(string message, Exception exception)
+    {
+        Error(message, exception);
+#if DEBUG
+        return false;
+#else
+        return true;
+#endif
     }
 }

@@ -79,7 +79,8 @@ public sealed class SaveFileTests : IDisposable
 
         var read = Assert.Single(Load()!.savedItems);
         Assert.Equal((-1, MachinesType.SaladLine), (read.farmSpawnIndex, read.assemblyType));
-        Assert.Equal((new Vector3(0, 2, 0), Quaternion.Identity), (read.itemPosition, read.itemRotation));
+        // A coordinate beyond any float stays as far off as it was, so that loading sends the object back.
+        Assert.Equal((new Vector3(float.MaxValue, 2, 0), Quaternion.Identity), (read.itemPosition, read.itemRotation));
     }
 
     [Fact]

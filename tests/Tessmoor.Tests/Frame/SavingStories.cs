@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
@@ -8,11 +7,14 @@ using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Objectives;
+using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Navigation;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Crashing;
+using Tessmoor.Playtest.Damaging;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
@@ -21,19 +23,6 @@ namespace Tessmoor.Tests.Frame;
 
 public sealed class SavingStories
 {
-    public enum Damage
-    {
-        Empty,
-        CutShort,
-        RandomBytes,
-        WrongKind,
-        Nulls,
-        HugeNumbers,
-        NegativeNumbers,
-        HugeCounts,
-        NegativeCounts,
-    }
-
     /// <summary>What can befall a single file.</summary>
     public enum Harm
     {
@@ -44,11 +33,16 @@ public sealed class SavingStories
         WrongKind,
     }
 
-    /// <summary>The copy of the downloaded translation table is written for whoever looks, and never read back.</summary>
-    private const string WrittenOnly = "Localization.meta";
-
     /// <summary>Every file of the full save, the translation table and the preferences too, by path in the data directory.</summary>
-    private static readonly Lazy<Dictionary<string, byte[]>> FullSaveFiles = new(ReadFullSave);
+    private static readonly Lazy<Dictionary<string, byte[]>> FullSave = new(FullSaveFiles.Read);
+
+    /// <summary>What the player has on starting the full save while nothing is damaged.</summary>
+    private static readonly Lazy<Holdings> Undamaged = new(() =>
+    {
+        using var pilot = Pilot.Launch(directory => FullSaveFiles.Lay(directory, FullSave.Value, "", null));
+        pilot.StartGame();
+        return Holdings.Take();
+    });
 
     [Fact]
     public void The_save_button_reports_its_progress_even_while_paused()
@@ -147,22 +141,23 @@ public sealed class SavingStories
     }
 
     [Theory]
-    [InlineData(Damage.Empty)]
-    [InlineData(Damage.CutShort)]
-    [InlineData(Damage.RandomBytes)]
-    [InlineData(Damage.WrongKind)]
-    [InlineData(Damage.Nulls)]
-    [InlineData(Damage.HugeNumbers)]
-    [InlineData(Damage.NegativeNumbers)]
-    [InlineData(Damage.HugeCounts)]
-    [InlineData(Damage.NegativeCounts)]
-    public void Damaged_saves_never_stop_the_game(Damage damage)
+    [InlineData(Spoil.Empty)]
+    [InlineData(Spoil.CutShort)]
+    [InlineData(Spoil.RandomBytes)]
+    [InlineData(Spoil.WrongKind)]
+    [InlineData(Spoil.NullFields)]
+    [InlineData(Spoil.HugeNumbers)]
+    [InlineData(Spoil.NegativeNumbers)]
+    [InlineData(Spoil.HugeCounts)]
+    [InlineData(Spoil.NegativeCounts)]
+    public void Damaged_saves_never_stop_the_game(Spoil damage)
     {
         using var pilot = Pilot.Play(NamedSaves.Full().Write);
         var folder = SerializationManager.SaveFolder;
         pilot.Restart(play: false);
-        foreach (var path in Directory.GetFiles(folder, "*.meta"))
-            File.WriteAllBytes(path, Spoil(File.ReadAllBytes(path), damage));
+        var files = Directory.GetFiles(folder, "*.meta").ToDictionary(path => path, File.ReadAllBytes);
+        foreach (var path in files.Keys)
+            File.WriteAllBytes(path, Spoiling.Apply(damage, files, path));
         pilot.ExpectedErrors.Add("Failed to load Data");
 
         pilot.StartGame();
@@ -178,7 +173,7 @@ public sealed class SavingStories
     [InlineData(Harm.WrongKind)]
     public void Each_file_damaged_in_turn_is_kept_aside_and_play_begins(Harm harm)
     {
-        var files = FullSaveFiles.Value;
+        var files = FullSave.Value;
         var names = files.Keys.Order().ToList();
         var saveFiles = names
             .Where(name => name.EndsWith(".meta", StringComparison.Ordinal))
@@ -191,18 +186,18 @@ public sealed class SavingStories
                 Harm.Missing => null,
                 // Files that have changed places, as a copy by hand could leave them.
                 Harm.WrongKind => files[names[(index + 1) % names.Count]],
-                Harm.Empty => Spoil(files[name], Damage.Empty),
-                Harm.CutShort => Spoil(files[name], Damage.CutShort),
-                _ => Spoil(files[name], Damage.RandomBytes),
+                Harm.Empty => Spoiling.Apply(Spoil.Empty, files, name),
+                Harm.CutShort => Spoiling.Apply(Spoil.CutShort, files, name),
+                _ => Spoiling.Apply(Spoil.RandomBytes, files, name),
             };
-            using var pilot = Pilot.Launch(directory => Lay(directory, files, name, damaged));
+            using var pilot = Pilot.Launch(directory => FullSaveFiles.Lay(directory, files, name, damaged));
             pilot.ExpectedErrors.Add("Failed to load Data");
             try
             {
                 pilot.StartGame();
                 pilot.Wait(2);
                 var aside = Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix);
-                if (damaged is not null && !name.EndsWith(WrittenOnly, StringComparison.Ordinal))
+                if (damaged is not null && !name.EndsWith(FullSaveFiles.WrittenOnly, StringComparison.Ordinal))
                     Assert.True(
                         File.Exists(aside) && File.ReadAllBytes(aside).SequenceEqual(damaged),
                         $"{name} was not kept aside"
@@ -217,83 +212,91 @@ public sealed class SavingStories
         }
     }
 
-    private static Dictionary<string, byte[]> ReadFullSave()
+    [Theory]
+    [InlineData("PurchasedItems", Spoil.EmptyRecord)]
+    [InlineData("PurchasedItems", Spoil.NullFields)]
+    [InlineData("PurchasedItems", Spoil.OtherFilesRecord)]
+    [InlineData("PurchasedItems", Spoil.DoubledLists)]
+    [InlineData("_storagedata", Spoil.EmptyRecord)]
+    [InlineData("_storagedata", Spoil.DoubledLists)]
+    [InlineData("TutorialData", Spoil.EmptyRecord)]
+    [InlineData("TutorialData", Spoil.NullFields)]
+    [InlineData("TutorialData", Spoil.OtherFilesRecord)]
+    [InlineData("EmployeesData", Spoil.DoubledLists)]
+    [InlineData("_VanData", Spoil.Overfull)]
+    [InlineData("Player", Spoil.Overfull)]
+    [InlineData("ObjectivesData", Spoil.FlippedId)]
+    [InlineData("ObjectivesData", Spoil.DoubledLists)]
+    [InlineData("_gameData", Spoil.CutShort)]
+    public void A_file_that_makes_no_sense_is_kept_aside_and_conjures_nothing(string key, Spoil spoil)
     {
-        var directory = Directory.CreateTempSubdirectory("tessmoor-full-").FullName;
+        var (files, full) = (FullSave.Value, Undamaged.Value);
+        var name = Path.Combine("files", "Tessmoor", key + ".meta");
+        var damaged = Spoiling.Apply(spoil, files, name);
+        var errors = new List<string>();
+        void Note(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+                errors.Add(message);
+        }
+        Log.Written += Note;
         try
         {
-            NamedSaves.Full().Write(directory);
-            // Played once and closed, so that every file the game keeps is there.
-            using (var pilot = Pilot.Launch(directory: directory))
-            {
-                pilot.StartGame();
-                pilot.Engine.Quit();
-            }
-            return Directory
-                .GetFiles(directory, "*", SearchOption.AllDirectories)
-                .Where(path => !path.EndsWith(".tmp", StringComparison.Ordinal))
-                .ToDictionary(path => Path.GetRelativePath(directory, path), File.ReadAllBytes);
+            using var pilot = Pilot.Launch(directory => FullSaveFiles.Lay(directory, files, name, damaged));
+            pilot.ExpectedErrors.Add("Failed to load Data");
+            pilot.StartGame();
+            var start = Holdings.Take();
+            pilot.Wait(3);
+            var aside = Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix);
+            Assert.True(
+                File.Exists(aside) && File.ReadAllBytes(aside).SequenceEqual(damaged),
+                $"{key} was not kept aside"
+            );
+            Assert.Contains(errors, error => error.StartsWith("Failed to load Data", StringComparison.Ordinal));
+            foreach (
+                var (other, bytes) in files.Where(file =>
+                    file.Key != name && file.Key.EndsWith(".meta", StringComparison.Ordinal)
+                )
+            )
+                Assert.True(
+                    File.ReadAllBytes(Path.Combine(pilot.DataDirectory, other)).SequenceEqual(bytes),
+                    $"{other} changed"
+                );
+            Assert.Equal([], full.Conjured(start).Concat(full.Conjured(Holdings.Take())));
         }
         finally
         {
-            Directory.Delete(directory, recursive: true);
+            Log.Written -= Note;
         }
     }
 
-    private static void Lay(string directory, Dictionary<string, byte[]> files, string damagedName, byte[]? damaged)
+    [Theory]
+    [InlineData(1e30)]
+    [InlineData(1e39)]
+    public void A_shop_rack_far_outside_the_site_returns_to_the_delivery_spot_and_play_goes_on(double x)
     {
-        foreach (var (name, bytes) in files)
-        {
-            var path = Path.Combine(directory, name);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (name != damagedName)
-                File.WriteAllBytes(path, bytes);
-            else if (damaged is not null)
-                File.WriteAllBytes(path, damaged);
-        }
-    }
+        var files = FullSave.Value;
+        var name = Path.Combine("files", "Tessmoor", PurchasedItemsData.SaveKey + ".meta");
+        var save = JsonNode.Parse(files[name])!;
+        var shopRack = save["record"]!["savedItems"]!
+            .AsArray()
+            .First(record =>
+                record!["mainCatId"]!.GetValue<int>() == (int)CategoryName.StorageRacks
+                && record["subCatId"]!.GetValue<int>() == 1
+            )!;
+        shopRack["itemPosition"]!["x"] = x;
+        var id = shopRack["itemUniqueId"]!.GetValue<int>();
+        var far = Encoding.UTF8.GetBytes(save.ToJsonString());
+        using var pilot = Pilot.Launch(directory => FullSaveFiles.Lay(directory, files, name, far));
+        pilot.StartGame();
+        pilot.FrameSeconds = Time.LongestFrame;
+        pilot.Wait(90);
 
-    private static byte[] Spoil(byte[] file, Damage damage) =>
-        damage switch
-        {
-            Damage.Empty => [],
-            Damage.CutShort => file[..(file.Length / 2)],
-            Damage.RandomBytes => new Random(file.Length).GetItems<byte>([0, 34, 91, 123, 200, 255], 300),
-            Damage.WrongKind => RecordCodec.Encode(new CompletedObjectives()),
-            Damage.Nulls => Rewrite(file, (_, _) => null),
-            Damage.HugeNumbers => ReplaceNumbers(file, 1_000_000, sparesIds: false),
-            Damage.NegativeNumbers => ReplaceNumbers(file, -77, sparesIds: false),
-            Damage.HugeCounts => ReplaceNumbers(file, 1_000_000, sparesIds: true),
-            _ => ReplaceNumbers(file, -77, sparesIds: true),
-        };
-
-    /// <summary>With their ids spared, the objects and workers are still restored, and meet the bad numbers.</summary>
-    private static byte[] ReplaceNumbers(byte[] file, int number, bool sparesIds) =>
-        Rewrite(
-            file,
-            (name, value) =>
-                value.TryGetValue(out double _)
-                && !(sparesIds && Regex.IsMatch(name, "Id$|Type$|Cat$|^[xyzw]$|Index$|Lists$"))
-                    ? number
-                    : value.DeepClone()
-        );
-
-    /// <summary>Changes every plain value in a save, but for the mark that would have the profile migrated.</summary>
-    private static byte[] Rewrite(byte[] file, Func<string, JsonValue, JsonNode?> change)
-    {
-        JsonNode? Changed(string name, JsonNode? node) =>
-            node switch
-            {
-                JsonArray list => new JsonArray([.. list.Select(entry => Changed(name, entry))]),
-                JsonObject fields => new JsonObject(
-                    fields.Select(field => KeyValuePair.Create(field.Key, Changed(field.Key, field.Value)))
-                ),
-                JsonValue value when name != nameof(PlayerData.playerRewardGivenState) => change(name, value),
-                _ => null,
-            };
-
-        var save = JsonNode.Parse(file)!;
-        save["record"] = Changed("", save["record"]);
-        return Encoding.UTF8.GetBytes(save.ToJsonString());
+        var racks = World.FindAll<StoreRack>(includeHidden: true).Select(rack => rack.Owner.Position).ToList();
+        Assert.All(racks, place => Assert.True(Paths.Area.Contains(place.Flat()), $"A rack stands at {place}"));
+        var returned = World.FindAll<StoreRack>(includeHidden: true).Single(rack => rack.UniqueId == id);
+        var spot = ItemsSavingManager.instance.itemsSpawnPoint.Position;
+        Assert.InRange((returned.Owner.Position - spot).Flat().Length(), 0, 2);
+        Assert.False(File.Exists(Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix)));
     }
 }

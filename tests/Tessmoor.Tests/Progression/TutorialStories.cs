@@ -1,4 +1,6 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives.Panels;
@@ -178,17 +180,54 @@ public sealed class TutorialStories
     }
 
     [Fact]
-    public void An_older_save_in_the_middle_of_the_tutorial_starts_afresh_once()
+    public void An_older_save_in_the_middle_of_the_tutorial_starts_afresh_once_and_is_kept_aside()
     {
         var save = new PreparedSave().WithLand().WithTutorialUpTo("Buy_Line").WithCash(12);
         using var pilot = Pilot.Launch(save.WithPreference(GameTutorialManager.MigratedKey, 0).Write);
         pilot.StartGame();
         pilot.WaitUntil("the scene to load again", () => pilot.IsPlaying && !Tutorial.GameDataWasReset, 30);
         Assert.Equal(("Controls_T0_Swipe", 15500), (pilot.TutorialStep(), Profile.playerCash));
+        var aside = SerializationManager.SaveFolder + GameTutorialManager.OlderSuffix;
+        Assert.Equal(
+            12,
+            RecordCodec.Decode<PlayerData>(File.ReadAllBytes($"{aside}/{PlayerData.SaveKey}.meta"))!.playerCash
+        );
 
         pilot.PlayTutorial("W8_Unlc_S0");
         pilot.Restart();
         Assert.Equal("W8_Unlc_S0", pilot.TutorialStep());
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("cut short")]
+    [InlineData("byte-order mark")]
+    public void A_lost_preference_file_costs_a_player_in_the_tutorial_nothing(string harm)
+    {
+        var save = new PreparedSave()
+            .WithLand()
+            .WithTutorialUpTo("Buy_Line")
+            .WithCash(12)
+            .With(played => played.Day.tutorialBuild = TutorialSavable.CurrentBuild);
+        using var pilot = Pilot.Launch(directory =>
+        {
+            save.Write(directory);
+            var preferences = Path.Combine(directory, "preferences.json");
+            var bytes = File.ReadAllBytes(preferences);
+            if (harm == "missing")
+                File.Delete(preferences);
+            else
+                File.WriteAllBytes(
+                    preferences,
+                    harm == "cut short" ? bytes[..(bytes.Length / 2)] : [0xEF, 0xBB, 0xBF, .. bytes]
+                );
+        });
+        pilot.StartGame();
+        pilot.Wait(3);
+        Assert.False(Tutorial.GameDataWasReset);
+        Assert.Equal(("PC_Press2", 12), (pilot.TutorialStep(), Profile.playerCash));
+        pilot.Restart();
+        Assert.Equal(("PC_Press2", 12), (pilot.TutorialStep(), Profile.playerCash));
     }
 
     /// <summary>The pointer stands over the thing, and the path leads there.</summary>

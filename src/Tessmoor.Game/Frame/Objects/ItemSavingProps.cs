@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Production;
+using Tessmoor.Platform.Navigation;
 
 namespace Tessmoor.Game.Frame.Objects;
 
@@ -50,6 +51,10 @@ public sealed class ItemSavingProps
             itemId = item.itemID,
             itemCount = item.itemquantity,
         };
+
+    /// <summary>Whether the stored position lies on the site, where the game could have put the object.</summary>
+    public bool IsOnSite =>
+        float.IsFinite(itemPosition.Y) && Paths.Area.Contains(itemPosition with { Y = Paths.Area.Center.Y });
 
     public bool IsOf(int category, int subCategory, int item) =>
         mainCatId == category && subCatId == subCategory && itemId == item;

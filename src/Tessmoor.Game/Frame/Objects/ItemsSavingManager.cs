@@ -36,6 +36,9 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
             var record = saveData.savedItems[index];
             if (GameManager.instance.GetItem(record) is not { } item)
                 continue;
+            // An object stored off the site goes back to the delivery spot, as if it had never been placed.
+            if (!record.IsOnSite)
+                (record.isPlacedRight, record.itemPosition) = (false, ScatteredDeliveryPoint());
             Restore(record, item);
             yield return Wait.Seconds(SpawnInterval);
         }

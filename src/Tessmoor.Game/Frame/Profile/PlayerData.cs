@@ -1,7 +1,10 @@
+using Tessmoor.Game.Frame.Levels;
+using Tessmoor.Game.Frame.Saving;
+
 namespace Tessmoor.Game.Frame.Profile;
 
 /// <summary>The saved player profile.</summary>
-public sealed class PlayerData
+public sealed class PlayerData : ISaneRecord
 {
     public const string SaveKey = "Player";
     public const int FullHealth = 100;
@@ -41,4 +44,13 @@ public sealed class PlayerData
 
     /// <summary>-1 when unknown.</summary>
     public int countryIndex = -1;
+
+    /// <summary>
+    /// A level is reached one at a time by XP, so the XP a level above the first has been left behind at is there;
+    /// a level or XP below the least is mended on loading.
+    /// </summary>
+    public string? Fault() =>
+        playerLevel > 1 && (long)playerXP < LevelManager.GetLeveRequiredXPs(playerLevel - 1)
+            ? $"{nameof(playerLevel)} is {playerLevel}, which {playerXP} XP does not reach"
+            : null;
 }

@@ -7,6 +7,8 @@ namespace Tessmoor.Game.Frame.Saving;
 /// <summary>
 /// The bytes of a save file: JSON that states its format and kind of record, then the record's named fields.
 /// Reading forgives what it can: a missing or null field keeps its default and a null list entry is dropped.
+/// An object that holds none of its kind's fields is refused, as the game never writes one: it is the mark of a
+/// record emptied, nulled or taken from another file, which would otherwise read as a new one.
 /// </summary>
 public static class RecordCodec
 {
@@ -23,7 +25,7 @@ public static class RecordCodec
             new RotationConverter(),
             new KnownEnumConverter(),
         },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { MakeMembersOptional } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { MakeMembersOptional, RefuseEmptyObjects } },
     };
 
     public static byte[] Encode(object record) =>
@@ -33,6 +35,7 @@ public static class RecordCodec
     public static T? Decode<T>(byte[] bytes)
         where T : class
     {
+        fieldsRead?.Clear();
         try
         {
             if (JsonNode.Parse(bytes) is not JsonObject file || file["kind"]?.GetValue<string>() != typeof(T).Name)
@@ -70,6 +73,33 @@ public static class RecordCodec
     {
         foreach (var member in type.Properties)
             member.IsRequired = false;
+    }
+
+    /// <summary>The number of fields read so far of each object being read, innermost last.</summary>
+    [ThreadStatic]
+    private static Stack<int>? fieldsRead;
+
+    private static void RefuseEmptyObjects(JsonTypeInfo type)
+    {
+        if (!type.Type.IsClass || type.Kind != JsonTypeInfoKind.Object || type.Properties.Count == 0)
+            return;
+        type.OnDeserializing = _ => (fieldsRead ??= new()).Push(0);
+        type.OnDeserialized = _ =>
+        {
+            if (fieldsRead!.Pop() == 0)
+                throw new JsonException($"A {type.Type.Name} holds none of its fields");
+        };
+        foreach (var member in type.Properties)
+        {
+            if (member.Set is not { } set)
+                continue;
+            member.Set = (owner, value) =>
+            {
+                set(owner, value);
+                if (fieldsRead is { Count: > 0 })
+                    fieldsRead.Push(fieldsRead.Pop() + 1);
+            };
+        }
     }
 
     private sealed record SaveFile(int format, string kind, object record);

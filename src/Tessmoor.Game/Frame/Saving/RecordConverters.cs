@@ -13,26 +13,38 @@ internal sealed class FiniteFloatConverter : JsonConverter<float>
         writer.WriteNumberValue(float.IsFinite(value) ? value : 0);
 }
 
+/// <summary>
+/// A missing coordinate reads as 0, but a position with none at all is refused, as any object is. A coordinate beyond
+/// the range of a float reads as the largest float, so that the position stays as far from the site as it was.
+/// </summary>
 internal sealed class VectorConverter : JsonConverter<Vector3>
 {
-    public override Vector3 Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
-    {
-        var stored = JsonSerializer.Deserialize<Stored>(ref reader, options);
-        return new Vector3(stored.x, stored.y, stored.z);
-    }
+    public override Vector3 Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+        JsonSerializer.Deserialize<Partial>(ref reader, options) is var (x, y, z) && (x ?? y ?? z) is not null
+            ? new Vector3(Within(x), Within(y), Within(z))
+            : throw new JsonException("A position holds no coordinate");
+
+    private static float Within(JsonElement? coordinate) =>
+        coordinate is not { } number ? 0
+        : number.TryGetSingle(out var value) && float.IsFinite(value) ? value
+        : (float)Math.Clamp(number.GetDouble(), float.MinValue, float.MaxValue);
 
     public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options) =>
         JsonSerializer.Serialize(writer, new Stored(value.X, value.Y, value.Z), options);
 
     private record struct Stored(float x, float y, float z);
+
+    private record struct Partial(JsonElement? x, JsonElement? y, JsonElement? z);
 }
 
 internal sealed class RotationConverter : JsonConverter<Quaternion>
 {
     public override Quaternion Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
     {
-        var stored = JsonSerializer.Deserialize<Stored>(ref reader, options);
-        var rotation = new Quaternion(stored.x, stored.y, stored.z, stored.w);
+        var (x, y, z, w) = JsonSerializer.Deserialize<Partial>(ref reader, options);
+        if ((x ?? y ?? z ?? w) is null)
+            throw new JsonException("A rotation holds no part");
+        var rotation = new Quaternion(x ?? 0, y ?? 0, z ?? 0, w ?? 0);
         return rotation.LengthSquared() is > 0.5f and < 2 ? rotation : Quaternion.Identity;
     }
 
@@ -40,6 +52,8 @@ internal sealed class RotationConverter : JsonConverter<Quaternion>
         JsonSerializer.Serialize(writer, new Stored(value.X, value.Y, value.Z, value.W), options);
 
     private record struct Stored(float x, float y, float z, float w);
+
+    private record struct Partial(float? x, float? y, float? z, float? w);
 }
 
 /// <summary>Stores enumerations as numbers; a number that names no member reads as zero.</summary>

@@ -29,12 +29,15 @@ public static class SerializationManager
         SafeFile.Write(CurrentPath(key), bytes);
     }
 
-    /// <summary>The record under a key; null when it is missing or unreadable. An unreadable file is copied aside.</summary>
-    public static T? LoadFile<T>(string key)
+    /// <summary>
+    /// The record under a key; null when it is missing, unreadable or makes no sense, to itself or to the check
+    /// given. Such a file is copied aside.
+    /// </summary>
+    public static T? LoadFile<T>(string key, Func<T, string?>? check = null)
         where T : class
     {
         var path = CurrentPath(key);
-        var record = Read<T>(path);
+        var record = SaneRecord.Checked(Read<T>(path), key, check);
         if (record is null && File.Exists(path))
             KeepDamagedCopy(path);
         return record;

@@ -43,7 +43,9 @@ public sealed partial class GameController
         if (PlayerDataManager.instance.playerData.playerRewardGivenState <= 0)
             yield return Wait.For(MigrateOldProfile());
 
-        gameData = SerializationManager.LoadFile<GameData>(GameData.SaveKey) ?? new GameData();
+        gameData =
+            SerializationManager.LoadFile<GameData>(GameData.SaveKey)
+            ?? GameData.Afresh(PlayerDataManager.instance.playerData);
         gameData.currentTime = Math.Max(gameData.currentTime, 0);
         yield return Wait.For(GameTutorialManager.instance.InitializeTutorial());
         yield return Wait.For(LoadWorld());

@@ -29,7 +29,8 @@ public sealed class GameObjectiveManager : Singleton<GameObjectiveManager>
 
     public IEnumerable<Wait> InitializeData()
     {
-        objectiveData = SerializationManager.LoadFile<ObjectivesSavableData>(ObjectivesSavableData.SaveKey) ?? new();
+        objectiveData =
+            SerializationManager.LoadFile<ObjectivesSavableData>(ObjectivesSavableData.SaveKey, FaultOf) ?? new();
         if (objectiveData.completedObjectiveIds.Count == 0 && gameObjectives is [var first, ..])
         {
             // Older saves kept only a count.
@@ -46,6 +47,24 @@ public sealed class GameObjectiveManager : Singleton<GameObjectiveManager>
             ReconcileEntries(currentObjective);
         GameController.instance.AddSavingAction(SaveObjectivesData);
         isDataInitialized = true;
+    }
+
+    /// <summary>Only objectives of the ladder can be current or done, each once, and no more than there are.</summary>
+    private string? FaultOf(ObjectivesSavableData saved)
+    {
+        var known = gameObjectives.Select(objective => objective.objectiveId).ToHashSet();
+        var completed = saved.completedObjectiveIds.Select(done => done.objectiveId).ToList();
+        return completed.Twice(nameof(saved.completedObjectiveIds))
+            ?? completed.FirstFault(
+                nameof(saved.completedObjectiveIds),
+                id => known.Contains(id) ? null : $"{id} is no objective"
+            )
+            ?? (
+                saved.currentObjectiveId is "" || known.Contains(saved.currentObjectiveId)
+                    ? null
+                    : $"{nameof(saved.currentObjectiveId)} {saved.currentObjectiveId} is no objective"
+            )
+            ?? saved.sequentialObjectiveIndex.Outside(nameof(saved.sequentialObjectiveIndex), -1, known.Count);
     }
 
     public void SaveObjectivesData()

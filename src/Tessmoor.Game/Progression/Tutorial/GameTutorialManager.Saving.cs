@@ -15,6 +15,9 @@ public sealed partial class GameTutorialManager
     private const string FirstLineArea = "Order_Tut_Item";
     private const int LeastCashOfNewPlayer = 7000;
 
+    /// <summary>Added to the save folder's name when an older save is set aside.</summary>
+    public const string OlderSuffix = ".older";
+
     public bool isDataInitialized;
 
     /// <summary>The migration deleted every save, so the scene must load again.</summary>
@@ -39,8 +42,11 @@ public sealed partial class GameTutorialManager
         yield return Wait.Frame;
 
         isDataInitialized = true;
-        GameController.instance.gameData.tutorialBuild = TutorialSavable.CurrentBuild;
-        if (save is null)
+        var day = GameController.instance.gameData;
+        var isOlderSave = day.tutorialBuild < TutorialSavable.CurrentBuild;
+        day.tutorialBuild = TutorialSavable.CurrentBuild;
+        // A save of this version needs no settling, even where the preference that says so has been lost.
+        if (save is null || !isOlderSave)
             Preferences.SetInt(MigratedKey, 1);
         else if (!IsMigrated)
             Migrate(save);
@@ -66,19 +72,31 @@ public sealed partial class GameTutorialManager
         GameController.TrySave(SaveTutorialData);
     }
 
-    /// <summary>An older save that stopped short of this task cannot be continued: the game starts afresh, once.</summary>
+    /// <summary>
+    /// An older save that stopped short of this task cannot be continued: the game starts afresh, once. Its files
+    /// are kept aside, in a folder beside the saves.
+    /// </summary>
     public void ResetDataIfTaskIncomplete(string areaId, string taskId, bool savedTutorialExists)
     {
         if (!savedTutorialExists || IsMigrated || IsAreaTutorialComplete(areaId, taskId))
             return;
         if (Directory.Exists(SerializationManager.SaveFolder))
-            Directory.Delete(SerializationManager.SaveFolder, recursive: true);
+            Directory.Move(SerializationManager.SaveFolder, FreeOlderFolder());
         Preferences.DeleteAll();
         Preferences.SetInt(MigratedKey, 1);
         Preferences.Save();
         PlayerDataManager.instance.playerData = new PlayerData();
         GameDataWasReset = true;
         Log.Info("Game data was deleted. Scene will reload after initialization.");
+    }
+
+    /// <summary>A folder name beside the saves that is not taken yet.</summary>
+    private static string FreeOlderFolder()
+    {
+        var folder = SerializationManager.SaveFolder + OlderSuffix;
+        for (var number = 2; Directory.Exists(folder) || File.Exists(folder); number++)
+            folder = $"{SerializationManager.SaveFolder}{OlderSuffix}-{number}";
+        return folder;
     }
 
     private static void Restore(AreaTutorials area, TutorialSavableArea? saved)

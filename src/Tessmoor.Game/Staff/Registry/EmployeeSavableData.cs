@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Staff.Workers;
 
 namespace Tessmoor.Game.Staff.Registry;
@@ -21,7 +22,13 @@ public sealed class EmployeeSavableData
 }
 
 /// <summary>The saved staff. It holds the very records that the workers count down.</summary>
-public sealed class EmplayeesSaveData
+public sealed class EmplayeesSaveData : ISaneRecord
 {
     public List<EmployeeSavableData> savedEmployees = [];
+
+    /// <summary>A workplace is held by one worker.</summary>
+    public string? Fault() =>
+        savedEmployees
+            .Select(worker => $"workplace {worker.workPointIndex} of department {worker.departmentID}")
+            .Twice(nameof(savedEmployees));
 }

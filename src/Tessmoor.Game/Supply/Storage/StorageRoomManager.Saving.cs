@@ -26,8 +26,19 @@ public sealed partial class StorageRoomManager
     /// <summary>Runs after the saved world objects are back, as the racks are among them.</summary>
     public IEnumerable<Wait> InitializeStorageRoom()
     {
-        storageData = SerializationManager.LoadFile<StorageRoomSavableData>(RoomSaveKey) ?? new();
-        processedBoxData = SerializationManager.LoadFile<RackProcessedBoxData>(CartonsSaveKey) ?? new();
+        storageData =
+            SerializationManager.LoadFile<StorageRoomSavableData>(
+                RoomSaveKey,
+                saved => Overfilled(saved.rackPlacedItems.Select(record => record.itemUniqueId))
+            ) ?? new();
+        processedBoxData =
+            SerializationManager.LoadFile<RackProcessedBoxData>(
+                CartonsSaveKey,
+                saved =>
+                    saved.processedBox.Count != saved.uniqueId.Count
+                        ? $"{saved.processedBox.Count} cartons for {saved.uniqueId.Count} racks"
+                        : Overfilled(saved.uniqueId)
+            ) ?? new();
         UpdateStorageLocking();
         storeLockContainer.SetActive(!storageData.isStoragePurchased);
         yield return Wait.Frame;
@@ -52,6 +63,17 @@ public sealed partial class StorageRoomManager
         SerializationManager.Save(processedBoxData, CartonsSaveKey);
     }
 
+    /// <summary>The first rack that is given more goods than it has places, for racks ids one to a place.</summary>
+    private string? Overfilled(IEnumerable<int> rackIds) =>
+        rackIds
+            .GroupBy(id => id)
+            .Select(onRack =>
+                FindRack(onRack.Key) is { } rack && onRack.Count() > rack.totalItemsToPlace
+                    ? $"rack {onRack.Key} is given {onRack.Count()} goods for {rack.totalItemsToPlace} places"
+                    : null
+            )
+            .FirstOrDefault(fault => fault is not null);
+
     private void SetNewSpawningRackId() =>
         spawnedRackIndexes = storageRacks.Select(rack => rack.UniqueId).DefaultIfEmpty(-1).Max() + 1;
 
@@ -59,6 +81,9 @@ public sealed partial class StorageRoomManager
     {
         if (GameManager.instance.GetItem(record) is not { } item)
             return;
+        // Goods stored off the site wait where a carton whose rack has no place for it is left.
+        if (!record.IsOnSite)
+            record.itemPosition = spawnPoints.Position;
 
         Template template = (record.isInBox ? item.itemBoxPrefab : item.itemPrefab)!;
         var goods = template.Spawn().Require<ItemPickandPlace>();

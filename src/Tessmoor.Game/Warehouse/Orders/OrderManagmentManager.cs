@@ -14,7 +14,7 @@ public sealed partial class OrderManagmentManager : Singleton<OrderManagmentMana
 {
     public const float XpPerCarton = 1.5f;
     private const int FewestCartons = 5;
-    private const int MostCartons = 9;
+    public const int MostCartons = 9;
     private const string OrderButtonTask = "press_orderbtn";
 
     public required OrderUIHandler orderUI;

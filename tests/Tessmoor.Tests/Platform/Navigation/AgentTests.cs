@@ -114,6 +114,22 @@ public sealed class AgentTests : Yard
 
     private static WorldObject Wall(float z, float length) => Block("wall", new(0, 1.5f, z), new(length, 3, 0.2f));
 
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(float.NaN)]
+    public void An_agent_sent_to_no_place_on_the_map_walks_to_the_nearest_or_stays(float x)
+    {
+        var lost = NewAgent(Vector3.Zero);
+        lost.SetDestination(new(x, 0, 0));
+        var agent = NewAgent(new(0, 0, 2));
+        agent.SetDestination(Goal);
+
+        Run(7);
+        AssertNear(Goal, agent.Owner.Position);
+        Assert.True(Paths.Area.Contains(lost.Owner.Position with { Y = 0 }));
+        Assert.True(float.IsNaN(x) ? lost.Owner.Position == Vector3.Zero : lost.Owner.Position.X > 10);
+    }
+
     private static Agent NewAgent(Vector3 place) =>
         new WorldObject("agent") { LocalPosition = place }
             .Enter()

@@ -139,6 +139,41 @@ public sealed class LifeCycleTests
         protected override void OnCreate() => Owner.KeepAcrossScenes();
     }
 
+    [Fact]
+    public void A_component_that_fails_is_logged_by_name_and_the_others_go_on_every_frame()
+    {
+        using var sandbox = new Sandbox(setup =>
+            setup with
+            {
+                Scenes =
+                [
+                    scene =>
+                    {
+                        scene.Add("broken").Add(new Broken());
+                        scene.Add("a").Add(new Witness(calls));
+                    },
+                ],
+            }
+        );
+        calls.Clear();
+        sandbox.Step(2);
+        Expect("a frame", "a frame");
+        // One for each frame, the first one included.
+        Assert.Equal(
+            3,
+            sandbox
+                .TakeErrors()
+                .Count(error =>
+                    error.StartsWith("Broken on 'broken' failed in its Frame call", StringComparison.Ordinal)
+                )
+        );
+    }
+
+    private sealed class Broken : Component
+    {
+        protected override void OnFrame() => throw new InvalidOperationException("out of order");
+    }
+
     private sealed class Witness(List<string> calls) : Component
     {
         protected override void OnCreate() => Note("create");
