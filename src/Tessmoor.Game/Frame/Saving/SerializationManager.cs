@@ -1,3 +1,4 @@
+using Tessmoor.Platform;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
 
@@ -21,19 +22,60 @@ public static class SerializationManager
 
     public static string OlderPath(string key) => DataDirectory + key + Extension;
 
-    /// <summary>Replaces the key's file whole or not at all. A failed write is thrown to the caller.</summary>
+    // The set that the game scene's saves join, and the engine whose it is: a set left by a game that ended without
+    // a word belongs to no one. A folder is recovered once for each engine, before its first reading or writing.
+    private static (Engine Owner, FileSet Files)? saveSet;
+    private static (Engine Owner, string Folder)? recovered;
+
+    private static FileSet? OpenSet => saveSet is { } open && open.Owner == Engine.Current ? open.Files : null;
+
+    /// <summary>
+    /// Replaces the key's file whole or not at all. While a save set is open the file is only staged, and takes
+    /// effect with the others at <see cref="CommitSaveSet"/>. A failed write is thrown to the caller.
+    /// </summary>
     public static void Save(object record, string key)
     {
         var bytes = RecordCodec.Encode(record);
+        if (OpenSet is { } set)
+        {
+            set.Stage(FileName(key), bytes);
+            return;
+        }
+        Recover();
         Directory.CreateDirectory(SaveFolder);
         SafeFile.Write(CurrentPath(key), bytes);
+    }
+
+    /// <summary>
+    /// From now on every save is staged, so that the files on disk always make one complete save: the game scene
+    /// opens a set when it starts, commits it after each round of saves and discards what is left when it ends.
+    /// </summary>
+    public static void BeginSaveSet()
+    {
+        Recover();
+        OpenSet?.Discard();
+        saveSet = (Engine.Current, new FileSet(SaveFolder));
+    }
+
+    /// <summary>Puts every file saved since the last commit in place at once; the set stays open.</summary>
+    public static void CommitSaveSet() => OpenSet?.Commit();
+
+    /// <summary>Throws away what was staged and not committed, and saves straight to the files again.</summary>
+    public static void EndSaveSet()
+    {
+        if (OpenSet is { } set)
+        {
+            saveSet = null;
+            set.Discard();
+        }
     }
 
     /// <summary>The record under a key; null when it is missing or unreadable. An unreadable file is copied aside.</summary>
     public static T? LoadFile<T>(string key)
         where T : class
     {
-        var path = CurrentPath(key);
+        Recover();
+        var path = LatestPath(key);
         var record = Read<T>(path);
         if (record is null && File.Exists(path))
             KeepDamagedCopy(path);
@@ -44,9 +86,10 @@ public static class SerializationManager
     public static T? LoadOutdated<T>(string key)
         where T : class
     {
+        Recover();
         try
         {
-            return RecordCodec.Decode<T>(File.ReadAllBytes(CurrentPath(key)));
+            return RecordCodec.Decode<T>(File.ReadAllBytes(LatestPath(key)));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -67,6 +110,28 @@ public static class SerializationManager
 
     /// <summary>Whether an older version left a file under a key.</summary>
     public static bool IsFileSaved(string key) => File.Exists(OlderPath(key));
+
+    private static string FileName(string key) => key + Extension;
+
+    /// <summary>What a key was last saved as, whether it has taken effect yet or not.</summary>
+    private static string LatestPath(string key) => OpenSet?.PathOf(FileName(key)) ?? CurrentPath(key);
+
+    /// <summary>Completes a save that a crash cut short in the middle of taking effect, or discards one that had not.</summary>
+    private static void Recover()
+    {
+        var folder = SaveFolder;
+        if (recovered is { } done && done.Owner == Engine.Current && done.Folder == folder || OpenSet is not null)
+            return;
+        recovered = (Engine.Current, folder);
+        try
+        {
+            FileSet.Recover(folder);
+        }
+        catch (Exception error) when (SafeFile.IsFileFault(error))
+        {
+            Log.Warning($"Could not finish the last save: {error.Message}");
+        }
+    }
 
     private static T? Read<T>(string path)
         where T : class
