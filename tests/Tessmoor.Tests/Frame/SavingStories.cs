@@ -153,6 +153,37 @@ public sealed class SavingStories
     }
 
     [Fact]
+    public void A_profile_that_can_be_neither_read_nor_kept_aside_is_never_saved_over_and_each_save_says_so()
+    {
+        IDisposable? locked = null;
+        byte[] profile = [];
+        using var pilot = Pilot.Launch(directory =>
+        {
+            PreparedSave.TutorialDone().AtLevel(21).Write(directory);
+            var path = Path.Combine(directory, "files", "Tessmoor", PlayerData.SaveKey + ".meta");
+            profile = File.ReadAllBytes(path);
+            locked = SaveFileTests.Unreachable(path);
+        });
+        try
+        {
+            pilot.ExpectedErrors.AddRange(["Failed to load Data", "Could not save"]);
+            pilot.StartGame();
+            Assert.Equal(1, Profile.playerLevel);
+            var day = File.GetLastWriteTimeUtc(SerializationManager.CurrentPath(GameData.SaveKey));
+
+            pilot.Press(Key.F5);
+            pilot.Expect("Progress Not Saved!");
+            pilot.WaitUntil("the cycle to end", () => !GameController.instance.isSavingData);
+            Assert.NotEqual(day, File.GetLastWriteTimeUtc(SerializationManager.CurrentPath(GameData.SaveKey)));
+        }
+        finally
+        {
+            locked?.Dispose();
+        }
+        Assert.Equal(profile, File.ReadAllBytes(SerializationManager.CurrentPath(PlayerData.SaveKey)));
+    }
+
+    [Fact]
     public void The_game_can_be_played_where_nothing_can_be_written()
     {
         using var pilot = Pilot.Launch(directory => File.WriteAllText(Path.Combine(directory, "files"), "in the way"));

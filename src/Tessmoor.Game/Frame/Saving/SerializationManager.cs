@@ -29,6 +29,16 @@ public static class SerializationManager
 
     private static FileSet? OpenSet => saveSet is { } open && open.Owner == Engine.Current ? open.Files : null;
 
+    // Files that could be neither read nor kept aside: they are never written over, so that nothing is lost that
+    // the player could still get back by setting right what stopped the reading.
+    private static (Engine Owner, HashSet<string> Paths)? keptAsIs;
+
+    /// <summary>No save file is longer than this; a longer one is taken for damaged, and not read into memory.</summary>
+    private const long LongestFile = 64 << 20;
+
+    private static HashSet<string> KeptAsIs =>
+        (keptAsIs is { } kept && kept.Owner == Engine.Current ? kept : (keptAsIs = (Engine.Current, [])).Value).Paths;
+
     /// <summary>
     /// Replaces the key's file whole or not at all. While a save set is open the file is only staged, and takes
     /// effect with the others at <see cref="CommitSaveSet"/>. A failed write is thrown to the caller.
@@ -36,6 +46,8 @@ public static class SerializationManager
     public static void Save(object record, string key)
     {
         var bytes = RecordCodec.Encode(record);
+        if (KeptAsIs.Contains(CurrentPath(key)))
+            throw new IOException($"{CurrentPath(key)} could be neither read nor kept aside, so it is left as it is");
         if (OpenSet is { } set)
         {
             set.Stage(FileName(key), bytes);
@@ -77,7 +89,7 @@ public static class SerializationManager
         Recover();
         var path = LatestPath(key);
         var record = Read<T>(path);
-        if (record is null && File.Exists(path))
+        if (record is null && SafeFile.Stands(path))
             KeepDamagedCopy(path);
         return record;
     }
@@ -89,9 +101,9 @@ public static class SerializationManager
         Recover();
         try
         {
-            return RecordCodec.Decode<T>(File.ReadAllBytes(LatestPath(key)));
+            return ReadBytes(LatestPath(key)) is { } bytes ? RecordCodec.Decode<T>(bytes) : null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (SafeFile.IsFileFault(error) || error is InvalidDataException)
         {
             return null;
         }
@@ -136,14 +148,14 @@ public static class SerializationManager
     private static T? Read<T>(string path)
         where T : class
     {
-        if (!File.Exists(path))
-            return null;
         try
         {
-            if (RecordCodec.Decode<T>(File.ReadAllBytes(path)) is { } record)
+            if (ReadBytes(path) is not { } bytes)
+                return null;
+            if (RecordCodec.Decode<T>(bytes) is { } record)
                 return record;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (SafeFile.IsFileFault(error) || error is InvalidDataException)
         {
             Log.Warning(error.Message);
         }
@@ -151,15 +163,23 @@ public static class SerializationManager
         return null;
     }
 
+    /// <summary>
+    /// The bytes of a save file; null when there is none. Only a regular file of a sensible length is read: a
+    /// folder, a pipe or a device in its place throws an <see cref="InvalidDataException"/> like a damaged file.
+    /// </summary>
+    private static byte[]? ReadBytes(string path) => SafeFile.ReadRegular(path, LongestFile);
+
+    /// <summary>Keeps an unreadable file under the damaged name; one that cannot be kept is never written over.</summary>
     private static void KeepDamagedCopy(string path)
     {
         try
         {
-            File.Copy(path, path + DamagedSuffix, overwrite: true);
+            SafeFile.SetAside(path, DamagedSuffix);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (SafeFile.IsFileFault(error))
         {
-            Log.Warning($"Could not keep a copy of {path}: {error.Message}");
+            KeptAsIs.Add(path);
+            Log.Warning($"Could not keep a copy of {path}: {error.Message}. It is left as it is, and not saved over.");
         }
     }
 }
