@@ -25,10 +25,10 @@ public static class SafeFile
     public static Func<string, bool>? Refuses { get; set; }
 
     /// <summary>
-    /// The contents of a regular file of at most that many bytes. Null when nothing is there; otherwise a
-    /// directory, a pipe, a device, an empty file or one that is too long, any of which no program wrote, reads as
-    /// an <see cref="InvalidDataException"/>, without being opened. Throws what <see cref="IsFileFault"/>
-    /// recognises when it cannot be read.
+    /// The contents of a regular file of at most that many bytes. Null when nothing is there. A folder, a pipe, a
+    /// device, an empty file or one that is too long, none of which the game writes, throws an
+    /// <see cref="InvalidDataException"/> without being opened. Throws what <see cref="IsFileFault"/> recognises
+    /// when the file cannot be read.
     /// </summary>
     public static byte[]? ReadRegular(string path, long longest)
     {

@@ -179,7 +179,7 @@ public static class SerializationManager
         catch (Exception error) when (SafeFile.IsFileFault(error))
         {
             KeptAsIs.Add(path);
-            Log.Warning($"Could not keep a copy of {path}: {error.Message}. It is left as it is, and not saved over.");
+            Log.Warning($"Could not keep a copy of {path}, so it is left as it is and not saved over: {error.Message}");
         }
     }
 }
