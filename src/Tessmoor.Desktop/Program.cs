@@ -46,6 +46,7 @@ internal static class Program
         try
         {
             dataDirectory = Prepare(dataDirectory);
+            using var folder = FolderLock.Take(dataDirectory);
             using var window = new GameWindow(size, fullscreen, fitsDisplay: true);
             using var engine = new Engine(
                 TessmoorGame.Setup(dataDirectory) with

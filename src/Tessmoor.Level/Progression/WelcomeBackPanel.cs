@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Progression.ReturnRewards;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 
 namespace Tessmoor.Level.Progression;
@@ -24,7 +25,8 @@ internal static class WelcomeBackPanel
         var ads = count.AddLabel("", TextStyle.Heading).Snug();
 
         body.AddButton("Watch an ad", () => Welcomebackreward.instance.OnWatchAdClick(), ButtonStyle.Advert)
-            .WithIcon(Icons.Video);
+            .WithIcon(Icons.Video)
+            .WithKey(Key.Enter);
         layer.Owner.Add(
             new Welcomebackreward
             {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
@@ -65,6 +67,123 @@ public sealed class SaveFileTests : IDisposable
         SerializationManager.Save(new PurchasedItemsData(), Key);
         Assert.NotNull(Load());
         Assert.Equal(content, File.ReadAllText(FilePath + SerializationManager.DamagedSuffix));
+    }
+
+    public enum Stranger
+    {
+        Folder,
+        Pipe,
+        EndlessDevice,
+        LinkToNowhere,
+        HugeFile,
+    }
+
+    [Theory]
+    [InlineData(Stranger.Folder)]
+    [InlineData(Stranger.Pipe)]
+    [InlineData(Stranger.EndlessDevice)]
+    [InlineData(Stranger.LinkToNowhere)]
+    [InlineData(Stranger.HugeFile)]
+    public async Task Anything_but_a_regular_file_reads_as_damaged_at_once_and_is_set_aside(Stranger stranger)
+    {
+        Directory.CreateDirectory(SerializationManager.SaveFolder);
+        Put(stranger, FilePath);
+
+        var cancel = TestContext.Current.CancellationToken;
+        var reading = Task.Run(Load, cancel);
+        Assert.Same(reading, await Task.WhenAny(reading, Task.Delay(TimeSpan.FromSeconds(10), cancel)));
+        Assert.Null(await reading);
+        Assert.Equal(["Failed to load Data"], sandbox.TakeErrors());
+        Assert.True(SafeFile.Stands(FilePath + SerializationManager.DamagedSuffix));
+
+        SerializationManager.Save(new PurchasedItemsData(), Key);
+        Assert.NotNull(Load());
+    }
+
+    [Fact]
+    public void Copies_kept_earlier_are_never_replaced_and_the_same_damage_is_kept_once()
+    {
+        var aside = FilePath + SerializationManager.DamagedSuffix;
+        WriteFile("first damage");
+        Load();
+        WriteFile("second damage");
+        Load();
+        Load();
+        sandbox.TakeErrors();
+
+        Assert.Equal("first damage", File.ReadAllText(aside));
+        Assert.Equal("second damage", File.ReadAllText($"{FilePath}.2{SerializationManager.DamagedSuffix}"));
+        Assert.Equal(2, Directory.EnumerateFiles(SerializationManager.SaveFolder, "*.damaged").Count());
+    }
+
+    [Fact]
+    public void A_file_that_can_be_neither_read_nor_kept_aside_is_never_written_over()
+    {
+        WriteFile("a profile of level 21, locked away");
+        using var locked = Unreachable(FilePath);
+
+        Assert.Null(Load());
+        Assert.Equal(["Failed to load Data"], sandbox.TakeErrors());
+        var error = Record.Exception(() => SerializationManager.Save(new PurchasedItemsData(), Key));
+        Assert.True(error is not null && SafeFile.IsFileFault(error));
+        // Other files save as before.
+        SerializationManager.Save(new GameData { currentDay = 3 }, GameData.SaveKey);
+
+        locked.Dispose();
+        Assert.Equal("a profile of level 21, locked away", File.ReadAllText(FilePath));
+        Assert.False(SafeFile.Stands(FilePath + SerializationManager.DamagedSuffix));
+        Assert.Equal(3, SerializationManager.LoadFile<GameData>(GameData.SaveKey)!.currentDay);
+    }
+
+    /// <summary>
+    /// Makes a file one that the player can neither read nor copy: for real when the tests run as a user whom
+    /// permissions bind, and through the file layer's refusals otherwise.
+    /// </summary>
+    internal static IDisposable Unreachable(string path)
+    {
+        if (!OperatingSystem.IsWindows() && Environment.UserName != "root")
+        {
+            var mode = File.GetUnixFileMode(path);
+            File.SetUnixFileMode(path, UnixFileMode.None);
+            return new Undo(() =>
+            {
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(path, mode);
+            });
+        }
+        var refused = Path.GetFullPath(path);
+        SafeFile.Refuses = candidate => candidate == refused;
+        return new Undo(() => SafeFile.Refuses = null);
+    }
+
+    private static void Put(Stranger stranger, string path)
+    {
+        switch (stranger)
+        {
+            case Stranger.Folder:
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "inside"), "something");
+                break;
+            case Stranger.Pipe:
+                using (var make = Process.Start("mkfifo", [path]))
+                    make.WaitForExit();
+                break;
+            case Stranger.EndlessDevice:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Stranger.LinkToNowhere:
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            default:
+                using (var huge = File.Create(path))
+                    huge.SetLength((64 << 20) + 1);
+                break;
+        }
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     [Fact]

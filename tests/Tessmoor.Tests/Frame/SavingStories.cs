@@ -13,6 +13,7 @@ using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Navigation;
 using Tessmoor.Platform.Scenes;
+using Tessmoor.Platform.Storage;
 using Tessmoor.Playtest.Crashing;
 using Tessmoor.Playtest.Damaging;
 using Tessmoor.Playtest.Piloting;
@@ -101,7 +102,7 @@ public sealed class SavingStories
         var day = SerializationManager.CurrentPath(GameData.SaveKey);
         var lastDay = File.ReadAllBytes(day);
         // Something in the way of the new day record stops its write.
-        Directory.CreateDirectory(day + ".tmp");
+        Directory.CreateDirectory(day + FileSet.StagedSuffix + ".tmp");
         pilot.ExpectedErrors.Add("Could not save");
         Payout.Cash(7);
 
@@ -110,6 +111,70 @@ public sealed class SavingStories
         pilot.WaitUntil("the cycle to end", () => !GameController.instance.isSavingData);
         Assert.Equal(15507, SerializationManager.LoadFile<PlayerData>(PlayerData.SaveKey)!.playerCash);
         Assert.Equal(lastDay, File.ReadAllBytes(day));
+    }
+
+    [Fact]
+    public void A_game_cut_off_in_the_middle_of_a_save_starts_on_the_whole_save_before()
+    {
+        var directory = Directory.CreateTempSubdirectory("tessmoor-cut-").FullName;
+        try
+        {
+            Dictionary<string, byte[]> lastSave;
+            int cash;
+            using (var pilot = Pilot.Launch(NamedSaves.Full().Write, directory: directory))
+            {
+                pilot.StartGame();
+                pilot.Press(Key.F5);
+                pilot.WaitUntil("the save to end", () => !GameController.instance.isSavingData);
+                lastSave = SaveFiles(directory);
+                cash = Profile.playerCash;
+
+                // The save writes five files a frame; the power goes two frames into it.
+                Payout.Cash(7);
+                pilot.Press(Key.F5);
+                Assert.True(GameController.instance.isSavingData);
+            }
+
+            using var again = Pilot.Launch(directory: directory);
+            again.StartGame();
+            Assert.Equal(cash, Profile.playerCash);
+            Assert.Equal(lastSave, SaveFiles(directory));
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_profile_that_can_be_neither_read_nor_kept_aside_is_never_saved_over_and_each_save_says_so()
+    {
+        IDisposable? locked = null;
+        byte[] profile = [];
+        using var pilot = Pilot.Launch(directory =>
+        {
+            PreparedSave.TutorialDone().AtLevel(21).Write(directory);
+            var path = Path.Combine(directory, "files", "Tessmoor", PlayerData.SaveKey + ".meta");
+            profile = File.ReadAllBytes(path);
+            locked = SaveFileTests.Unreachable(path);
+        });
+        try
+        {
+            pilot.ExpectedErrors.AddRange(["Failed to load Data", "Could not save"]);
+            pilot.StartGame();
+            Assert.Equal(1, Profile.playerLevel);
+            var day = File.GetLastWriteTimeUtc(SerializationManager.CurrentPath(GameData.SaveKey));
+
+            pilot.Press(Key.F5);
+            pilot.Expect("Progress Not Saved!");
+            pilot.WaitUntil("the cycle to end", () => !GameController.instance.isSavingData);
+            Assert.NotEqual(day, File.GetLastWriteTimeUtc(SerializationManager.CurrentPath(GameData.SaveKey)));
+        }
+        finally
+        {
+            locked?.Dispose();
+        }
+        Assert.Equal(profile, File.ReadAllBytes(SerializationManager.CurrentPath(PlayerData.SaveKey)));
     }
 
     [Fact]
@@ -211,6 +276,13 @@ public sealed class SavingStories
             Assert.Equal([], new SaveFolder(pilot.DataDirectory).Faults(saveFiles!));
         }
     }
+
+    /// <summary>The save files as they stand; the copy of the translation table is no part of a save.</summary>
+    private static Dictionary<string, byte[]> SaveFiles(string directory) =>
+        Directory
+            .EnumerateFiles(Path.Combine(directory, "files", "Tessmoor"), "*.meta")
+            .Where(path => !path.EndsWith(FullSaveFiles.WrittenOnly, StringComparison.Ordinal))
+            .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
 
     [Theory]
     [InlineData("PurchasedItems", Spoil.EmptyRecord)]

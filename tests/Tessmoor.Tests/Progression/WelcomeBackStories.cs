@@ -27,9 +27,8 @@ public sealed class WelcomeBackStories
         Assert.False(Offer.welcomeBacPanel.IsShown);
 
         // Another five minutes, yet the menu makes no second offer in the same run.
-        pilot.FrameSeconds = Time.LongestFrame;
-        pilot.Wait(301);
-        pilot.FrameSeconds = 1f / 60;
+        PlayMinutes(pilot, 5);
+        pilot.Wait(1);
         pilot.StartGame();
         pilot.Press(Key.Escape);
         pilot.Press("Home");
@@ -45,8 +44,34 @@ public sealed class WelcomeBackStories
         pilot.Press("Watch an ad");
         pilot.Shows("1", "15500$");
         pilot.Wait(2);
-        pilot.Press("Watch an ad");
+        // Enter presses the panel's main button, as it does on every panel.
+        pilot.Press(Key.Enter);
         pilot.Shows("16500");
+    }
+
+    [Fact]
+    public void A_long_game_is_no_absence_whether_the_player_goes_home_or_closes()
+    {
+        using var pilot = ReturnAfter(TimeSpan.Zero);
+        pilot.StartGame();
+        PlayMinutes(pilot, 6);
+        pilot.Press(Key.Escape);
+        pilot.Press("Home");
+        pilot.OpenMenu();
+        Assert.False(Offer.welcomeBacPanel.IsShown);
+
+        pilot.StartGame();
+        PlayMinutes(pilot, 6);
+        pilot.Restart(play: false);
+        pilot.OpenMenu();
+        Assert.False(Offer.welcomeBacPanel.IsShown);
+    }
+
+    private static void PlayMinutes(Pilot pilot, int minutes)
+    {
+        pilot.FrameSeconds = Time.LongestFrame;
+        pilot.Wait(minutes * 60);
+        pilot.FrameSeconds = 1f / 60;
     }
 
     [Fact]

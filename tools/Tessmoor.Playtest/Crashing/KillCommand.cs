@@ -3,6 +3,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Platform.Storage;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 
@@ -11,7 +12,8 @@ namespace Tessmoor.Playtest.Crashing;
 /// <summary>
 /// The verb that starts the real program on the full save again and again and kills it while it saves: by F5, at
 /// a random moment of the save or the moment a file is being written, or while it saves on being asked to close.
-/// After each kill every file must still read, and afterwards the game must start on what is left.
+/// After each kill every file must still read, the files must all be of one complete save, the last or the one
+/// before, and afterwards the game must start on what is left.
 /// It needs a display and xdotool, which presses the keys in the window.
 /// </summary>
 internal static class KillCommand
@@ -105,21 +107,16 @@ internal static class KillCommand
         try
         {
             var window = WaitForWindow(game, started);
-            // Enter presses Play on the menu; F5 then saves, which shows that play has begun.
-            while (!HasSaved(folder, expected))
-            {
-                if (game.HasExited || started.Elapsed > LongestStart)
-                {
-                    faults.Enqueue($"The program never saved: it {(game.HasExited ? "ended" : "hung")}.");
-                    return;
-                }
-                Press(window, "Return", "F5");
-                Thread.Sleep(250);
-            }
-            Thread.Sleep(SaveCycle);
+            // Enter presses Play on the menu; F5 then saves, which shows that play has begun. A second save shows
+            // which files make up one complete save, as loading writes some files of its own.
+            if (!SaveByHand(game, window, folder, started, ["Return", "F5"], faults))
+                return;
+            var first = folder.Stamps();
+            if (!SaveByHand(game, window, folder, started, ["F5"], faults))
+                return;
             var before = folder.Stamps();
             var saved = before
-                .Keys.Where(name => !expected.TryGetValue(name, out var was) || was != before[name])
+                .Keys.Where(name => !first.TryGetValue(name, out var was) || was != before[name])
                 .ToList();
 
             var wasWriting = way switch
@@ -129,9 +126,17 @@ internal static class KillCommand
                 _ => KillWhileClosing(game, folder, random),
             };
             game.WaitForExit();
+            // The files as the next start reads them, which first completes or discards a save cut short.
+            FileSet.Recover(folder.Path);
             var after = folder.Stamps();
-            var rewritten = saved.Count(name => after.TryGetValue(name, out var now) && now != before[name]);
-            kills.Add(new Kill(way, wasWriting, rewritten > 0 && rewritten < saved.Count, started.Elapsed));
+            var rewritten = saved.Where(name => after.TryGetValue(name, out var now) && now != before[name]).ToList();
+            var split = rewritten.Count > 0 && rewritten.Count < saved.Count;
+            kills.Add(new Kill(way, wasWriting, split, started.Elapsed));
+            if (split)
+                faults.Enqueue(
+                    $"After a kill {Describe(way)}: the game loads a split save, {rewritten.Count} of {saved.Count} "
+                        + $"files new ({string.Join(", ", rewritten)}) and the rest old."
+                );
             foreach (var fault in folder.Faults(expected.Keys))
                 faults.Enqueue($"After a kill {Describe(way)}: {fault}.");
         }
@@ -142,16 +147,44 @@ internal static class KillCommand
         }
     }
 
+    /// <summary>Presses the keys until the profile is written anew, then waits for the save's notice to go.</summary>
+    private static bool SaveByHand(
+        Process game,
+        string window,
+        SaveFolder folder,
+        Stopwatch started,
+        string[] keys,
+        ConcurrentQueue<string> faults
+    )
+    {
+        var before = folder.Stamps();
+        while (!HasSaved(folder, before))
+        {
+            if (game.HasExited || started.Elapsed > LongestStart)
+            {
+                faults.Enqueue($"The program never saved: it {(game.HasExited ? "ended" : "hung")}.");
+                return false;
+            }
+            Press(window, keys);
+            Thread.Sleep(250);
+        }
+        Thread.Sleep(SaveCycle);
+        return true;
+    }
+
     /// <summary>Whether the profile has been written anew. Loading writes the translation table, so that shows nothing.</summary>
     private static bool HasSaved(SaveFolder folder, Dictionary<string, (DateTime, long)> before) =>
         folder.Stamps().TryGetValue(ProfileFile, out var now)
         && (!before.TryGetValue(ProfileFile, out var was) || was != now);
 
-    /// <summary>Presses F5 and kills the program as soon as a file is being written, or a little after.</summary>
+    /// <summary>
+    /// Presses F5 and kills the program as soon as a file is being written, or up to a few frames later: the save
+    /// writes its files over three frames.
+    /// </summary>
     private static bool KillWhileWriting(Process game, string window, SaveFolder folder, Random random)
     {
         Press(window, "F5");
-        var (deadline, delay) = (Stopwatch.StartNew(), TimeSpan.FromTicks(random.Next(0, 20_000)));
+        var (deadline, delay) = (Stopwatch.StartNew(), TimeSpan.FromMilliseconds(random.Next(0, 60)));
         while (!folder.IsWriting() && deadline.Elapsed < TimeSpan.FromSeconds(1)) { }
         var caught = Stopwatch.StartNew();
         while (caught.Elapsed < delay) { }
@@ -285,6 +318,6 @@ internal static class KillCommand
     }
 
     /// <param name="WasWriting">A file was left half written beside the one it was to replace.</param>
-    /// <param name="SplitSave">Some files had been written anew and others not.</param>
+    /// <param name="SplitSave">Some files of a complete save had been written anew and others not.</param>
     private sealed record Kill(Way Way, bool WasWriting, bool SplitSave, TimeSpan Took);
 }

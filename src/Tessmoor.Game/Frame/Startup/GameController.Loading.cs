@@ -33,6 +33,7 @@ public sealed partial class GameController
 
     private IEnumerable<Wait> InitilizeGame()
     {
+        SerializationManager.BeginSaveSet();
         changeGameStatus += UpdateGameStatus;
         changeGameStatus += PlayerInteraction.instance.StartGame;
         AddSavingAction(SaveGameData);

@@ -1,10 +1,13 @@
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Progression.ReturnRewards;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Startup;
 
-// The registry of save callbacks and the cycle that runs them.
+// The registry of save callbacks and the cycle that runs them. Every file of the game scene is saved into one set,
+// which takes effect whole when the callbacks have all run, so a crash at any moment leaves one complete save: the
+// last, or the one before. A file saved between two rounds joins the next.
 public sealed partial class GameController
 {
     private const int SavesPerFrame = 5;
@@ -32,15 +35,22 @@ public sealed partial class GameController
             SaveData(true);
     }
 
+    // What was saved since the last round and not committed would be a part of a save, which is worse than none.
+    protected override void OnDestroy() => SerializationManager.EndSaveSet();
+
     public void AddSavingAction(Action action) => savingActions.Add(action);
 
     /// <summary>Saves everything: at once when leaving, otherwise as a cycle with notices, unless one is running.</summary>
     public void SaveData(bool savingOnLeaving)
     {
+        // The player is seen as long as the game is played: a save notes when, so that neither going home nor
+        // closing after a long game earns a welcome back.
+        Welcomebackreward.SaveUTC();
         if (savingOnLeaving)
         {
             foreach (var action in savingActions)
                 TrySave(action);
+            TryCommit();
             autoSaveTimer = 0;
         }
         else if (!isSavingData)
@@ -73,6 +83,9 @@ public sealed partial class GameController
         }
     }
 
+    /// <summary>Puts the files saved so far in place together; false when some could not be.</summary>
+    private static bool TryCommit() => TrySave(SerializationManager.CommitSaveSet);
+
     private void CountDownToAutosave()
     {
         if (isSavingData)
@@ -94,6 +107,7 @@ public sealed partial class GameController
             if ((index + 1) % SavesPerFrame == 0)
                 yield return Wait.Frame;
         }
+        allSaved &= TryCommit();
         yield return Wait.RealSeconds(0.5f);
 
         if (allSaved)
