@@ -20,6 +20,9 @@ public static class EditableJson
         new UnicodeEncoding(bigEndian: true, byteOrderMark: true, throwOnInvalidBytes: true),
     ];
 
+    /// <summary>Far more than either file needs; anything longer is no file of ours.</summary>
+    private const long LongestFile = 4 << 20;
+
     private static readonly Encoding Unmarked = new UTF8Encoding(false, throwOnInvalidBytes: true);
 
     /// <summary>The given options, made as lenient as this reader is. Keep the result: options are made once.</summary>
@@ -37,7 +40,16 @@ public static class EditableJson
     {
         if (Directory.Exists(path))
             throw new IOException("it is a folder, not a file");
-        var text = Decode(File.ReadAllBytes(path));
+        byte[] bytes;
+        try
+        {
+            bytes = SafeFile.ReadRegular(path, LongestFile) ?? throw new FileNotFoundException(path);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new JsonException($"it is no plain file of text: {error.Message}", error);
+        }
+        var text = Decode(bytes);
         var value = JsonSerializer.Deserialize<T>(text, options);
         if (unknownKey is not null && value is not null)
             FindUnknownKeys(Encoding.UTF8.GetBytes(text), options.GetTypeInfo(typeof(T)), unknownKey);

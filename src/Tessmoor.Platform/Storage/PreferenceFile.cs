@@ -79,7 +79,7 @@ internal sealed class PreferenceFile(string path)
         Log.Warning($"The preferences could not be read, and start afresh: {why}");
         try
         {
-            File.Copy(path, path + DamagedSuffix, overwrite: true);
+            SafeFile.SetAside(path, DamagedSuffix);
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
         {

@@ -156,7 +156,7 @@ public sealed class SaveFileTests : IDisposable
         return new Undo(() => SafeFile.Refuses = null);
     }
 
-    private static void Put(Stranger stranger, string path)
+    internal static void Put(Stranger stranger, string path)
     {
         switch (stranger)
         {

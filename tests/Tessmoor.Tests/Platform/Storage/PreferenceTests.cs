@@ -1,5 +1,7 @@
 using System.Text;
+using Tessmoor.Game.Frame;
 using Tessmoor.Platform.Storage;
+using Tessmoor.Tests.Frame;
 
 namespace Tessmoor.Tests.Platform.Storage;
 
@@ -46,6 +48,35 @@ public sealed class PreferenceTests
             isUnreadable ? bytes : null,
             File.Exists(path + ".damaged") ? File.ReadAllBytes(path + ".damaged") : null
         );
+    }
+
+    // Neither file may keep the game waiting: a pipe would be read for ever, and a device without end.
+    [Theory]
+    [InlineData(SaveFileTests.Stranger.Pipe)]
+    [InlineData(SaveFileTests.Stranger.EndlessDevice)]
+    public async Task A_pipe_or_a_device_in_place_of_the_preferences_or_the_settings_is_passed_over(
+        SaveFileTests.Stranger stranger
+    )
+    {
+        using var sandbox = new Sandbox();
+        var (preferences, settings) = (Path.Combine(sandbox.DataDirectory, "preferences.json"), "settings.json");
+        File.Delete(preferences);
+        SaveFileTests.Put(stranger, preferences);
+        SaveFileTests.Put(stranger, Path.Combine(sandbox.DataDirectory, settings));
+
+        var cancel = TestContext.Current.CancellationToken;
+        var starting = Task.Run(
+            () =>
+            {
+                sandbox.Restart();
+                return GameSettings.Read(sandbox.DataDirectory);
+            },
+            cancel
+        );
+        Assert.Same(starting, await Task.WhenAny(starting, Task.Delay(TimeSpan.FromSeconds(10), cancel)));
+        Assert.Equal(new GameSettings(), await starting);
+        Assert.Equal(8, Preferences.GetFloat("Sensitivity", 8));
+        Assert.True(SafeFile.Stands(preferences + ".damaged"));
     }
 
     [Theory]
