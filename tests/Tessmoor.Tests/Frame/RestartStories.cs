@@ -1,4 +1,10 @@
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Retail.Racks;
+using Tessmoor.Level.Retail.Racks;
+using Tessmoor.Platform.Scenes;
+using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Restarts;
+using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Frame;
 
@@ -13,5 +19,35 @@ public sealed class RestartStories
 
         Assert.Equal(3, run.Restarts.Count);
         Assert.True(!run.Faults.Any(), run.Summary(TimeSpan.Zero));
+    }
+
+    /// <summary>
+    /// A sale switches the box or rack off where it stands and leaves it there, out of every save: it is gone
+    /// before the restart as it is after.
+    /// </summary>
+    [Fact]
+    public void ABoxAndAShopRackSoldJustBeforeARestartAreGoneBothTimes()
+    {
+        var save = PreparedSave
+            .TutorialDone()
+            .WithObjectivesDone()
+            .AtLevel(10)
+            .WithShop(ShopRacks.ShelfName, ShopRacks.FridgeName)
+            .WithBox("Cucumber", 2);
+        using var pilot = Pilot.Play(save.Write);
+        var cash = PlayerDataManager.instance.playerData.playerCash;
+        var fridge = World.FindAll<StoreRack>().Single(rack => rack.itemName == ShopRacks.FridgeName);
+        var box = pilot.BoxesOf("Cucumber")[0];
+
+        pilot.Approach(box.Owner);
+        pilot.Press("Sell");
+        pilot.Approach(fridge.shelves[0].Owner);
+        pilot.Press("Sell");
+        pilot.WaitUntil("both to be sold", () => !box.Owner.IsActive && !fridge.Owner.IsActive);
+        Assert.True(PlayerDataManager.instance.playerData.playerCash > cash);
+
+        var found = RestartRun.RestartAndCompare(pilot);
+        Assert.True(found.All(difference => difference.Promised), string.Join("\n", found));
+        Assert.Single(pilot.BoxesOf("Cucumber"));
     }
 }

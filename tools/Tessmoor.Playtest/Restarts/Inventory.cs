@@ -104,7 +104,7 @@ internal sealed record Inventory
             UnitsInLines = owed,
             ShopRacks = World
                 .FindAll<StoreRack>(includeHidden: true)
-                .Where(rack => rack.IsPlacedRight)
+                .Where(rack => rack.IsPlacedRight && !IsSold(rack))
                 .GroupBy(rack => rack.UniqueId)
                 .ToDictionary(same => same.Key, same => string.Join(" + ", same.Select(rack => rack.itemName))),
             ShopProducts = ShopManager
@@ -134,6 +134,9 @@ internal sealed record Inventory
         };
     }
 
+    /// <summary>A sale pays for the object and switches it off where it stands, out of every save.</summary>
+    private static bool IsSold(ItemPickandPlace thing) => !thing.Owner.IsActive;
+
     private static Dictionary<string, MachineState> PlacedMachines()
     {
         var machines = new Dictionary<string, MachineState>();
@@ -153,7 +156,7 @@ internal sealed record Inventory
     private static Dictionary<string, (int Boxes, int Units)> ClosedBoxes()
     {
         var boxes = new Dictionary<string, (int Boxes, int Units)>();
-        foreach (var box in World.FindAll<Box>(includeHidden: true))
+        foreach (var box in World.FindAll<Box>(includeHidden: true).Where(box => !IsSold(box)))
         {
             var name = box.itemData?.itemName ?? "?";
             var (count, units) = boxes.GetValueOrDefault(name);
@@ -172,7 +175,12 @@ internal sealed record Inventory
         var inVans = vans.SelectMany(van => van.parcelsInVan).ToHashSet();
         var saved = ItemsSavingManager.instance.saveData.savedItems.ToHashSet();
         var cartons = new Dictionary<(string Kind, CartonPlace Place), int>();
-        foreach (var carton in World.FindAll<StoreItemDeliveryRack>(includeHidden: true))
+        // The labeller switches off the cartons it is making while it cannot work; a switched-off carton that
+        // is packed has been sold.
+        var cartonsOwned = World
+            .FindAll<StoreItemDeliveryRack>(includeHidden: true)
+            .Where(carton => !(carton.processedBox && IsSold(carton)));
+        foreach (var carton in cartonsOwned)
         {
             var kind = carton.processedBox ? $"packed {carton.slicedItemName}" : $"goods {carton.itemName}";
             var place =

@@ -55,13 +55,21 @@ public sealed class RestartRun(int seed, int times)
                         : moves.Pick().Move
                 );
 
-            var slots = VanManager.instance.vans.ToDictionary(van => van.vanID, van => van.placingPoints.Length);
-            var before = Inventory.Take();
-            pilot.Restart();
-            WaitForRestore(pilot);
-            var after = Inventory.Take();
-            Restarts.Add(RestartComparison.Compare(before, after, slots));
+            Restarts.Add(RestartAndCompare(pilot));
         }
+    }
+
+    /// <summary>
+    /// Counts, closes the program the orderly way, starts it again, waits for the saved things to be back and
+    /// counts again; returns how the two counts differ.
+    /// </summary>
+    public static List<Difference> RestartAndCompare(Pilot pilot)
+    {
+        var slots = VanManager.instance.vans.ToDictionary(van => van.vanID, van => van.placingPoints.Length);
+        var before = Inventory.Take();
+        pilot.Restart();
+        WaitForRestore(pilot);
+        return RestartComparison.Compare(before, Inventory.Take(), slots);
     }
 
     public string Summary(TimeSpan took)
