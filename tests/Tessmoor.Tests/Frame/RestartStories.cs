@@ -1,5 +1,7 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Retail.Racks;
+using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Retail.Racks;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
@@ -49,5 +51,27 @@ public sealed class RestartStories
         var found = RestartRun.RestartAndCompare(pilot);
         Assert.True(found.All(difference => difference.Promised), string.Join("\n", found));
         Assert.Single(pilot.BoxesOf("Cucumber"));
+    }
+
+    /// <summary>
+    /// A carton taken off a storage rack is in the hands at once, though the shelves go on ignoring it for half a
+    /// second; quitting in that half second brings it back loose, as any carried carton.
+    /// </summary>
+    [Fact]
+    public void ACartonTakenOffARackJustBeforeARestartComesBackLoose()
+    {
+        var save = PreparedSave.TutorialDone().WithObjectivesDone().WithStorageRoom(racks: 1);
+        using var pilot = Pilot.Play(save.WithStoredCarton(0, "Tomato").Write);
+        pilot.WaitUntil("the stored carton to be back", () => World.FindAll<StoreItemDeliveryRack>().Count == 1);
+        var carton = World.Find<StoreItemDeliveryRack>()!;
+
+        pilot.PickUp(carton.Owner);
+        Assert.True(carton.placedInRack);
+
+        var found = RestartRun.RestartAndCompare(pilot);
+        Assert.True(found.All(difference => difference.Promised), string.Join("\n", found));
+        var back = Assert.Single(World.FindAll<StoreItemDeliveryRack>());
+        Assert.False(back.placedInRack);
+        Assert.Equal(0, StorageRoomManager.instance.storageRacks[0].placedItemsCount);
     }
 }

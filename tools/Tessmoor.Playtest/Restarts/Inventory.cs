@@ -183,9 +183,10 @@ internal sealed record Inventory
         foreach (var carton in cartonsOwned)
         {
             var kind = carton.processedBox ? $"packed {carton.slicedItemName}" : $"goods {carton.itemName}";
+            // A carton taken off a rack loses the rack's id at once, but the flag only half a second later.
             var place =
                 inVans.Contains(carton) ? CartonPlace.Van
-                : carton.placedInRack ? CartonPlace.StorageRack
+                : carton.placedInRack && carton.itemsSavingProps.itemUniqueId >= 0 ? CartonPlace.StorageRack
                 : carton.isPlayerPicked ? CartonPlace.Hands
                 : carton.isAssignToEmployee ? CartonPlace.Worker
                 : !carton.processedBox && !saved.Contains(carton.itemsSavingProps) ? CartonPlace.Line
