@@ -1,3 +1,4 @@
+using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Supply;
@@ -73,5 +74,22 @@ public sealed class RestartStories
         var back = Assert.Single(World.FindAll<StoreItemDeliveryRack>());
         Assert.False(back.placedInRack);
         Assert.Equal(0, StorageRoomManager.instance.storageRacks[0].placedItemsCount);
+    }
+
+    /// <summary>
+    /// Every box of a harvest is saved when the plot is harvested, though the boxes come out one by one: quitting
+    /// after the first brings back all four.
+    /// </summary>
+    [Fact]
+    public void AHarvestStillComingOutWhenTheGameQuitsComesBackWhole()
+    {
+        var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(10);
+        using var pilot = Pilot.Play(save.WithPlot(0, "Mango Seeds", CropLandState.Harvested).Write);
+        pilot.Tap(pilot.Plot().Owner);
+        pilot.WaitUntil("the first box", () => pilot.BoxesOf("Mango").Count == 1, 2);
+
+        var found = RestartRun.RestartAndCompare(pilot);
+        Assert.True(found.All(difference => difference.Promised), string.Join("\n", found));
+        Assert.Equal(4, pilot.BoxesOf("Mango").Count);
     }
 }

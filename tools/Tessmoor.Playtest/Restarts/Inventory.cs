@@ -54,7 +54,10 @@ internal sealed record Inventory
     /// <summary>Placed machines, by line, kind and the slot they stand on.</summary>
     public Dictionary<string, MachineState> Machines { get; init; } = [];
 
-    /// <summary>Closed supply boxes by catalogue item, and the units inside them.</summary>
+    /// <summary>
+    /// Closed supply boxes by catalogue item, and the units inside them: those in the world and those paid for or
+    /// harvested and not yet delivered.
+    /// </summary>
     public Dictionary<string, (int Boxes, int Units)> Boxes { get; init; } = [];
 
     /// <summary>Goods cartons ("goods" and the item) and packed cartons ("packed" and the product) by where they lie.</summary>
@@ -156,11 +159,23 @@ internal sealed record Inventory
     private static Dictionary<string, (int Boxes, int Units)> ClosedBoxes()
     {
         var boxes = new Dictionary<string, (int Boxes, int Units)>();
+        void Count(string name, ItemSavingProps record)
+        {
+            var (count, units) = boxes.GetValueOrDefault(name);
+            boxes[name] = (count + 1, units + record.itemCount);
+        }
+
+        var delivered = new HashSet<ItemSavingProps>();
         foreach (var box in World.FindAll<Box>(includeHidden: true).Where(box => !IsSold(box)))
         {
-            var name = box.itemData?.itemName ?? "?";
-            var (count, units) = boxes.GetValueOrDefault(name);
-            boxes[name] = (count + 1, units + box.itemsSavingProps.itemCount);
+            Count(box.itemData?.itemName ?? "?", box.itemsSavingProps);
+            delivered.Add(box.itemsSavingProps);
+        }
+        // Every box of an order or a harvest is saved at once, while they are delivered one by one.
+        foreach (var record in ItemsSavingManager.instance.saveData.savedItems)
+        {
+            if (record.isInBox && !delivered.Contains(record) && GameManager.instance.GetItem(record) is { } item)
+                Count(item.itemName, record);
         }
         return boxes;
     }
