@@ -4,6 +4,7 @@ using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Retail.Racks;
+using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Restarts;
@@ -91,5 +92,20 @@ public sealed class RestartStories
         var found = RestartRun.RestartAndCompare(pilot);
         Assert.True(found.All(difference => difference.Promised), string.Join("\n", found));
         Assert.Equal(4, pilot.BoxesOf("Mango").Count);
+    }
+
+    /// <summary>Home saves behind the loading screen before the menu opens, with play still begun all the while.</summary>
+    [Fact]
+    public void AGameSavingOnItsWayHomeIsNoLongerInPlay()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
+        Assert.True(RestartRun.IsInPlay(pilot));
+        pilot.Press(Key.Escape);
+        pilot.Press("Home");
+
+        Assert.True(pilot.IsPlaying);
+        Assert.False(RestartRun.IsInPlay(pilot));
+        pilot.StartGame();
+        Assert.True(RestartRun.IsInPlay(pilot));
     }
 }
