@@ -1,8 +1,10 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Production;
 using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Storage;
+using Tessmoor.Level.Production.Machines;
 using Tessmoor.Level.Retail.Racks;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
@@ -107,5 +109,28 @@ public sealed class RestartStories
         Assert.False(RestartRun.IsInPlay(pilot));
         pilot.StartGame();
         Assert.True(RestartRun.IsInPlay(pilot));
+    }
+
+    /// <summary>
+    /// A unit handed to a starter leaves the carton's save a frame later. Quitting in that frame brings it back in
+    /// the carton, and it is one unit all the same: what lies in a line is not saved.
+    /// </summary>
+    [Fact]
+    public void AUnitJustHandedToAStarterComesBackInItsCarton()
+    {
+        var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(10).WithLine(MachinesType.SaladLine);
+        using var pilot = Pilot.Play(save.WithBox("Tomato").Write);
+        pilot.Fetch("Tomato");
+        var carton = pilot.Held()!.Require<StoreItemDeliveryRack>();
+        pilot.Tap(ProductionMoves.FindMachine(MachinesType.SaladLine, MachineKind.Starter)!.Owner);
+        pilot.WaitUntil(
+            "a unit handed over and not yet sent",
+            () => carton.UnitsLeft == 11 && carton.itemsSavingProps.itemCount == 12,
+            2
+        );
+
+        var found = RestartRun.RestartAndCompare(pilot);
+        Assert.True(found.All(difference => difference.Promised), string.Join("\n", found));
+        Assert.Equal(12, Assert.Single(World.FindAll<StoreItemDeliveryRack>()).UnitsLeft);
     }
 }

@@ -66,7 +66,10 @@ internal sealed record Inventory
     /// <summary>Units left in the goods cartons outside the vans, by item.</summary>
     public Dictionary<string, int> GoodsUnits { get; init; } = [];
 
-    /// <summary>Units that saved goods cartons, now empty, have sent into the lines, by item.</summary>
+    /// <summary>
+    /// Units that saved goods cartons have sent into the lines and get back when they are restored, by item: all
+    /// those of an emptied carton, and one just handed to a starter.
+    /// </summary>
     public Dictionary<string, int> UnitsInLines { get; init; } = [];
 
     /// <summary>Standing shop racks by id, with the catalogue item they are.</summary>
@@ -210,15 +213,16 @@ internal sealed record Inventory
             cartons[(kind, place)] = cartons.GetValueOrDefault((kind, place)) + 1;
             if (!carton.processedBox && place != CartonPlace.Van)
                 units[carton.itemName] = units.GetValueOrDefault(carton.itemName) + carton.UnitsLeft;
-            // A saved carton emptied into a line gets its units back when it is restored.
-            if (
-                !carton.processedBox
-                && carton.itemsSavingProps.itemCount <= 0
-                && saved.Contains(carton.itemsSavingProps)
-            )
+            // A saved carton comes back with the units its record holds, and one emptied into a line full. The
+            // record lets go of a unit handed to a starter only a frame after it left the carton.
+            if (!carton.processedBox && saved.Contains(carton.itemsSavingProps))
             {
-                var full = GameManager.instance.GetItem(carton.itemsSavingProps)?.itemquantity ?? carton.UnitsLeft;
-                owed[carton.itemName] = owed.GetValueOrDefault(carton.itemName) + Math.Max(0, full - carton.UnitsLeft);
+                var record = carton.itemsSavingProps;
+                var back =
+                    record.itemCount > 0
+                        ? record.itemCount
+                        : GameManager.instance.GetItem(record)?.itemquantity ?? carton.UnitsLeft;
+                owed[carton.itemName] = owed.GetValueOrDefault(carton.itemName) + Math.Max(0, back - carton.UnitsLeft);
             }
         }
         return (cartons, units, owed);
