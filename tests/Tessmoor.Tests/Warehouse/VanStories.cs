@@ -258,6 +258,24 @@ public sealed class VanStories
         real.Destroy();
     }
 
+    /// <summary>Stand-ins dressed as packs take a pack's room, so a hold full of them stays as it was saved.</summary>
+    [Fact]
+    public void AHoldOfSavedPacksStaysAboard()
+    {
+        var juice = Product.All.First(product => product.Recipe.Packaging == Packaging.Bottle);
+        using var pilot = Pilot.Play(QuietSave().WithOrder(0, juice.CartonName, 9, loaded: 8).Write);
+        pilot.AwaitSavedCartons();
+        pilot.Wait(5);
+
+        var packs = Van(0).parcelsInVan;
+        Assert.Equal(8, packs.Count);
+        Assert.All(packs, pack => Assert.Same(Van(0).placingPoints[pack.slotIndex], pack.Owner.Parent));
+        Assert.Equal(8, VanManager.instance.GetVanData(Van(0).vanID).parcelCount);
+        var real = Cartons.Of(juice).Build();
+        Assert.Equal(real.Require<BoxCollider>().Size, packs[0].Owner.Require<BoxCollider>().Size);
+        real.Destroy();
+    }
+
     [Fact]
     public void ACartonTakenBackOutIsUncountedAndKeptInTheSave()
     {

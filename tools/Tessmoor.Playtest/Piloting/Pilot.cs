@@ -54,7 +54,8 @@ public sealed partial class Pilot : IDisposable
 
     private bool IsMenuOpen => MainMenu.IsPresent && MainMenu.instance.playButton.IsShown && !IsLoading;
 
-    private static bool IsLoading => GameManager.instance.loadingScreen.loadingPanel.Owner.IsShown;
+    /// <summary>The loading screen is up: the game is loading, or saving on its way to the menu.</summary>
+    public static bool IsLoading => GameManager.instance.loadingScreen.loadingPanel.Owner.IsShown;
 
     /// <summary>Starts the program and stops before its first frame.</summary>
     /// <param name="prepare">Writes saves or settings into the data directory first.</param>

@@ -54,7 +54,10 @@ internal sealed record Inventory
     /// <summary>Placed machines, by line, kind and the slot they stand on.</summary>
     public Dictionary<string, MachineState> Machines { get; init; } = [];
 
-    /// <summary>Closed supply boxes by catalogue item, and the units inside them.</summary>
+    /// <summary>
+    /// Closed supply boxes by catalogue item, and the units inside them: those in the world and those paid for or
+    /// harvested and not yet delivered.
+    /// </summary>
     public Dictionary<string, (int Boxes, int Units)> Boxes { get; init; } = [];
 
     /// <summary>Goods cartons ("goods" and the item) and packed cartons ("packed" and the product) by where they lie.</summary>
@@ -63,7 +66,10 @@ internal sealed record Inventory
     /// <summary>Units left in the goods cartons outside the vans, by item.</summary>
     public Dictionary<string, int> GoodsUnits { get; init; } = [];
 
-    /// <summary>Units that saved goods cartons, now empty, have sent into the lines, by item.</summary>
+    /// <summary>
+    /// Units that saved goods cartons have sent into the lines and get back when they are restored, by item: all
+    /// those of an emptied carton, and one just handed to a starter.
+    /// </summary>
     public Dictionary<string, int> UnitsInLines { get; init; } = [];
 
     /// <summary>Standing shop racks by id, with the catalogue item they are.</summary>
@@ -104,7 +110,7 @@ internal sealed record Inventory
             UnitsInLines = owed,
             ShopRacks = World
                 .FindAll<StoreRack>(includeHidden: true)
-                .Where(rack => rack.IsPlacedRight)
+                .Where(rack => rack.IsPlacedRight && !IsSold(rack))
                 .GroupBy(rack => rack.UniqueId)
                 .ToDictionary(same => same.Key, same => string.Join(" + ", same.Select(rack => rack.itemName))),
             ShopProducts = ShopManager
@@ -134,6 +140,9 @@ internal sealed record Inventory
         };
     }
 
+    /// <summary>A sale pays for the object and switches it off where it stands, out of every save.</summary>
+    private static bool IsSold(ItemPickandPlace thing) => !thing.Owner.IsActive;
+
     private static Dictionary<string, MachineState> PlacedMachines()
     {
         var machines = new Dictionary<string, MachineState>();
@@ -153,11 +162,23 @@ internal sealed record Inventory
     private static Dictionary<string, (int Boxes, int Units)> ClosedBoxes()
     {
         var boxes = new Dictionary<string, (int Boxes, int Units)>();
-        foreach (var box in World.FindAll<Box>(includeHidden: true))
+        void Count(string name, ItemSavingProps record)
         {
-            var name = box.itemData?.itemName ?? "?";
             var (count, units) = boxes.GetValueOrDefault(name);
-            boxes[name] = (count + 1, units + box.itemsSavingProps.itemCount);
+            boxes[name] = (count + 1, units + record.itemCount);
+        }
+
+        var delivered = new HashSet<ItemSavingProps>();
+        foreach (var box in World.FindAll<Box>(includeHidden: true).Where(box => !IsSold(box)))
+        {
+            Count(box.itemData?.itemName ?? "?", box.itemsSavingProps);
+            delivered.Add(box.itemsSavingProps);
+        }
+        // Every box of an order or a harvest is saved at once, while they are delivered one by one.
+        foreach (var record in ItemsSavingManager.instance.saveData.savedItems)
+        {
+            if (record.isInBox && !delivered.Contains(record) && GameManager.instance.GetItem(record) is { } item)
+                Count(item.itemName, record);
         }
         return boxes;
     }
@@ -172,12 +193,18 @@ internal sealed record Inventory
         var inVans = vans.SelectMany(van => van.parcelsInVan).ToHashSet();
         var saved = ItemsSavingManager.instance.saveData.savedItems.ToHashSet();
         var cartons = new Dictionary<(string Kind, CartonPlace Place), int>();
-        foreach (var carton in World.FindAll<StoreItemDeliveryRack>(includeHidden: true))
+        // The labeller switches off the cartons it is making while it cannot work; a switched-off carton that
+        // is packed has been sold.
+        var cartonsOwned = World
+            .FindAll<StoreItemDeliveryRack>(includeHidden: true)
+            .Where(carton => !(carton.processedBox && IsSold(carton)));
+        foreach (var carton in cartonsOwned)
         {
             var kind = carton.processedBox ? $"packed {carton.slicedItemName}" : $"goods {carton.itemName}";
+            // A carton taken off a rack loses the rack's id at once, but the flag only half a second later.
             var place =
                 inVans.Contains(carton) ? CartonPlace.Van
-                : carton.placedInRack ? CartonPlace.StorageRack
+                : carton.placedInRack && carton.itemsSavingProps.itemUniqueId >= 0 ? CartonPlace.StorageRack
                 : carton.isPlayerPicked ? CartonPlace.Hands
                 : carton.isAssignToEmployee ? CartonPlace.Worker
                 : !carton.processedBox && !saved.Contains(carton.itemsSavingProps) ? CartonPlace.Line
@@ -186,15 +213,16 @@ internal sealed record Inventory
             cartons[(kind, place)] = cartons.GetValueOrDefault((kind, place)) + 1;
             if (!carton.processedBox && place != CartonPlace.Van)
                 units[carton.itemName] = units.GetValueOrDefault(carton.itemName) + carton.UnitsLeft;
-            // A saved carton emptied into a line gets its units back when it is restored.
-            if (
-                !carton.processedBox
-                && carton.itemsSavingProps.itemCount <= 0
-                && saved.Contains(carton.itemsSavingProps)
-            )
+            // A saved carton comes back with the units its record holds, and one emptied into a line full. The
+            // record lets go of a unit handed to a starter only a frame after it left the carton.
+            if (!carton.processedBox && saved.Contains(carton.itemsSavingProps))
             {
-                var full = GameManager.instance.GetItem(carton.itemsSavingProps)?.itemquantity ?? carton.UnitsLeft;
-                owed[carton.itemName] = owed.GetValueOrDefault(carton.itemName) + Math.Max(0, full - carton.UnitsLeft);
+                var record = carton.itemsSavingProps;
+                var back =
+                    record.itemCount > 0
+                        ? record.itemCount
+                        : GameManager.instance.GetItem(record)?.itemquantity ?? carton.UnitsLeft;
+                owed[carton.itemName] = owed.GetValueOrDefault(carton.itemName) + Math.Max(0, back - carton.UnitsLeft);
             }
         }
         return (cartons, units, owed);

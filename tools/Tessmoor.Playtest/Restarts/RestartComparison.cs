@@ -104,7 +104,8 @@ internal static class RestartComparison
         }
 
         // A goods carton emptied into a line stays saved until the line has packed its units. As the units on
-        // the belts are not saved, the carton comes back with them; nothing else fills a carton up again.
+        // the belts are not saved, the carton comes back with them, and with a unit it handed to a starter in the
+        // frame before the save; nothing else fills a carton up again.
         foreach (var item in before.GoodsUnits.Keys.Union(after.GoodsUnits.Keys).Order())
         {
             var (was, now) = (before.GoodsUnits.GetValueOrDefault(item), after.GoodsUnits.GetValueOrDefault(item));

@@ -48,21 +48,32 @@ public sealed class RestartRun(int seed, int times)
         for (var restart = 0; restart < times; restart++)
         {
             var end = Time.Now + LeastSecondsOfPlay + (MostSecondsOfPlay - LeastSecondsOfPlay) * random.NextSingle();
-            while (Time.Now < end || !pilot.IsPlaying)
+            while (Time.Now < end || !IsInPlay(pilot))
                 Guarded(
                     pilot,
-                    !pilot.IsPlaying ? pilot.StartGame
+                    !IsInPlay(pilot) ? pilot.StartGame
                         : random.Next(4) == 0 ? Busy(pilot)
                         : moves.Pick().Move
                 );
 
-            var slots = VanManager.instance.vans.ToDictionary(van => van.vanID, van => van.placingPoints.Length);
-            var before = Inventory.Take();
-            pilot.Restart();
-            WaitForRestore(pilot);
-            var after = Inventory.Take();
-            Restarts.Add(RestartComparison.Compare(before, after, slots));
+            Restarts.Add(RestartAndCompare(pilot));
         }
+    }
+
+    /// <summary>Play has begun, and the game is not saving on its way to the menu, which it does with play still begun.</summary>
+    public static bool IsInPlay(Pilot pilot) => pilot.IsPlaying && !Pilot.IsLoading;
+
+    /// <summary>
+    /// Counts, closes the program the orderly way, starts it again, waits for the saved things to be back and
+    /// counts again; returns how the two counts differ.
+    /// </summary>
+    public static List<Difference> RestartAndCompare(Pilot pilot)
+    {
+        var slots = VanManager.instance.vans.ToDictionary(van => van.vanID, van => van.placingPoints.Length);
+        var before = Inventory.Take();
+        pilot.Restart();
+        WaitForRestore(pilot);
+        return RestartComparison.Compare(before, Inventory.Take(), slots);
     }
 
     public string Summary(TimeSpan took)

@@ -240,6 +240,9 @@ public static class Cartons
                     : CrateMeshes[product] = Crate(product);
                 foreach (var child in Owner.Children.Where(child => child != carton.productsContaienr))
                     child.SetActive(false);
+                // A carton's collider at a pack's scale would shove its neighbours out of the hold.
+                var collider = Owner.Require<BoxCollider>();
+                (collider.Size, collider.Center) = (CrateSize, new(0, CrateSize.Y / 2, 0));
                 carton.normalScale = PackScale;
                 Owner.LocalScale = new Vector3(PackScale);
                 AddUnits(carton, product, PackPlaces, PackUnitScale);
