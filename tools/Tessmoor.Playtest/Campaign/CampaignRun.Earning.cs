@@ -15,7 +15,6 @@ internal sealed partial class CampaignRun
     private const int Reserve = 400;
 
     /// <summary>The most cartons an order asks for.</summary>
-    private const int LargestOrder = 9;
 
     /// <summary>Longer than a van takes to come back with a new order after paying, in seconds.</summary>
     private const float OfferPatience = 3 * WarehouseMoves.TripSeconds;
@@ -150,7 +149,7 @@ internal sealed partial class CampaignRun
         stage = "the coffee line";
 
         // The coffee order comes straight after the line, so its beans are kept back from the last machine's price.
-        reserve = Reserve + LargestOrder * ItemCatalogue.Named("Coffee Beans").itemPrice;
+        reserve = Reserve + OrderManagmentManager.MostCartons * ItemCatalogue.Named("Coffee Beans").itemPrice;
         CompleteLine(MachinesType.CoffeeLine);
         Milestone("Coffee line built");
         stage = "the coffee order";

@@ -4,6 +4,7 @@ using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
+using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Warehouse;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
@@ -26,6 +27,10 @@ public static class WarehouseMoves
     /// <summary>The product on a slot's card: its line, its goods and its carton name.</summary>
     public static ItemData Ordered(int slot) =>
         Board.GetItemData(Board.allVanOrders.vanOrders[slot].itemLists, Board.allVanOrders.vanOrders[slot].itemIndex)!;
+
+    /// <summary>The product whose cartons a slot's order asks for.</summary>
+    private static Product ProductFor(int slot) =>
+        Product.All.First(product => product.CartonName == Van(slot).currentOrderName);
 
     /// <summary>How many more cartons a van wants.</summary>
     public static int Wanted(int slot) => Van(slot).MaxLimitOfVan - Van(slot).GetParcelCount();
@@ -156,7 +161,7 @@ public static class WarehouseMoves
             .. ProductionMoves
                 .StockedMachines(product.lineType)
                 .Select(machine =>
-                    (Name: ProductionMoves.SupplyOf(machine).itemName, Boxes: BoxesShort(machine, cartons))
+                    (Name: ProductionMoves.SupplyOf(machine).itemName, Boxes: BoxesShort(machine, ProductFor(slot), cartons))
                 )
                 .Append((Name: product.itemName, Boxes: cartons))
                 .Select(line => (line.Name, Boxes: line.Boxes - pilot.BoxesOf(line.Name).Count))
@@ -177,10 +182,10 @@ public static class WarehouseMoves
         foreach (var machine in ProductionMoves.StockedMachines(product.lineType))
         {
             // A restocker may be on the way with a box, and then the stock is counted again.
-            while (BoxesShort(machine, cartons) > 0)
+            while (BoxesShort(machine, ProductFor(slot), cartons) > 0)
             {
                 pilot.WaitUntil("the restocker to load", () => !machine.isAssignToEmployee, TripSeconds);
-                if (BoxesShort(machine, cartons) == 0)
+                if (BoxesShort(machine, ProductFor(slot), cartons) == 0)
                     break;
                 pilot.BuyIfNone(ProductionMoves.SupplyOf(machine).itemName);
                 pilot.Refill(machine);
@@ -207,15 +212,13 @@ public static class WarehouseMoves
             pilot.Buy(itemName);
     }
 
-    /// <summary>The supply boxes that a machine needs on top of its stock to make so many cartons.</summary>
-    private static int BoxesShort(StockedMachine machine, int cartons)
+    /// <summary>
+    /// The supply boxes that a machine needs on top of its stock to make so many cartons of a product. A machine that
+    /// packs or labels a carton whole takes one piece for it; the others fill or bag each of the carton's units.
+    /// </summary>
+    private static int BoxesShort(StockedMachine machine, Product product, int cartons)
     {
-        var usedForOne = machine switch
-        {
-            PouchMachine => 12,
-            JuicerMachine or GrinderMachine or PickleMachine or PulpFillingMachine => 6,
-            _ => 1,
-        };
+        var usedForOne = machine is PackingMachine or FinishingMachine ? 1 : product.UnitsPerCarton;
         float lacking = usedForOne * cartons - machine.itemsSavingProps.placedItemsCount;
         return Math.Max(0, Maths.CeilToInt(lacking / ProductionMoves.SupplyOf(machine).itemquantity));
     }
