@@ -1,8 +1,6 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Platform;
-using Tessmoor.Platform.Kits.Local;
 using Tessmoor.Playtest.Piloting;
 
 namespace Tessmoor.Tests.Frame;
@@ -17,8 +15,7 @@ internal static class Readings
     public static UIController Ui => UIController.instance;
 
     /// <summary>The names of the analytics events sent so far.</summary>
-    public static IEnumerable<string> Events =>
-        ((LocalAnalyticsKit)Engine.Current.Kits.Analytics).Events.Select(sent => sent.Name);
+    public static IEnumerable<string> Events => ServiceMoves.Events;
 
     /// <summary>Each of these is, whole, a text on the screen.</summary>
     public static void Shows(this Pilot pilot, params string[] texts) =>

@@ -13,9 +13,6 @@ namespace Tessmoor.Tests.Production;
 /// <summary>A running game for the tables of cases, which load the machines directly instead of walking to them.</summary>
 internal static class Factory
 {
-    /// <summary>Past the tutorial and the objectives, and too far from the next level for a panel to open.</summary>
-    public static PreparedSave QuietSave() => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(25);
-
     public static StoreItemDeliveryRack GoodsCarton(string goods, Vector3 at)
     {
         var item = ItemCatalogue.Named(goods);

@@ -12,6 +12,7 @@ using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Production;
 
@@ -21,7 +22,7 @@ public sealed class HallFixtureTests
     [Fact]
     public void EverySlotLiesOnThePlacingLayerInsideTheWarehouse()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().Write);
         var warehouse = Assert.Single(
             World.FindAll<TriggerArea>(true),
             area => area.triggerAreaType == TriggerArea.AreaType.Warehouse

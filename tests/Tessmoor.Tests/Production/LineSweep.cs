@@ -36,7 +36,7 @@ public sealed class LineSweep
     public void EveryProductGivesOneCartonAndLeavesNothingBehind(int framesPerSecond)
     {
         const int Stock = 60;
-        using var pilot = Pilot.Play(Factory.QuietSave().WithAllLines(Stock).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithAllLines(Stock).Write);
         pilot.FrameSeconds = 1f / framesPerSecond;
 
         // Different goods follow each other closely, so that the packers must keep them apart.
@@ -86,7 +86,7 @@ public sealed class LineSweep
     public void TheLargestOrdersCartonsPileUpWithinReachOfTheLinesEnd(MachinesType line, string goods)
     {
         const int LargestOrder = 9;
-        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(line, stock: 120).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(line, stock: 120).Write);
         pilot.FrameSeconds = 1f / 30;
         for (var carton = 0; carton < LargestOrder; carton++)
         {
@@ -106,7 +106,7 @@ public sealed class LineSweep
     [Fact]
     public void WorkersCanReachEveryMachine()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithAllLines().Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithAllLines().Write);
         var machines = World.FindAll<ProcessingMachines>();
         Assert.Equal(53, machines.Count);
 

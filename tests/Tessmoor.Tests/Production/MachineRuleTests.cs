@@ -39,8 +39,8 @@ public sealed class MachineRuleTests
     public void OnlyTheJuicerFillsMoreContainersThanItHasInStock()
     {
         using var pilot = Pilot.Play(
-            Factory
-                .QuietSave()
+            NamedSaves
+                .Quiet()
                 .WithMachine(JuiceLine, MachineKind.Juicer, 3)
                 .WithMachine(DehydrateLine, MachineKind.Grinder, 3)
                 .Write
@@ -76,7 +76,7 @@ public sealed class MachineRuleTests
         bool isLeftAlone
     )
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithMachine(line, kind, 3).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithMachine(line, kind, 3).Write);
         var filler = Stocked(line, kind);
         var unit = Units.Raw("Tomato").Spawn(filler.Owner.ToWorld(Module.OnBelt(Module.Intake)), Quaternion.Identity);
         unit.Require<ItemInteractable>().Destroy();
@@ -125,7 +125,7 @@ public sealed class MachineRuleTests
     public void StockAndDamageFileAMachineWithTheStaff()
     {
         using var pilot = Pilot.Play(
-            Factory.QuietSave().WithMachine(SaladLine, MachineKind.Packer).WithItem("Labeller").Write
+            NamedSaves.Quiet().WithMachine(SaladLine, MachineKind.Packer).WithItem("Labeller").Write
         );
         var packer = Stocked(SaladLine, MachineKind.Packer);
         var restockers = MachineRestokerManager.instance;
@@ -152,7 +152,7 @@ public sealed class MachineRuleTests
     [Fact]
     public void TapsOnAnEarlierBreakdownDoNotCount()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithMachine(SaladLine, MachineKind.Packer).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithMachine(SaladLine, MachineKind.Packer).Write);
         var packer = Stocked(SaladLine, MachineKind.Packer);
         for (var breakdown = 0; breakdown < 2; breakdown++)
         {
@@ -171,7 +171,7 @@ public sealed class MachineRuleTests
     public void AMachineOnItsSlotCanBeNeitherLiftedNorSoldWhileARestockerIsOnHisWay()
     {
         using var pilot = Pilot.Play(
-            Factory.QuietSave().WithMachine(PickledLine, MachineKind.Pickler).WithItem("Jars").Write
+            NamedSaves.Quiet().WithMachine(PickledLine, MachineKind.Pickler).WithItem("Jars").Write
         );
         var pickler = Stocked(PickledLine, MachineKind.Pickler);
         var box = pickler.GetRefillBox()!;
@@ -199,7 +199,7 @@ public sealed class MachineRuleTests
     public void ASupplyBoxSellsForItsPriceUnlessAWorkerHasClaimedIt()
     {
         using var pilot = Pilot.Play(
-            Factory.QuietSave().WithMachine(PickledLine, MachineKind.Pickler).WithItem("Jars").WithItem("Jars").Write
+            NamedSaves.Quiet().WithMachine(PickledLine, MachineKind.Pickler).WithItem("Jars").WithItem("Jars").Write
         );
         var claimed = Stocked(PickledLine, MachineKind.Pickler).GetRefillBox()!.Require<SupplyBox>();
         var free = World.FindAll<JarDeliveryItem>().Single(box => box != claimed);
@@ -224,7 +224,7 @@ public sealed class MachineRuleTests
     public void ABoxThatAWorkerThrowsAwayKeepsItsSize()
     {
         using var pilot = Pilot.Play(
-            Factory.QuietSave().WithMachine(PickledLine, MachineKind.Pickler).WithItem("Jars").Write
+            NamedSaves.Quiet().WithMachine(PickledLine, MachineKind.Pickler).WithItem("Jars").Write
         );
         var pickler = Stocked(PickledLine, MachineKind.Pickler);
         var box = pickler.GetRefillBox()!.Require<SupplyBox>();
@@ -249,7 +249,7 @@ public sealed class MachineRuleTests
     [InlineData(SaladLine, "Orange", null)]
     public void AnUnfinishedLineOrForeignGoodsKeepTheStarterEmpty(MachinesType line, string goods, string? refusal)
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(line, machines: 1).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(line, machines: 1).Write);
         var starter = WarehouseManager.instance.GetStarterMachine(line)!;
         var carton = Factory.GoodsCarton(goods, default);
         carton.OnNewSpawnItem();
@@ -267,7 +267,7 @@ public sealed class MachineRuleTests
     [Fact]
     public void ACartonIsRecordedOnlyByTheStarterItUnloadsInto()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine).WithLine(ChipsLine).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(SaladLine).WithLine(ChipsLine).Write);
         var (salad, chips) = (
             WarehouseManager.instance.GetStarterMachine(SaladLine)!,
             WarehouseManager.instance.GetStarterMachine(ChipsLine)!
@@ -286,7 +286,7 @@ public sealed class MachineRuleTests
     [Fact]
     public void ASuppliersDeliveryBooksItsVanWithTheLinesLastMachine()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine).WithLine(JuiceLine).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(SaladLine).WithLine(JuiceLine).Write);
         var labeller = (FinishingMachine)Stocked(SaladLine, MachineKind.Labeller);
         var canPacker = (FinishingMachine)Stocked(JuiceLine, MachineKind.CanPacker);
         Assert.False(Factory.Deliver(SaladLine, "Orange", "refused").IsPlacingProducts());
@@ -304,8 +304,8 @@ public sealed class MachineRuleTests
     [InlineData(0)]
     public void ARestoredSupplyBoxHoldsWhatWasLeftInIt(int left)
     {
-        var save = Factory
-            .QuietSave()
+        var save = NamedSaves
+            .Quiet()
             .WithMachine(PickledLine, MachineKind.Pickler)
             .WithItem("Jars", record => record.itemCount = left);
         using var pilot = Pilot.Play(save.Write);
@@ -322,7 +322,7 @@ public sealed class MachineRuleTests
     [Fact]
     public void OnlyLoosePiecesOfOneKindAreTappedIntoACarton()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(SaladLine).Write);
         var carton = Factory.GoodsCarton("Tomato", default);
         carton.OnNewSpawnItem();
         Factory.Deliver(SaladLine, "Carrot");

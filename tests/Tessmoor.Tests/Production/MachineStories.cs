@@ -36,7 +36,7 @@ public sealed class MachineStories
     [Fact]
     public void AMachineIsPlacedOnItsOwnSlotOnlyAndStaysThere()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithBox("Box Packer", 2).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithBox("Box Packer", 2).Write);
         pilot.Fetch("Box Packer");
         var packer = Hands.Holding<PackingMachine>()!;
         pilot.AimAtSlot(SaladLine, MachineKind.Slicer);
@@ -75,7 +75,7 @@ public sealed class MachineStories
     [InlineData("Labeller", MachineKind.Labeller)]
     public void AMachineMayBePlacedFromAnywhereInFrontOfItsSlot(string name, MachineKind kind)
     {
-        var save = Factory.QuietSave().WithBox(name);
+        var save = NamedSaves.Quiet().WithBox(name);
         foreach (var neighbour in LineRecipe.Of(SaladLine).Machines.Where(step => step.Kind != kind))
             save.WithMachine(SaladLine, neighbour.Kind);
         using var pilot = Pilot.Play(save.Write);
@@ -114,7 +114,7 @@ public sealed class MachineStories
     [Fact]
     public void ALooseMachineIsThrownLiftedAgainAndSold()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithCash(0).WithBox("Slicer").Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithCash(0).WithBox("Slicer").Write);
         pilot.Fetch("Slicer");
         var slicer = Hands.Holding<SlicingMachine>()!;
         for (var round = 0; round < 2; round++)
@@ -136,7 +136,7 @@ public sealed class MachineStories
     [Fact]
     public void PouchesAreCountedIntoThePouchMachine()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine, stock: 0).WithBox("Pouches").Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(SaladLine, stock: 0).WithBox("Pouches").Write);
         var machine = Stocked(SaladLine, MachineKind.PouchMachine);
         Assert.True(machine.vfx.IsShown);
         pilot.Fetch("Pouches");
@@ -235,7 +235,7 @@ public sealed class MachineStories
     [Fact]
     public void TwelveTomatoesBecomeOneLabelledCarton()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine, stock: 24).WithBox("Tomato").Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(SaladLine, stock: 24).WithBox("Tomato").Write);
         pilot.Fetch("Tomato");
         pilot.Tap(FindMachine(SaladLine, MachineKind.Starter)!.Owner);
         var start = Time.Now;
@@ -255,7 +255,7 @@ public sealed class MachineStories
     [Fact]
     public void TheLastMachineOfALaneOpensItsPadlock()
     {
-        var save = Factory.QuietSave().WithLine(JuiceLine, machines: 3).WithBox("Can Packer").WithBox("Orange");
+        var save = NamedSaves.Quiet().WithLine(JuiceLine, machines: 3).WithBox("Can Packer").WithBox("Orange");
         using var pilot = Pilot.Play(save.Write);
         pilot.Fetch("Orange");
         pilot.Tap(FindMachine(JuiceLine, MachineKind.Starter)!.Owner);
@@ -277,7 +277,7 @@ public sealed class MachineStories
     [Fact]
     public void APadlockFillsInItsLabelAndLeavesTheRestOfItAlone()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(JuiceLine, machines: 3).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(JuiceLine, machines: 3).Write);
         World.Find<LaneCompleteCelebration>()!.lockedText = "{0}: {1} of {2} {ready}";
         pilot.Look(SitePlan.West);
         pilot.WaitUntil("the padlock", () => IsInTheWorld("Juices: 3 of 4 {ready}"));
@@ -286,7 +286,7 @@ public sealed class MachineStories
     [Fact]
     public void EachOtherLineMakesItsOwnProductAndRefusesForeignGoods()
     {
-        var save = Factory.QuietSave().WithAllLines().WithBox("Tomato", 4).WithBox("Orange", 2).WithBox("Coffee Beans");
+        var save = NamedSaves.Quiet().WithAllLines().WithBox("Tomato", 4).WithBox("Orange", 2).WithBox("Coffee Beans");
         using var pilot = Pilot.Play(save.Write);
         pilot.FrameSeconds = 1f / 30;
         pilot.Fetch("Coffee Beans");
@@ -316,7 +316,7 @@ public sealed class MachineStories
     [Fact]
     public void AnOrderBreaksAMachineAndFiveTapsMendIt()
     {
-        using var pilot = Pilot.Play(Factory.QuietSave().WithLine(SaladLine).WithBox("Tomato").Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(SaladLine).WithBox("Tomato").Write);
         pilot.AcceptOrder(0);
         var broken = StockedMachines(SaladLine).Single(machine => machine.IsDamaged);
         pilot.Feed(SaladLine, "Tomato");
@@ -342,7 +342,7 @@ public sealed class MachineStories
     [Fact]
     public void AnEmptyLabellerKeepsTheCartonUntilItIsRefilled()
     {
-        var save = Factory.QuietSave().WithLine(SaladLine).WithBox("Tomato").WithBox("Labels");
+        var save = NamedSaves.Quiet().WithLine(SaladLine).WithBox("Tomato").WithBox("Labels");
         using var pilot = Pilot.Play(
             save.Changing(SaladLine, MachineKind.Labeller, record => record.placedItemsCount = 0).Write
         );
@@ -368,7 +368,7 @@ public sealed class MachineStories
     [Fact]
     public void ARestartKeepsTheMachinesAndGivesUnfinishedGoodsBack()
     {
-        var save = Factory.QuietSave().WithLine(SaladLine, stock: 30).WithLine(JuiceLine).WithBox("Tomato");
+        var save = NamedSaves.Quiet().WithLine(SaladLine, stock: 30).WithLine(JuiceLine).WithBox("Tomato");
         using var pilot = Pilot.Play(
             save.Changing(SaladLine, MachineKind.Packer, record => record.machineDamaged = true).Write
         );

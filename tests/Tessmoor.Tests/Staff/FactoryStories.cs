@@ -34,7 +34,7 @@ public sealed class FactoryStories
     [Fact]
     public void AStaffedLineFillsAnOrderUntouched()
     {
-        var save = QuietSave().WithLine(Salad, stock: 0).WithFactoryStaff().WithCash(0);
+        var save = NamedSaves.Quiet().WithLine(Salad, stock: 0).WithFactoryStaff().WithCash(0);
         using var pilot = Pilot.Play(
             save.WithBox("Tomato", 6).WithBox("Pouches", 3).WithBox("Cartons").WithBox("Labels").Write
         );
@@ -65,7 +65,7 @@ public sealed class FactoryStories
     {
         const int cartons = 5;
         string[] orders = [first, second, third];
-        var save = QuietSave().WithAllLines(stock: 50).WithFactoryStaff(ofEachRole).WithBox("Pouches", 8);
+        var save = NamedSaves.Quiet().WithAllLines(stock: 50).WithFactoryStaff(ofEachRole).WithBox("Pouches", 8);
         foreach (var name in orders)
             save.WithBox(Product.All.First(product => product.CartonName == name).Crop.Name, cartons);
         using var pilot = Pilot.Play(save.WithPreference(TheifManager.IntroSeenKey, 1).Write);
@@ -102,7 +102,8 @@ public sealed class FactoryStories
     [Fact]
     public void AnOrderWhoseCartonsLeftInAnotherVanIsStillCompleted()
     {
-        var save = QuietSave()
+        var save = NamedSaves
+            .Quiet()
             .WithLine(Salad, stock: 200)
             .WithFactoryStaff()
             .WithBox("Tomato", 6)
@@ -124,7 +125,8 @@ public sealed class FactoryStories
     [Fact]
     public void ARestockerServesWhatHeHasABoxForAndReturnsToHisPost()
     {
-        var save = QuietSave()
+        var save = NamedSaves
+            .Quiet()
             .WithLine(Salad, stock: 50)
             .WithWorker(EmployeeType.MachineRestoker)
             .WithBox("Cartons")
@@ -157,7 +159,7 @@ public sealed class FactoryStories
     [InlineData(Employeestate.MoveTowardVan)]
     public void AWorkerWhoLeavesInMidJobGivesEverythingBack(Employeestate state)
     {
-        var save = QuietSave().WithLine(Salad, stock: 0).WithOrder(0, "Tomato", 5);
+        var save = NamedSaves.Quiet().WithLine(Salad, stock: 0).WithOrder(0, "Tomato", 5);
         using var pilot = Pilot.Play(save.WithBox("Tomato").WithBox("Labels").WithCartons("Tomato").Write);
         EmployeeType[] roles =
         [
@@ -199,7 +201,11 @@ public sealed class FactoryStories
     [Fact]
     public void ASupplierWhoLeavesBetweenBoxesLosesNoneAndBringsNoneBack()
     {
-        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.ProductionSupplier).WithOrder(0, "Tomato", 5);
+        var save = NamedSaves
+            .Quiet()
+            .WithLine(Salad)
+            .WithWorker(EmployeeType.ProductionSupplier)
+            .WithOrder(0, "Tomato", 5);
         using var pilot = Pilot.Play(save.WithBox("Tomato", 2).Write);
         var supplier = StaffOf(EmployeeType.ProductionSupplier)[0];
         pilot.WaitUntil("him to set out for the second box", () => Job.tempCount == 3, 60);
@@ -217,7 +223,11 @@ public sealed class FactoryStories
     [Fact]
     public void ACartonThrownWhileItUnloadsIsNeverFetchedAgainAsGoods()
     {
-        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.ProductionSupplier).WithOrder(0, "Tomato", 5);
+        var save = NamedSaves
+            .Quiet()
+            .WithLine(Salad)
+            .WithWorker(EmployeeType.ProductionSupplier)
+            .WithOrder(0, "Tomato", 5);
         using var pilot = Pilot.Play(save.WithBox("Tomato").Write);
         var supplier = (ProductionSupplier)StaffOf(EmployeeType.ProductionSupplier)[0];
         pilot.WaitUntil(
@@ -240,7 +250,8 @@ public sealed class FactoryStories
     [Fact]
     public void WorkersCarryOnWhenWhatTheyCameForIsGoneOrOutOfReach()
     {
-        var save = QuietSave()
+        var save = NamedSaves
+            .Quiet()
             .WithLine(Salad)
             .WithWorker(EmployeeType.ProductionSupplier)
             .WithWorker(EmployeeType.LoadingHelper);
@@ -264,7 +275,11 @@ public sealed class FactoryStories
     [Fact]
     public void NoBoxIsReservedForALineWithoutAStarter()
     {
-        var save = QuietSave().WithWorker(EmployeeType.ProductionSupplier).WithOrder(0, "Tomato", 5).WithBox("Tomato");
+        var save = NamedSaves
+            .Quiet()
+            .WithWorker(EmployeeType.ProductionSupplier)
+            .WithOrder(0, "Tomato", 5)
+            .WithBox("Tomato");
         using var pilot = Pilot.Play(save.Write);
         pilot.Wait(20);
         Assert.Equal(Employeestate.Waiting, StaffOf(EmployeeType.ProductionSupplier)[0].employeestate);
@@ -274,7 +289,11 @@ public sealed class FactoryStories
     [Fact]
     public void AHelperWaitsFrozenForAnAbsentVanButWalksOutAlive()
     {
-        var save = QuietSave().WithWorker(EmployeeType.LoadingHelper).WithOrder(0, "Tomato", 5).WithCartons("Tomato");
+        var save = NamedSaves
+            .Quiet()
+            .WithWorker(EmployeeType.LoadingHelper)
+            .WithOrder(0, "Tomato", 5)
+            .WithCartons("Tomato");
         using var pilot = Pilot.Play(save.Write);
         var helper = StaffOf(EmployeeType.LoadingHelper)[0];
         var animator = helper.Owner.GetInChildren<Animator>()!;
@@ -289,7 +308,7 @@ public sealed class FactoryStories
     [Fact]
     public void ATechnicianMendsTwoMachinesInTheOrderTheyBrokeWithoutGoingBackInBetween()
     {
-        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.Technician);
+        var save = NamedSaves.Quiet().WithLine(Salad).WithWorker(EmployeeType.Technician);
         save.Changing(Salad, MachineKind.Packer, packer => packer.machineDamaged = true)
             .Changing(Salad, MachineKind.Labeller, labeller => labeller.machineDamaged = true);
         using var pilot = Pilot.Play(save.Write);
@@ -313,7 +332,11 @@ public sealed class FactoryStories
     [Fact]
     public void AMachineLeftByAFiredTechnicianIsTakenByTheOther()
     {
-        var save = QuietSave().WithLine(Salad).WithWorker(EmployeeType.Technician).WithWorker(EmployeeType.Technician);
+        var save = NamedSaves
+            .Quiet()
+            .WithLine(Salad)
+            .WithWorker(EmployeeType.Technician)
+            .WithWorker(EmployeeType.Technician);
         using var pilot = Pilot.Play(
             save.Changing(Salad, MachineKind.Packer, packer => packer.machineDamaged = true).Write
         );

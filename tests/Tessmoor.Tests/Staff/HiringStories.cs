@@ -25,7 +25,7 @@ public sealed class HiringStories
     [Fact]
     public void AHelperIsHiredByTheDayUntilTheWorkplacesRunOut()
     {
-        using var pilot = Pilot.Play(QuietSave().AtLevel(4).WithCash(1000).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().AtLevel(4).WithCash(1000).Write);
         Assert.True(HirePoint(EmployeeType.LoadingHelper).Owner.IsShown);
         Assert.False(HirePoint(EmployeeType.MachineRestoker).Owner.IsShown);
         pilot.OfferJob(EmployeeType.LoadingHelper);
@@ -54,7 +54,7 @@ public sealed class HiringStories
     [Fact]
     public void AHireIsRefusedForAClosedHallThenCashThenTheLevel()
     {
-        using var pilot = Pilot.Play(QuietSave().AtLevel(3).WithCash(80).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().AtLevel(3).WithCash(80).Write);
         pilot.Press(Key.B);
         Refused(EmployeeType.LoadingHelper, "Open Bank To Hire CashierOfficer");
         Refused(EmployeeType.MachineRestoker, "Open Warehouse To Hire MachineRestoker");
@@ -88,7 +88,7 @@ public sealed class HiringStories
     [Fact]
     public void ATechnicianHiredForAnAdMendsWhatTheNextOrderBreaks()
     {
-        using var pilot = Pilot.Play(QuietSave().WithLine(MachinesType.SaladLine).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(MachinesType.SaladLine).Write);
         pilot.Approach(HirePoint(EmployeeType.Technician).Owner);
         Assert.Superset(new HashSet<string> { "Hire A Technician", "04:00h", "1" }, pilot.Texts.ToHashSet());
         var technician = (Technician)pilot.HireAtBooth(EmployeeType.Technician);
@@ -106,7 +106,7 @@ public sealed class HiringStories
     [Fact]
     public void AHirePointCountsItsAds()
     {
-        using var pilot = Pilot.Play(QuietSave().Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().Write);
         var point = HirePoint(EmployeeType.SecurityGuard, 1);
         point.requiredRVToUnlock = 2;
         point.EmployeeRVSuceess();
@@ -132,7 +132,7 @@ public sealed class HiringStories
     public void AFiredWorkerWalksOutAndOnlyTheOtherIsBackAfterARestart()
     {
         using var pilot = Pilot.Play(
-            QuietSave().WithWorker(EmployeeType.MachineRestoker).WithWorker(EmployeeType.MachineRestoker).Write
+            NamedSaves.Quiet().WithWorker(EmployeeType.MachineRestoker).WithWorker(EmployeeType.MachineRestoker).Write
         );
         var (fired, kept) = (StaffOf(EmployeeType.MachineRestoker)[0], StaffOf(EmployeeType.MachineRestoker)[1]);
         pilot.Fire(fired);
@@ -156,7 +156,7 @@ public sealed class HiringStories
     public void WorkersWhoLeftWhileThePageWasClosedLeaveAnEmptyList()
     {
         using var pilot = Pilot.Play(
-            QuietSave().WithWorker(EmployeeType.LoadingHelper, 1).WithWorker(EmployeeType.LoadingHelper, 1).Write
+            NamedSaves.Quiet().WithWorker(EmployeeType.LoadingHelper, 1).WithWorker(EmployeeType.LoadingHelper, 1).Write
         );
         pilot.WaitUntil("both duties to end", () => StaffOf(EmployeeType.LoadingHelper).Count == 0, 40);
         pilot.OpenStaffList(EmployeeType.LoadingHelper);
@@ -166,7 +166,11 @@ public sealed class HiringStories
     [Fact]
     public void AWorkerWaitingForALockedWorkplaceMovesToAnOpenOneForGood()
     {
-        var save = QuietSave().AtLevel(1).WithWorker(EmployeeType.ProductionSupplier).WithWorker(EmployeeType.Cleaner);
+        var save = NamedSaves
+            .Quiet()
+            .AtLevel(1)
+            .WithWorker(EmployeeType.ProductionSupplier)
+            .WithWorker(EmployeeType.Cleaner);
         save.Record<EmplayeesSaveData>(EmployeeManager.SaveKey).savedEmployees[0].employeeState =
             Employeestate.WaitingForWorkPlaceToUnlock;
         using var pilot = Pilot.Play(save.Write);
@@ -193,7 +197,7 @@ public sealed class HiringStories
     [Fact]
     public void AWorkerOffTheClockStaysOnlyForTheRunAndOneBackOnItLeavesAtOnce()
     {
-        var save = QuietSave().WithWorker(EmployeeType.LoadingHelper).WithWorker(EmployeeType.LoadingHelper);
+        var save = NamedSaves.Quiet().WithWorker(EmployeeType.LoadingHelper).WithWorker(EmployeeType.LoadingHelper);
         var lasting = save.Record<EmplayeesSaveData>(EmployeeManager.SaveKey).savedEmployees[1];
         (lasting.isPermanent, lasting.remDutyTime) = (true, -1);
         using var pilot = Pilot.Play(save.Write);
@@ -224,7 +228,7 @@ public sealed class HiringStories
     [Fact]
     public void TheSpareManagersOfferHirePointsWithoutUnlockingThem()
     {
-        using var pilot = Pilot.Play(QuietSave().AtLevel(1).WithWorker(EmployeeType.MachineRestoker).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().AtLevel(1).WithWorker(EmployeeType.MachineRestoker).Write);
         var office = new WorldObject("Spare managers").Enter();
         var restockers = MachineRestokerManager.instance.hirePoints;
         var suppliers = ProductionSupplierManager.instance.hirePoints;
@@ -253,7 +257,7 @@ public sealed class HiringStories
     [Fact]
     public void AManagerOffersAllItsHirePointsAgainOnlyWhileNobodyIsHired()
     {
-        using var pilot = Pilot.Play(QuietSave().WithWorker(EmployeeType.Technician).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithWorker(EmployeeType.Technician).Write);
         var points = World.FindAll<EmployeeRV>();
         points.ForEach(point => point.Owner.SetActive(false));
         ServiceofficerManager.instance.EnableCashierRV();

@@ -19,12 +19,12 @@ public sealed class RaidStories
     private static TheifManager Raids => TheifManager.instance;
 
     private static PreparedSave SeenTheIntro(int cash) =>
-        QuietSave().WithCash(cash).WithPreference(TheifManager.IntroSeenKey, 1);
+        NamedSaves.Quiet().WithCash(cash).WithPreference(TheifManager.IntroSeenKey, 1);
 
     [Fact]
     public void TheFirstRaidIsExplainedAndTwoStrikesWinTheMoneyBack()
     {
-        using var pilot = Pilot.Play(QuietSave().WithCash(12_000).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithCash(12_000).Write);
         Assert.InRange(Raids.theifSpawnTimer, 999, 1000);
         var thief = StartRaid(pilot);
         pilot.Expect("Thief Alert!");
@@ -163,7 +163,8 @@ public sealed class RaidStories
     [Fact]
     public void GuardsWalkTheirRoutesAndOnlyOneGoesAfterAThief()
     {
-        var save = QuietSave()
+        var save = NamedSaves
+            .Quiet()
             .WithCash(12_000)
             .WithWorker(EmployeeType.SecurityGuard)
             .WithWorker(EmployeeType.SecurityGuard);

@@ -11,9 +11,6 @@ internal static class Depot
 {
     public static OrderManagmentManager Board => OrderManagmentManager.instance;
 
-    /// <summary>No objective pays out, and the next level is too far off for its panel to open.</summary>
-    public static PreparedSave QuietSave() => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(25);
-
     /// <summary>The names of the finished cartons that the save would bring back.</summary>
     public static List<string> SavedCartons() => Board.allVanOrders.packItemData.ConvertAll(entry => entry.packeditems);
 

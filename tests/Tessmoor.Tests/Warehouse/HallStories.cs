@@ -93,7 +93,7 @@ public sealed class HallStories
     public void TheLastMachineOfALineHidesItsMarkerAndBringsItsOrders()
     {
         using var pilot = Pilot.Play(
-            QuietSave().WithLine(MachinesType.JuiceLine, machines: 3).WithBox("Can Packer").Write
+            NamedSaves.Quiet().WithLine(MachinesType.JuiceLine, machines: 3).WithBox("Can Packer").Write
         );
         var juice = Hall.Line(MachinesType.JuiceLine);
         Assert.True(juice.floor.IsShown);
@@ -119,7 +119,8 @@ public sealed class HallStories
     [Fact]
     public void DamageStrikesTheSaladLineAndEachCompleteLine()
     {
-        var save = QuietSave()
+        var save = NamedSaves
+            .Quiet()
             .WithLine(MachinesType.SaladLine, machines: 6)
             .WithLine(MachinesType.JuiceLine)
             .WithLine(MachinesType.PulpLine, machines: 5);
@@ -137,7 +138,7 @@ public sealed class HallStories
     public void APlacedMachineIsFoundByItsIdsInThePowderLineFirst()
     {
         using var pilot = Pilot.Play(
-            QuietSave().WithLine(MachinesType.SaladLine).WithLine(MachinesType.DehydrateLine).Write
+            NamedSaves.Quiet().WithLine(MachinesType.SaladLine).WithLine(MachinesType.DehydrateLine).Write
         );
         var starter = Hall.GetStarterMachine(MachinesType.SaladLine)!;
         Assert.Same(
@@ -150,7 +151,7 @@ public sealed class HallStories
     [Fact]
     public void TheFreeCashButtonPaysForAnAd()
     {
-        using var pilot = Pilot.Play(QuietSave().WithCash(0).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithCash(0).Write);
         pilot.Press("Free cash");
         pilot.Expect("Reward Granted");
         Assert.Equal(40, Profile.playerCash);
@@ -163,7 +164,7 @@ public sealed class HallStories
     {
         using var pilot = Pilot.Play(directory =>
         {
-            QuietSave().WithCash(0).Write(directory);
+            NamedSaves.Quiet().WithCash(0).Write(directory);
             File.WriteAllText(Path.Combine(directory, GameSettings.FileName), """{ "rewardedFill": false }""");
         });
         pilot.Press("Free cash");

@@ -17,7 +17,7 @@ public sealed class OrderStories
     [Fact]
     public void AcceptingAnOrderOpensItsVanAndWearsOutAMachine()
     {
-        using var pilot = Pilot.Play(QuietSave().WithLine(MachinesType.SaladLine).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(MachinesType.SaladLine).Write);
         pilot.RejectUntilOffered(1, "Tomato", 6);
         var card = Card(1);
         Assert.Equal(
@@ -48,7 +48,7 @@ public sealed class OrderStories
     [Fact]
     public void ARejectedOrderIsReplacedAfterTenSecondsEvenWithTheScreenClosed()
     {
-        using var pilot = Pilot.Play(QuietSave().Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().Write);
         pilot.RejectOrder(0);
         Assert.True(pilot.Sees("Estimated wait: 10s"));
         Assert.False(Card(0).orderMiniPanel.IsShown || Card(0).acceptBtn.IsShown);
@@ -66,7 +66,7 @@ public sealed class OrderStories
     [Fact]
     public void OrdersCargoAndLooseCartonsSurviveARestart()
     {
-        using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato", 3).WithCartons("Orange Juice").Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithCartons("Tomato", 3).WithCartons("Orange Juice").Write);
         pilot.RejectUntilOffered(0, "Tomato", 6);
         pilot.AcceptOrder(0);
         pilot.LoadVan(0);
@@ -91,7 +91,9 @@ public sealed class OrderStories
     [Fact]
     public void AnOrderIsFilledByHandFromTheStoreToThePayment()
     {
-        using var pilot = Pilot.Play(QuietSave().WithLine(MachinesType.SaladLine, stock: 0).WithCash(1000).Write);
+        using var pilot = Pilot.Play(
+            NamedSaves.Quiet().WithLine(MachinesType.SaladLine, stock: 0).WithCash(1000).Write
+        );
         // The card keeps its decimal point where the system writes a comma.
         using (CommaCulture.Use())
             pilot.RejectUntilOffered(2, "Carrot", 5);
@@ -119,7 +121,7 @@ public sealed class OrderStories
     [Fact]
     public void TheSingleVanSaveKeepsEveryCartonAndLosesItsOrder()
     {
-        var save = QuietSave();
+        var save = NamedSaves.Quiet();
         var outdated = save.Record<OrderSavedData>(OrderManagmentManager.SaveKey);
         outdated.isOrderAccepted = true;
         outdated.packeditems = ["Tomato", "", "Tomato", "Discontinued"];
@@ -138,7 +140,7 @@ public sealed class OrderStories
     [Fact]
     public void ASavedOrderForAnUnknownProductIsDrawnAgain()
     {
-        var save = QuietSave().WithOrder(0, "Tomato", 6).WithOrder(1, "Carrot", 5);
+        var save = NamedSaves.Quiet().WithOrder(0, "Tomato", 6).WithOrder(1, "Carrot", 5);
         var saved = save.Record<AllVansOrderData>(OrderManagmentManager.SaveKey);
         saved.vanOrders[0].itemIndex = 99;
         saved.vanBoxCounts[1].boxCount = 2;
@@ -153,7 +155,7 @@ public sealed class OrderStories
     [Fact]
     public void CartonsThatChangeWhileManyAreComingBackAreNeitherDoubledNorSkipped()
     {
-        using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato", 60).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithCartons("Tomato", 60).Write);
         Assert.False(Board.spawningComplete);
         Board.RemovePackedItem("Tomato");
         Board.AddPackedItem("Carrot", 12);

@@ -10,6 +10,7 @@ using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
 using Tessmoor.Playtest.Piloting;
+using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;
 
@@ -24,7 +25,7 @@ public sealed class ParcelStories
     [Fact]
     public void ParcelsRideTheBeltQueueAndCannotBeTakenFromTheScanner()
     {
-        using var pilot = Pilot.Play(QuietSave().Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().Write);
         var (first, second) = (Parcels[0], Parcels[1]);
         var belt = World.FindAll<ParcelBelt>().First(stretch => !stretch.isMachine);
         var health = Profile.playerHealth;
@@ -66,7 +67,7 @@ public sealed class ParcelStories
     [Fact]
     public void AShelvedParcelIsThereAfterARestartUntilItIsTakenOff()
     {
-        using var pilot = Pilot.Play(QuietSave().Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().Write);
         pilot.PickUp(Parcels[1].Owner);
         pilot.Tap(Shelf.Owner);
         Assert.Null(pilot.Held());
@@ -85,7 +86,7 @@ public sealed class ParcelStories
     [Fact]
     public void TheTableAndTheScaleTakeAParcelAndTheLabelPeelsOff()
     {
-        using var pilot = Pilot.Play(QuietSave().Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().Write);
         var parcel = Parcels[0].Owner;
         foreach (var station in World.FindAll<ParcelStation>())
         {
@@ -104,7 +105,7 @@ public sealed class ParcelStories
     [Fact]
     public void APreviewEndsWhenTheParcelIsSetDownOrThrown()
     {
-        using var pilot = Pilot.Play(QuietSave().Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().Write);
         var (parcel, other) = (Parcels[0], Parcels[1]);
         foreach (var placeable in new[] { parcel, other })
         {
@@ -141,7 +142,7 @@ public sealed class ParcelStories
     [Fact]
     public void AShelfRestoresWhatItsStringsHoldAndRefusesWhatItCannotTake()
     {
-        using var pilot = Pilot.Play(QuietSave().WithItem("Tomato").Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithItem("Tomato").Write);
         var shelf = Shelf;
         Preferences.SetString(shelf.PrefKeyOcc, "1|yes|1|1|1");
         Preferences.SetString(shelf.PrefKeyRoute, "2|sea");

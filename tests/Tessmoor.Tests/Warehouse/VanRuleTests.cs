@@ -13,7 +13,7 @@ public sealed class VanRuleTests
     [Fact]
     public void CountingTheCargoLeavesTheVanAsItWas()
     {
-        using var pilot = Pilot.Play(QuietSave().WithOrder(0, "Tomato", 9, loaded: 3).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithOrder(0, "Tomato", 9, loaded: 3).Write);
         pilot.Step(5);
         foreach (var carton in Van(0).parcelsInVan)
             carton.Owner.Destroy();

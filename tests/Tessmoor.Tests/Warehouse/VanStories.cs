@@ -24,7 +24,8 @@ public sealed class VanStories
     [Fact]
     public void AVanTakesItsOwnProductAndTurnsEverythingElseAway()
     {
-        var save = QuietSave()
+        var save = NamedSaves
+            .Quiet()
             .WithOrder(0, "Tomato", 6)
             .WithOrder(1, "Tomato", 6, loaded: 1)
             .WithCartons("Tomato")
@@ -75,7 +76,7 @@ public sealed class VanStories
     [InlineData(0.2f, -0.5f)]
     public void ACartonGoesInFromTheEdgesOfThePaintedBay(float east, float north)
     {
-        using var pilot = Pilot.Play(QuietSave().WithOrder(1, "Tomato", 6).WithCartons("Tomato").Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithOrder(1, "Tomato", 6).WithCartons("Tomato").Write);
         pilot.PickUp(CartonsFor(1)[0].Owner);
         pilot.WalkTo(SitePlan.Docks[1].Center + new Vector3(east, 0, north), 0.1f);
         pilot.LookAt(Van(1).pointInVan.Position with { Y = 1 });
@@ -130,7 +131,7 @@ public sealed class VanStories
     [Fact]
     public void AFullVanDrivesOffPaysAndComesBack()
     {
-        using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato", 6).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithCartons("Tomato", 6).Write);
         pilot.RejectUntilOffered(0, "Tomato", 6);
         pilot.AcceptOrder(0);
         var (van, cash, xp) = (Van(0), Profile.playerCash, Profile.playerXP);
@@ -187,7 +188,7 @@ public sealed class VanStories
     [InlineData(true)]
     public void ThePaymentClosesTheOrderScreenOnlyWhileTheDeliveryIsBeingTaught(bool isTaught)
     {
-        var save = isTaught ? QuietSave() : new PreparedSave().WithLand().WithTutorialUpTo("P1_Box").AtLevel(25);
+        var save = isTaught ? NamedSaves.Quiet() : new PreparedSave().WithLand().WithTutorialUpTo("P1_Box").AtLevel(25);
         using var pilot = Pilot.Play(save.WithOrder(0, "Tomato", 1, 1).Write);
         pilot.OpenOrders();
         pilot.AwaitPayment(0);
@@ -197,7 +198,8 @@ public sealed class VanStories
     [Fact]
     public void VansSavedFullLeaveTogetherAndPayOnceEachAfterPlayBegins()
     {
-        var save = QuietSave()
+        var save = NamedSaves
+            .Quiet()
             .WithCash(0)
             .WithOrder(0, "Tomato", 5, 5)
             .WithOrder(1, "Tomato", 7, 7)
@@ -221,7 +223,7 @@ public sealed class VanStories
     public void SavedCargoComesBackLookingLikeTheOrderYetStillStandsInForIt()
     {
         var juice = Product.All.First(product => product.Recipe.Packaging == Packaging.Bottle);
-        var save = QuietSave().WithOrder(0, "Tomato", 9, loaded: 3).WithOrder(1, juice.CartonName, 6, loaded: 2);
+        var save = NamedSaves.Quiet().WithOrder(0, "Tomato", 9, loaded: 3).WithOrder(1, juice.CartonName, 6, loaded: 2);
         using var pilot = Pilot.Play(save.Write);
         pilot.Step(5);
 
@@ -263,7 +265,7 @@ public sealed class VanStories
     public void AHoldOfSavedPacksStaysAboard()
     {
         var juice = Product.All.First(product => product.Recipe.Packaging == Packaging.Bottle);
-        using var pilot = Pilot.Play(QuietSave().WithOrder(0, juice.CartonName, 9, loaded: 8).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithOrder(0, juice.CartonName, 9, loaded: 8).Write);
         pilot.AwaitSavedCartons();
         pilot.Wait(5);
 
@@ -279,7 +281,9 @@ public sealed class VanStories
     [Fact]
     public void ACartonTakenBackOutIsUncountedAndKeptInTheSave()
     {
-        using var pilot = Pilot.Play(QuietSave().WithOrder(0, "Tomato", 9, loaded: 6).WithCartons("Tomato", 2).Write);
+        using var pilot = Pilot.Play(
+            NamedSaves.Quiet().WithOrder(0, "Tomato", 9, loaded: 6).WithCartons("Tomato", 2).Write
+        );
         pilot.LoadVan(0);
         var carton = Van(0).parcelsInVan[^1].Owner;
         pilot.PickUp(carton);
@@ -302,7 +306,7 @@ public sealed class VanStories
     [Fact]
     public void ClosedDoorsKeepOutTheCartonsOfAnOrderThatIsNotAccepted()
     {
-        using var pilot = Pilot.Play(QuietSave().WithCartons("Tomato").Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithCartons("Tomato").Write);
         pilot.RejectUntilOffered(0, (item, _) => item.finalPrefaborLineName == "Tomato");
         var carton = CartonsFor(0)[0].Owner;
         pilot.PickUp(carton);
@@ -317,7 +321,9 @@ public sealed class VanStories
     [Fact]
     public void AVanStopsWhenACartonIsTakenOffItOnTheRoad()
     {
-        using var pilot = Pilot.Play(QuietSave().WithOrder(0, "Tomato", 5, loaded: 4).WithCartons("Tomato").Write);
+        using var pilot = Pilot.Play(
+            NamedSaves.Quiet().WithOrder(0, "Tomato", 5, loaded: 4).WithCartons("Tomato").Write
+        );
         var van = Van(0);
         van.InitializeFromManager();
         pilot.Wait(1);

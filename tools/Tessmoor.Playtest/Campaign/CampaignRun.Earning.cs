@@ -14,8 +14,6 @@ internal sealed partial class CampaignRun
     /// <summary>Cash kept back after a purchase, so that the next order's goods need no free cash.</summary>
     private const int Reserve = 400;
 
-    /// <summary>The most cartons an order asks for.</summary>
-
     /// <summary>Longer than a van takes to come back with a new order after paying, in seconds.</summary>
     private const float OfferPatience = 3 * WarehouseMoves.TripSeconds;
 

@@ -161,7 +161,10 @@ public static class WarehouseMoves
             .. ProductionMoves
                 .StockedMachines(product.lineType)
                 .Select(machine =>
-                    (Name: ProductionMoves.SupplyOf(machine).itemName, Boxes: BoxesShort(machine, ProductFor(slot), cartons))
+                    (
+                        Name: ProductionMoves.SupplyOf(machine).itemName,
+                        Boxes: BoxesShort(machine, ProductFor(slot), cartons)
+                    )
                 )
                 .Append((Name: product.itemName, Boxes: cartons))
                 .Select(line => (line.Name, Boxes: line.Boxes - pilot.BoxesOf(line.Name).Count))

@@ -11,6 +11,12 @@ public static class NamedSaves
     public static IReadOnlyDictionary<string, Func<PreparedSave>> ByName { get; } =
         new Dictionary<string, Func<PreparedSave>> { ["first-line"] = FirstLine, ["full"] = Full };
 
+    /// <summary>
+    /// Past the tutorial and every goal, and too far from the next level for its panel to open: nothing pays out or
+    /// pops up by itself, so a story sees only what it does.
+    /// </summary>
+    public static PreparedSave Quiet() => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(25);
+
     /// <summary>The tutorial just done: the salad line stands and is stocked, and one order has been delivered.</summary>
     public static PreparedSave FirstLine()
     {

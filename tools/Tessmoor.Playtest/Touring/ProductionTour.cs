@@ -56,7 +56,7 @@ public sealed class ProductionTour : ITour
 
     private static void ShowMachines(Photographer photo)
     {
-        using var pilot = Pilot.Play(QuietSave().WithAllLines(stock: 96).Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithAllLines(stock: 96).Write);
         for (var round = 0; round < 5; round++)
         {
             foreach (var recipe in LineRecipe.All)
@@ -83,7 +83,8 @@ public sealed class ProductionTour : ITour
     private static void ShowUpkeep(Photographer photo)
     {
         const MachinesType Salad = MachinesType.SaladLine;
-        var save = QuietSave()
+        var save = NamedSaves
+            .Quiet()
             .WithLine(Salad)
             .Changing(Salad, MachineKind.Packer, packer => packer.machineDamaged = true)
             .Changing(Salad, MachineKind.Labeller, labeller => labeller.placedItemsCount = 0)
@@ -113,7 +114,7 @@ public sealed class ProductionTour : ITour
     private static void ShowBuilding(Photographer photo)
     {
         const MachinesType Juice = MachinesType.JuiceLine;
-        using var pilot = Pilot.Play(QuietSave().WithLine(Juice, machines: 3).WithBox("Can Packer").Write);
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(Juice, machines: 3).WithBox("Can Packer").Write);
         pilot.Fetch("Can Packer");
         var slot = Lane.SlotPosition(Juice, MachineKind.CanPacker);
         pilot.WalkTo(slot + new Vector3(3, 0, -4));
@@ -134,8 +135,6 @@ public sealed class ProductionTour : ITour
         pilot.Wait(1);
         photo.Take("padlocks");
     }
-
-    private static PreparedSave QuietSave() => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(25);
 
     private static Vector3 Up(float metres) => Vector3.UnitY * metres;
 

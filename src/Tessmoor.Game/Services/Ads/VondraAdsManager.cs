@@ -159,70 +159,76 @@ public sealed class VondraAdsManager : AdNetworkWrapper
         initiallyAdsLoaded = true;
     }
 
-    private void OnInterstitialNotice(AdNotice notice)
-    {
-        switch (notice.Event)
-        {
-            case AdEvent.Loaded:
-                Log.Info("Interstitial loaded");
-                interstitialRetryAttempt = 0;
-                break;
-            case AdEvent.LoadFailed:
-                Log.Info("Interstitial failed to load with error code: " + notice.Error?.Code);
-                RetryLater(LoadInterstitial, ref interstitialRetryAttempt);
-                break;
-            case AdEvent.DisplayFailed:
-                // Counts as closed, or whoever waits for the ad (the Play button) would wait for ever.
-                Log.Info("Interstitial failed to display with error code: " + notice.Error?.Code);
-                AdsMediationManager.instance.OnInterstitialClosed();
-                LoadInterstitial();
-                break;
-            case AdEvent.Hidden:
-                AdsMediationManager.instance.OnInterstitialClosed();
-                Log.Info("Interstitial dismissed");
-                LoadInterstitial();
-                break;
-            case AdEvent.RevenuePaid when notice.Revenue is { } revenue:
-                Log.Info("Interstitial revenue paid");
-                ReportRevenue(revenue);
-                break;
-        }
-    }
+    private void OnInterstitialNotice(AdNotice notice) =>
+        OnFullScreenNotice(
+            notice,
+            "Interstitial",
+            LoadInterstitial,
+            ref interstitialRetryAttempt,
+            // Counts as closed, or whoever waits for the ad (the Play button) would wait for ever.
+            onDisplayFailed: () => AdsMediationManager.instance.OnInterstitialClosed(),
+            onHidden: () => AdsMediationManager.instance.OnInterstitialClosed()
+        );
 
     private void OnRewardedNotice(AdNotice notice)
     {
         switch (notice.Event)
         {
-            case AdEvent.Loaded:
-                Log.Info("Rewarded ad loaded");
-                rewardedRetryAttempt = 0;
-                break;
-            case AdEvent.LoadFailed:
-                Log.Info("Rewarded ad failed to load with error code: " + notice.Error?.Code);
-                RetryLater(LoadRewardedAd, ref rewardedRetryAttempt);
-                break;
-            case AdEvent.DisplayFailed:
-                Log.Info("Rewarded ad failed to display with error code: " + notice.Error?.Code);
-                rvFailureResponse?.Invoke("Failed To display Rewarded Ad!");
-                LoadRewardedAd();
-                break;
             case AdEvent.Displayed:
                 Log.Info("Rewarded ad displayed");
                 break;
             case AdEvent.Clicked:
                 Log.Info("Rewarded ad clicked");
                 break;
-            case AdEvent.Hidden:
-                Log.Info("Rewarded ad dismissed");
-                LoadRewardedAd();
-                StartRoutine(CheckReward());
-                break;
             case AdEvent.RewardEarned:
                 Log.Info("Rewarded ad received reward");
                 rvRewardReceived = true;
                 break;
+            default:
+                OnFullScreenNotice(
+                    notice,
+                    "Rewarded ad",
+                    LoadRewardedAd,
+                    ref rewardedRetryAttempt,
+                    onDisplayFailed: () => rvFailureResponse?.Invoke("Failed To display Rewarded Ad!"),
+                    onHidden: () => StartRoutine(CheckReward())
+                );
+                break;
+        }
+    }
+
+    /// <summary>What both kinds of ad that cover the screen report alike: loading, failing, closing and revenue.</summary>
+    private void OnFullScreenNotice(
+        AdNotice notice,
+        string kind,
+        Action load,
+        ref int retryAttempt,
+        Action onDisplayFailed,
+        Action onHidden
+    )
+    {
+        switch (notice.Event)
+        {
+            case AdEvent.Loaded:
+                Log.Info($"{kind} loaded");
+                retryAttempt = 0;
+                break;
+            case AdEvent.LoadFailed:
+                Log.Info($"{kind} failed to load with error code: " + notice.Error?.Code);
+                RetryLater(load, ref retryAttempt);
+                break;
+            case AdEvent.DisplayFailed:
+                Log.Info($"{kind} failed to display with error code: " + notice.Error?.Code);
+                onDisplayFailed();
+                load();
+                break;
+            case AdEvent.Hidden:
+                Log.Info($"{kind} dismissed");
+                onHidden();
+                load();
+                break;
             case AdEvent.RevenuePaid when notice.Revenue is { } revenue:
-                Log.Info("Rewarded ad revenue paid");
+                Log.Info($"{kind} revenue paid");
                 ReportRevenue(revenue);
                 break;
         }
