@@ -47,6 +47,13 @@ public static class Rays
         return Nearby.FindAll(collider => Counts(collider, layers, hitTriggers) && collider.Shape.Meets(ball, 0));
     }
 
+    /// <summary>Finds the colliders whose bounds reach into a box.</summary>
+    public static List<Collider> InBox(Bounds box, LayerMask layers, bool hitTriggers = true)
+    {
+        Engine.Current.Physics.Collect(box.Min, box.Max, Nearby);
+        return Nearby.FindAll(collider => Counts(collider, layers, hitTriggers));
+    }
+
     /// <summary>
     /// Finds the solid colliders that a collider reaches into where its object stands now, as before the next fixed
     /// step; walkers, who step aside, are not among them.

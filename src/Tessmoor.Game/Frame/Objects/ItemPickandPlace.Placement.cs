@@ -275,7 +275,8 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         );
 
     /// <summary>
-    /// Puts the ghost where the rays rest it, and then keeps it out of what is solid: not beyond the first solid thing that the gaze meets, but on the floor in front of it, and
+    /// Puts the ghost where the rays rest it, or on a slot of its own that the gaze passes over, and then keeps it out
+    /// of what is solid: not beyond the first solid thing that the gaze meets, but on the floor in front of it, and
     /// backed out of whatever it would stand in. A ghost on a slot shows where it will be set down, so it stays there
     /// and shows what is in the way; one that had to back out is no longer over the slot it would be set down on.
     /// </summary>
@@ -284,7 +285,12 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         StepSmoothTurn();
         var point = FindRestingPoint(out var isPlaceable, out var onSlot);
         var solid = FirstSolidInSight();
-        if (solid is { } met && IsBeyond(point, met.Point))
+        if (!isPlaceable && OwnSlotInSight(solid) is { } slot)
+        {
+            NoteSlot(slot.Owner);
+            (point, isPlaceable, onSlot) = (slot.fixPosition, true, true);
+        }
+        else if (solid is { } met && IsBeyond(point, met.Point))
         {
             // What the rays found lies behind what the player looks at, and the ghost no longer stands on it.
             point = OnFloorUnder(met.Point - Eye.Forward.Flat().Normalized() * Clearance);

@@ -1,10 +1,12 @@
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Objects;
 
-// Where a ghost stands: on the floor in front of what the gaze meets, and never inside anything solid.
+// Where a ghost stands: on a slot of its own that the player looks over, else on the floor in front of what the gaze
+// meets, and never inside anything solid.
 public partial class ItemPickandPlace
 {
     /// <summary>The steps, in metres, by which a ghost backs out of what it stands in; the last one is then halved.</summary>
@@ -39,6 +41,30 @@ public partial class ItemPickandPlace
                 return hit;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The nearest marked slot of its own over which the gaze passes, before it meets anything solid, no higher than
+    /// the object will stand on it: one who looks at where the machine will stand, or at the tutorial's pointer over
+    /// it, means that slot, though the rays pass over its flat pad.
+    /// </summary>
+    private PlaceablePosition? OwnSlotInSight(RayHit? solid)
+    {
+        var (eye, along) = (Eye.Position, Eye.Forward);
+        var reach = solid?.Distance ?? PlayerInteraction.PlacementReach;
+        var height = OwnBounds().Max.Y;
+        var end = eye + along * reach;
+        var swept = new Bounds(Vector3.Min(eye, end) - Vector3.UnitY * height, Vector3.Max(eye, end));
+        PlaceablePosition? nearest = null;
+        foreach (var pad in Rays.InBox(swept, PlayerInteraction.instance.placingLayer))
+        {
+            if (!placableTags.Contains(pad.Owner.Tag) || pad.Owner.Get<PlaceablePosition>() is not { } slot)
+                continue;
+            var column = pad.Bounds with { Max = pad.Bounds.Max + Vector3.UnitY * height };
+            if (column.Entry(eye, along) is { } distance && distance < reach)
+                (nearest, reach) = (slot, distance);
+        }
+        return nearest;
     }
 
     /// <summary>Where a point stands on the floor beneath it, or the point itself over no floor.</summary>
