@@ -32,10 +32,10 @@ public sealed class MachineStories
     private const string RepairCaption = "Tap the machine 5 times with the hammer to repair it.";
 
     /// <summary>
-    /// How high over the slot of the machine that is carried the tutorial sets its pointer, and the tip of the gold
-    /// arrow that bobs over that, in metres.
+    /// How high over the slot of the machine that is carried the gold arrow of the tutorial's pointer stands, at its
+    /// tip and halfway up, in metres.
     /// </summary>
-    private static readonly float[] TutorialPointer = [1.1f, 2.2f];
+    private static readonly float[] TutorialPointer = [1.1f, 1.5f];
 
     /// <summary>The pad that marks a slot on the floor, and the height of its top.</summary>
     private static readonly Vector3 SlotPad = new(1.8f, 0.1f, 1.16f);
