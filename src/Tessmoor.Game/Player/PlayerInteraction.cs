@@ -9,7 +9,8 @@ namespace Tessmoor.Game.Player;
 /// <summary>The player's line of sight: finds what is hovered, routes taps to it and aims free placement.</summary>
 public sealed class PlayerInteraction : Singleton<PlayerInteraction>
 {
-    private const float PlacementReach = 7;
+    /// <summary>How far the placement rays reach, in metres.</summary>
+    public const float PlacementReach = 7;
     private const float SideRayDegrees = 30;
 
     private static readonly Quaternion[] PlacementTurns =

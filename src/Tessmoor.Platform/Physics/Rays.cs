@@ -47,6 +47,29 @@ public static class Rays
         return Nearby.FindAll(collider => Counts(collider, layers, hitTriggers) && collider.Shape.Meets(ball, 0));
     }
 
+    /// <summary>Finds the colliders whose bounds reach into a box.</summary>
+    public static List<Collider> InBox(Bounds box, LayerMask layers, bool hitTriggers = true)
+    {
+        Engine.Current.Physics.Collect(box.Min, box.Max, Nearby);
+        return Nearby.FindAll(collider => Counts(collider, layers, hitTriggers));
+    }
+
+    /// <summary>
+    /// Finds the solid colliders that a collider reaches into where its object stands now, as before the next fixed
+    /// step; walkers, who step aside, are not among them.
+    /// </summary>
+    public static List<Collider> Blocking(Collider collider, LayerMask layers)
+    {
+        var shape = collider.Measure();
+        Engine.Current.Physics.Collect(shape.Min, shape.Max, Nearby);
+        return Nearby.FindAll(other =>
+            other != collider
+            && !other.IsWalker
+            && Counts(other, layers, hitTriggers: false)
+            && other.Shape.Meets(shape, 0)
+        );
+    }
+
     private static void CollectHits(Vector3 origin, Vector3 direction, float length, LayerMask layers, bool hitTriggers)
     {
         Hits.Clear();

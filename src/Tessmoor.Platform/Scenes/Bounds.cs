@@ -25,6 +25,26 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
+    /// <summary>How far along a ray, in lengths of its direction, it enters the box: 0 from inside, none if it misses.</summary>
+    public float? Entry(Vector3 origin, Vector3 direction)
+    {
+        var (enter, leave) = (0f, float.MaxValue);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            if (MathF.Abs(direction[axis]) < 1e-8f)
+            {
+                if (origin[axis] < Min[axis] || origin[axis] > Max[axis])
+                    return null;
+                continue;
+            }
+            var near = (Min[axis] - origin[axis]) / direction[axis];
+            var far = (Max[axis] - origin[axis]) / direction[axis];
+            enter = MathF.Max(enter, MathF.Min(near, far));
+            leave = MathF.Min(leave, MathF.Max(near, far));
+        }
+        return enter <= leave ? enter : null;
+    }
+
     /// <summary>The box around this one after it has been moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 m)
     {

@@ -1,6 +1,8 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Platform.Physics;
+using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 
 namespace Tessmoor.Tests.Frame;
@@ -20,4 +22,18 @@ internal static class Readings
     /// <summary>Each of these is, whole, a text on the screen.</summary>
     public static void Shows(this Pilot pilot, params string[] texts) =>
         pilot.WaitUntil($"the texts {string.Join(", ", texts)}", () => !texts.Except(pilot.Texts).Any());
+
+    /// <summary>The box round the solid colliders of a thing and its parts.</summary>
+    public static Bounds SolidBounds(WorldObject thing)
+    {
+        var colliders = thing.GetAllInChildren<Collider>().Where(collider => !collider.IsTrigger).ToList();
+        var bounds = colliders[0].Bounds;
+        foreach (var collider in colliders)
+            bounds = bounds.Including(collider.Bounds);
+        return bounds;
+    }
+
+    /// <summary>A solid collider that holds a point.</summary>
+    public static Collider SolidAt(Vector3 point) =>
+        Rays.Within(point, 0.05f, LayerMask.All, hitTriggers: false).First();
 }

@@ -9,6 +9,7 @@ using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
+using static Tessmoor.Tests.Frame.Readings;
 
 namespace Tessmoor.Tests.Player;
 
@@ -140,16 +141,4 @@ public sealed class ViewClearanceSweep
         var t = Vector3.Dot(e2, q) / det;
         return u < 0 || v < 0 || u + v > 1 || t < 0 ? null : t;
     }
-
-    private static Bounds SolidBounds(WorldObject thing)
-    {
-        var colliders = thing.GetAllInChildren<Collider>().Where(collider => !collider.IsTrigger).ToList();
-        var bounds = colliders[0].Bounds;
-        foreach (var collider in colliders)
-            bounds = bounds.Including(collider.Bounds);
-        return bounds;
-    }
-
-    private static Collider SolidAt(Vector3 point) =>
-        Rays.Within(point, 0.05f, LayerMask.All, hitTriggers: false).First();
 }

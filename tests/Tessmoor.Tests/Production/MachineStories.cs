@@ -31,6 +31,15 @@ public sealed class MachineStories
 {
     private const string RepairCaption = "Tap the machine 5 times with the hammer to repair it.";
 
+    /// <summary>
+    /// How high over the slot of the machine that is carried the gold arrow of the tutorial's pointer stands, at its
+    /// tip and halfway up, in metres.
+    /// </summary>
+    private static readonly float[] TutorialPointer = [1.1f, 1.5f];
+
+    /// <summary>The pad that marks a slot on the floor, and the height of its top.</summary>
+    private static readonly Vector3 SlotPad = new(1.8f, 0.1f, 1.16f);
+
     private static int Xp => PlayerDataManager.instance.playerData.playerXP;
 
     [Fact]
@@ -67,7 +76,8 @@ public sealed class MachineStories
 
     /// <summary>
     /// Wherever a person would stand in front of a marked slot between its placed neighbours, near or far, straight in
-    /// front or a little aside, and look at the mark or just above it, the machine's preview shows it may be placed.
+    /// front or a little aside, and look at the mark, just above it or at the tutorial's pointer over it, the machine's
+    /// preview shows it may be placed; looking at the pointer, it stands on the slot's pad.
     /// </summary>
     [Theory]
     [InlineData("Slicer", MachineKind.Slicer)]
@@ -83,27 +93,30 @@ public sealed class MachineStories
         var machine = Hands.Holding<ProcessingMachines>()!;
         var slot = Lane.SlotPosition(SaladLine, kind);
         List<(float Back, float Aside, float Up)> red = [];
+        List<(float Back, float Aside, float Up, Vector3 At)> offSlot = [];
         foreach (var back in new[] { 0.9f, 1.3f, 1.9f, 2.5f })
         {
             foreach (var aside in new[] { -0.8f, -0.3f, 0, 0.3f, 0.8f })
             {
                 pilot.WalkTo(slot + new Vector3(aside, 0, -back), 0.15f);
-                // At the mark on the floor, and at where the machine's body will stand over it.
-                foreach (var up in new[] { 0, 0.25f, 0.5f })
+                // At the mark on the floor, at where the machine's body will stand over it, and at the pointer.
+                foreach (var up in (float[])[0, 0.25f, 0.5f, .. TutorialPointer])
                 {
                     pilot.LookAt(slot + Vector3.UnitY * up);
                     pilot.Wait(0.2f);
+                    var onPad = Vector3.Abs(machine.Owner.Position - slot) - SlotPad / 2;
+                    if (TutorialPointer.Contains(up) && (onPad.X > 0 || onPad.Y > 0.01f || onPad.Z > 0))
+                        offSlot.Add((back, aside, up, machine.Owner.Position - slot));
                     if (!machine.canPlaceObject)
-                    {
                         red.Add((back, aside, up));
-                        Console.Error.WriteLine(
-                            $"PROBE {name} {back} {aside} {up}: at {machine.Owner.Position - slot}; hits {string.Join("; ", PlayerInteraction.instance.GetItemPlacementColliders().Select(h => h.hitCollider.Owner.Name + "/" + h.hitCollider.Owner.Tag + "@" + (h.hitPoint - slot)))}; blocked by {string.Join("; ", machine.invalidTriggeredColliders.Select(c => c.Owner.Name + "/" + c.Owner.Tag))}"
-                        );
-                    }
                 }
             }
         }
         Assert.True(red.Count == 0, $"Red from (back, aside, looking up): {string.Join(", ", red)}");
+        Assert.True(
+            offSlot.Count == 0,
+            $"Off the pad from (back, aside, looking up, where): {string.Join(", ", offSlot)}"
+        );
 
         // From the last spot the rays pass over the slot's pad, and the machine still goes onto its slot.
         pilot.RightClick();

@@ -274,17 +274,41 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
             $"ItmPlcd_{itemsSavingProps.mainCatId}_{itemsSavingProps.subCatId}_{itemsSavingProps.itemId}"
         );
 
+    /// <summary>
+    /// Puts the ghost where the rays rest it, or on a slot of its own that the gaze passes over, and then keeps it out
+    /// of what is solid: not beyond the first solid thing that the gaze meets, but on the floor in front of it, and
+    /// backed out of whatever it would stand in. A ghost on a slot shows where it will be set down, so it stays there
+    /// and shows what is in the way; one that had to back out is no longer over the slot it would be set down on.
+    /// </summary>
     private void StepPreview()
     {
-        Owner.Position = FindRestingPoint(out var isPlaceable);
-        canPlaceObject = (isPlaceable || IsOverOwnSlot()) && invalidTriggeredColliders.Count == 0;
-        UpdateItemVisibility(canPlaceObject);
         StepSmoothTurn();
+        var point = FindRestingPoint(out var isPlaceable, out var onSlot);
+        var solid = FirstSolidInSight();
+        if (!isPlaceable && OwnSlotInSight(solid) is { } slot)
+        {
+            NoteSlot(slot.Owner);
+            (point, isPlaceable, onSlot) = (slot.fixPosition, true, true);
+        }
+        else if (solid is { } met && IsBeyond(point, met.Point))
+        {
+            // What the rays found lies behind what the player looks at, and the ghost no longer stands on it.
+            point = OnFloorUnder(met.Point - Eye.Forward.Flat().Normalized() * Clearance);
+            (isPlaceable, onSlot) = (false, false);
+        }
+        Owner.Position = point;
+        var backedOut = !onSlot && BackOutOfSolids();
+        canPlaceObject = (isPlaceable || (!backedOut && IsOverOwnSlot())) && invalidTriggeredColliders.Count == 0;
+        UpdateItemVisibility(canPlaceObject);
     }
 
-    /// <summary>The first placeable hit of the player's rays, else the first valid one, else a point in the air.</summary>
-    private Vector3 FindRestingPoint(out bool isPlaceable)
+    /// <summary>
+    /// The first placeable hit of the player's rays, else the first valid one, else a point in the air; and whether
+    /// the placeable surface is a marked slot, on whose pose the object will be set down.
+    /// </summary>
+    private Vector3 FindRestingPoint(out bool isPlaceable, out bool onSlot)
     {
+        onSlot = false;
         Vector3? validPoint = null;
         foreach (var hit in PlayerInteraction.instance.GetItemPlacementColliders())
         {
@@ -293,14 +317,18 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
             if (!isPlaceable && (validPoint is not null || !validTags.Contains(surface.Tag)))
                 continue;
             NoteSlot(surface);
+            onSlot = isPlaceable && surface.Get<PlaceablePosition>() is not null;
             if (isPlaceable)
                 return hit.hitPoint;
             validPoint = hit.hitPoint;
         }
         isPlaceable = false;
-        var eye = PlayerInteraction.instance.Owner;
-        return validPoint ?? eye.Position + eye.Forward * initialplayerDistance;
+        return validPoint ?? Eye.Position + Eye.Forward * initialplayerDistance;
     }
+
+    /// <summary>Whether a point lies further from the player, seen from above, than another.</summary>
+    private static bool IsBeyond(Vector3 point, Vector3 other) =>
+        (point - Eye.Position).Flat().Length() > (other - Eye.Position).Flat().Length();
 
     /// <summary>
     /// Whether the ghost rests over a marked slot of its own that no ray met, as the rays pass over a slot's thin pad
