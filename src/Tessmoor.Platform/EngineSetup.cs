@@ -20,6 +20,9 @@ public sealed record EngineSetup
     public ResourceFolders Resources { get; init; } = ResourceFolders.Empty;
     public int SystemMemoryMb { get; init; } = 8192;
 
+    /// <summary>OpenGL does not tell, so a window leaves this as it is: any desktop that can start the game has enough.</summary>
+    public int GraphicsMemoryMb { get; init; } = 4096;
+
     /// <summary>Shows a web page to the player.</summary>
     public Action<Uri>? OpenLink { get; init; }
 

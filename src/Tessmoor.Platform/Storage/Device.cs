@@ -9,9 +9,7 @@ public static class Device
 
     public static string DataDirectory => Engine.Current.Setup.DataDirectory;
     public static int SystemMemoryMb => Engine.Current.Setup.SystemMemoryMb;
-
-    /// <summary>OpenGL does not tell, and any desktop that can start the game has enough.</summary>
-    public static int GraphicsMemoryMb => 4096;
+    public static int GraphicsMemoryMb => Engine.Current.Setup.GraphicsMemoryMb;
 
     public static string AppVersion => Program.GetName().Version!.ToString(3);
     public static string ProductName => Program.GetCustomAttribute<AssemblyProductAttribute>()!.Product;

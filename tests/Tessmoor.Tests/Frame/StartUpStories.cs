@@ -20,16 +20,24 @@ namespace Tessmoor.Tests.Frame;
 public sealed class StartUpStories
 {
     [Theory]
-    [InlineData(1500, "Low", 45)]
-    [InlineData(3000, "Medium", 55)]
-    [InlineData(4000, "High", 60)]
+    [InlineData(1500, 4096, "Low", 45)]
+    [InlineData(3000, 4096, "Medium", 55)]
+    [InlineData(4000, 4096, "High", 60)]
+    [InlineData(8192, 512, "Low", 45)]
     public void The_first_start_recommends_a_quality_and_the_second_does_not(
         int memory,
+        int graphicsMemory,
         string advice,
         float fieldOfView
     )
     {
-        using var pilot = Pilot.Launch(adjust: setup => setup with { SystemMemoryMb = memory });
+        using var pilot = Pilot.Launch(adjust: setup =>
+            setup with
+            {
+                SystemMemoryMb = memory,
+                GraphicsMemoryMb = graphicsMemory,
+            }
+        );
         pilot.OpenMenu();
         pilot.Shows("10000$", $"We recommend the {advice} quality settings for your device");
         Assert.False(GameManager.instance.languageScreen.noInternetPanel.IsShown);
