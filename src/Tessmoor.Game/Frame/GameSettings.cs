@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
+using Tessmoor.Platform.Web;
 
 namespace Tessmoor.Game.Frame;
 
@@ -86,6 +87,6 @@ public sealed record GameSettings
     internal static void OpenLink(string address)
     {
         if (address.Length > 0)
-            Device.OpenLink(address);
+            Links.Open(address);
     }
 }

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Tessmoor.Platform.Storage;
 
-/// <summary>Facts about the machine and the program.</summary>
+/// <summary>Facts about the machine and the program: where the data lives, how much memory there is, which version runs.</summary>
 public static class Device
 {
     private static readonly Assembly Program = typeof(Device).Assembly;
@@ -13,11 +13,4 @@ public static class Device
 
     public static string AppVersion => Program.GetName().Version!.ToString(3);
     public static string ProductName => Program.GetCustomAttribute<AssemblyProductAttribute>()!.Product;
-
-    /// <summary>Opens an http(s) address in the browser. Anything else, which could start a program, opens nothing.</summary>
-    public static void OpenLink(string address)
-    {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https")
-            Engine.Current.Setup.OpenLink?.Invoke(link);
-    }
 }

@@ -93,14 +93,4 @@ public sealed class PreferenceTests
         Assert.Equal(4, Preferences.GetFloat("Sensitivity", 8));
         Assert.False(File.Exists(path + ".damaged"));
     }
-
-    [Fact]
-    public void Only_web_pages_are_opened_as_links()
-    {
-        var opened = new List<string>();
-        using var sandbox = new Sandbox(setup => setup with { OpenLink = link => opened.Add(link.AbsoluteUri) });
-        foreach (var address in new[] { "", "/bin/sh", "file:///etc/passwd", "--help", "https://example.org/privacy" })
-            Device.OpenLink(address);
-        Assert.Equal(["https://example.org/privacy"], opened);
-    }
 }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Tessmoor.Platform.Storage;
+using Tessmoor.Platform.Web;
 using WebRequest = Tessmoor.Platform.Web.WebRequest;
 
 namespace Tessmoor.Tests.Platform.Web;
@@ -53,5 +54,15 @@ public sealed class WebRequestTests
         using var sandbox = new Sandbox(setup => setup with { Resources = new ResourceFolders(files) });
         var request = WebRequest.Get(address, 1);
         Assert.Equal((true, succeeds, succeeds ? "up" : ""), (request.IsDone, request.Succeeded, request.Text));
+    }
+
+    [Fact]
+    public void Only_web_pages_are_opened_as_links()
+    {
+        var opened = new List<string>();
+        using var sandbox = new Sandbox(setup => setup with { OpenLink = link => opened.Add(link.AbsoluteUri) });
+        foreach (var address in new[] { "", "/bin/sh", "file:///etc/passwd", "--help", "https://example.org/privacy" })
+            Links.Open(address);
+        Assert.Equal(["https://example.org/privacy"], opened);
     }
 }
