@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame.Sound;
+using Tessmoor.Game.Frame.Cutscenes;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;

@@ -3,7 +3,7 @@ using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Video;
 
-namespace Tessmoor.Game.Frame.Sound;
+namespace Tessmoor.Game.Frame.Cutscenes;
 
 /// <summary>Plays one video over the game, with a skip button, and hands control back when it ends.</summary>
 public sealed class VideoCutsceneController : Component
