@@ -1,7 +1,7 @@
 using SkiaSharp;
+using Tessmoor.Game.Frame.Cutscenes;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell.Widgets;
-using Tessmoor.Game.Frame.Cutscenes;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Interface;
