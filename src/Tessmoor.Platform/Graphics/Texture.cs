@@ -23,7 +23,7 @@ public sealed class Texture(int width, int height, Func<byte[]> paint)
     public byte[] Pixels => pixels ??= paint();
 
     /// <summary>The same picture, for drawing into another one.</summary>
-    public SKImage Image => image ??= SKImage.FromPixelCopy(Layout(Width, Height), Pixels);
+    internal SKImage Image => image ??= SKImage.FromPixelCopy(Layout(Width, Height), Pixels);
 
     public static Texture FromPixels(int width, int height, byte[] rgba) =>
         rgba.Length == width * height * 4
@@ -48,7 +48,10 @@ public sealed class Texture(int width, int height, Func<byte[]> paint)
         );
 
     /// <summary>A picture drawn on a clear canvas.</summary>
-    public static Texture Paint(int width, int height, Action<SKCanvas> painter, bool repeats = false) =>
+    public static Texture Paint(int width, int height, Action<Painter> painter, bool repeats = false) =>
+        PaintOnCanvas(width, height, canvas => painter(new Painter(canvas)), repeats);
+
+    internal static Texture PaintOnCanvas(int width, int height, Action<SKCanvas> painter, bool repeats = false) =>
         new(
             width,
             height,

@@ -17,7 +17,7 @@ public class VectorSprite(Func<string> readSvg) : Sprite
         : this(() => svg) { }
 
     /// <summary>For drawing in the world, outside any canvas.</summary>
-    public override Texture Texture => field ??= Texture.Paint((int)(TextureSide * Aspect), TextureSide, Paint);
+    public override Texture Texture => field ??= Texture.PaintOnCanvas((int)(TextureSide * Aspect), TextureSide, Paint);
 
     internal float Aspect => Drawing.CullRect.Width / Drawing.CullRect.Height;
 

@@ -100,7 +100,9 @@ public sealed class Photographer(GameWindow window, string folder, string stopNa
         Quality.Level = quality;
         window.Present();
         window.Renderer.Draw();
-        using var image = window.Renderer.Capture().Image;
+        var picture = window.Renderer.Capture();
+        var layout = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(layout, picture.Pixels);
         Quality.Level = chosen;
 
         string path = Path.Combine(folder, name.Length == 0 ? $"{stopName}.png" : $"{stopName}-{name}.png");

@@ -1,8 +1,7 @@
-using SkiaSharp;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface.Text;
+using Tessmoor.Platform.Interface;
 
 namespace Tessmoor.Level.Production.Goods;
 
@@ -12,45 +11,41 @@ internal static class LabelArt
     private const int Width = 224;
     private const int Height = 160;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     private static readonly Dictionary<string, Texture> Badges = [];
 
     /// <summary>A crop's picture on a round label.</summary>
     public static Texture Badge(Crop crop)
     {
         if (!Badges.TryGetValue(crop.Name, out var badge))
-            Badges[crop.Name] = badge = Texture.Paint(64, 64, canvas => PaintBadge(canvas, crop.Picture));
+            Badges[crop.Name] = badge = Texture.Paint(64, 64, painter => PaintBadge(painter, crop.Picture));
         return badge;
     }
 
     /// <summary>A card with pictures side by side over a coloured band that carries the name.</summary>
     public static Sprite Card(string name, Color band, float metresWide, params Sprite[] pictures) =>
-        new(Texture.Paint(Width, Height, canvas => PaintCard(canvas, name, band, pictures)), Width / metresWide);
+        new(Texture.Paint(Width, Height, painter => PaintCard(painter, name, band, pictures)), Width / metresWide);
 
-    private static void PaintBadge(SKCanvas canvas, Sprite picture)
+    private static void PaintBadge(Painter painter, Sprite picture)
     {
-        using var paper = Fill(Palette.White);
-        canvas.DrawCircle(32, 32, 31, paper);
-        canvas.DrawImage(picture.Texture.Image, new SKRect(7, 7, 57, 57), Smooth);
+        painter.Circle(new Vector2(32), 31, Palette.White);
+        painter.Picture(picture.Texture, new Rect(7, 7, 50, 50));
     }
 
-    private static void PaintCard(SKCanvas canvas, string name, Color band, Sprite[] pictures)
+    private static void PaintCard(Painter painter, string name, Color band, Sprite[] pictures)
     {
         const float Side = 104;
-        using var border = Fill(band);
-        using var paper = Fill(Palette.White);
-        canvas.DrawRoundRect(new SKRect(0, 0, Width, Height), 16, 16, border);
-        canvas.DrawRoundRect(new SKRect(6, 6, Width - 6, Side + 12), 11, 11, paper);
+        painter.RoundedBox(new Rect(0, 0, Width, Height), 16, band);
+        painter.RoundedBox(Rect.Between(new Vector2(6), new Vector2(Width - 6, Side + 12)), 11, Palette.White);
         for (var i = 0; i < pictures.Length; i++)
         {
             var left = (Width - Side * pictures.Length) / 2 + Side * i;
-            canvas.DrawImage(pictures[i].Texture.Image, SKRect.Create(left, 9, Side, Side), Smooth);
+            painter.Picture(pictures[i].Texture, new Rect(left, 9, Side, Side));
         }
 
-        Lettering.Print(canvas, name, new SKRect(10, Side + 21, Width - 10, Height - 9), Palette.White);
+        painter.Lettering(
+            name,
+            Rect.Between(new Vector2(10, Side + 21), new Vector2(Width - 10, Height - 9)),
+            Palette.White
+        );
     }
-
-    private static SKPaint Fill(Color color) =>
-        new() { ColorF = new SKColorF(color.R, color.G, color.B), IsAntialias = true };
 }

@@ -10,9 +10,9 @@ internal sealed class Face(SKTypeface typeface)
     /// <summary>Text is shaped once at this size and scaled, so trying another size is mere arithmetic.</summary>
     public const float ShapingSize = 100;
 
-    public SKTypeface Typeface { get; } = typeface;
-    public SKShaper Shaper { get; } = new(typeface);
-    public SKFont Font { get; } = new(typeface, ShapingSize);
+    internal SKTypeface Typeface { get; } = typeface;
+    internal SKShaper Shaper { get; } = new(typeface);
+    internal SKFont Font { get; } = new(typeface, ShapingSize);
 }
 
 /// <summary>The bundled typeface, and the system's for the scripts it lacks.</summary>

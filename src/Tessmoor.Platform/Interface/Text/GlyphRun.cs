@@ -18,7 +18,7 @@ internal sealed record GlyphRun(string Text, Face Face, SKColor? Color, int Leve
     public float Width => Shape.Width / Face.ShapingSize;
 
     /// <summary>Glyphs and their places at <see cref="Face.ShapingSize"/>.</summary>
-    public SKShaper.Result Shape
+    internal SKShaper.Result Shape
     {
         get
         {

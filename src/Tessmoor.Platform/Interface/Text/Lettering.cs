@@ -4,7 +4,7 @@ using Tessmoor.Platform.Graphics;
 namespace Tessmoor.Platform.Interface.Text;
 
 /// <summary>Words printed into a painted picture, as on a product's label. They are never translated.</summary>
-public static class Lettering
+internal static class Lettering
 {
     /// <summary>One bold line, centred in a box and as large as fits it.</summary>
     public static void Print(SKCanvas canvas, string text, SKRect box, Color color)
