@@ -10,7 +10,7 @@ public sealed class FolderLockTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void A_second_copy_is_turned_away_until_the_first_has_ended()
+    public void ASecondCopyIsTurnedAwayUntilTheFirstHasEnded()
     {
         var first = FolderLock.Take(folder);
         var refused = Assert.Throws<StartupException>(() => FolderLock.Take(folder));
@@ -21,7 +21,7 @@ public sealed class FolderLockTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_that_was_killed_leaves_no_lock_behind()
+    public void ACopyThatWasKilledLeavesNoLockBehind()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The other process locks the file with a Linux tool.");
         var path = Path.Combine(folder, FolderLock.FileName);

@@ -10,7 +10,7 @@ public sealed class KeyEventTests : Desk
 {
     /// <summary>What the window hears from the X server's own key repeat when its focus flickers while A is held.</summary>
     [Fact]
-    public void A_key_held_through_a_flicker_of_the_focus_types_nothing_into_a_field_that_opened_while_it_was_down()
+    public void AKeyHeldThroughAFlickerOfTheFocusTypesNothingIntoAFieldThatOpenedWhileItWasDown()
     {
         var keys = new KeyEvents(Input);
         var field = Root.AddTextField("Name", "Type").At(Anchor.Top);

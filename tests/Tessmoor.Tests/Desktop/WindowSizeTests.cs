@@ -24,7 +24,7 @@ public sealed class WindowSizeTests
     [InlineData("7680x400", false, "1280x240")]
     [InlineData("800x600", true, "1280x720")]
     [InlineData("3000x2000", true, "1280x720")]
-    public void A_window_fits_its_display_and_full_screen_fills_it(string asked, bool fullscreen, string opened)
+    public void AWindowFitsItsDisplayAndFullScreenFillsIt(string asked, bool fullscreen, string opened)
     {
         // A display of 1280 by 720 with a panel of 20 along one edge.
         var (usable, whole) = (new WindowSize(1280, 700), new WindowSize(1280, 720));
@@ -32,6 +32,6 @@ public sealed class WindowSizeTests
     }
 
     [Fact]
-    public void A_display_smaller_than_the_smallest_window_gets_the_smallest() =>
+    public void ADisplaySmallerThanTheSmallestWindowGetsTheSmallest() =>
         Assert.Equal(WindowSize.Smallest, WindowSize.Default.OnDisplay(new(300, 200), new(300, 200), false));
 }

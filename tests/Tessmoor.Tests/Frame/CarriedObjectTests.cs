@@ -36,7 +36,7 @@ public sealed class CarriedObjectTests : IDisposable
     public void Dispose() => pilot.Dispose();
 
     [Fact]
-    public void It_glides_into_the_hands_and_a_throw_restores_its_size_and_records_where_it_was()
+    public void ItGlidesIntoTheHandsAndAThrowRestoresItsSizeAndRecordsWhereItWas()
     {
         Take();
         Assert.Equal((crate.pickedPosition, 0.5f), (crate.Owner.LocalPosition, crate.Owner.LocalScale.X));
@@ -49,7 +49,7 @@ public sealed class CarriedObjectTests : IDisposable
     }
 
     [Fact]
-    public void It_takes_the_pose_of_its_marker()
+    public void ItTakesThePoseOfItsMarker()
     {
         var marker = new WorldObject("Marker")
         {
@@ -67,7 +67,7 @@ public sealed class CarriedObjectTests : IDisposable
     }
 
     [Fact]
-    public void It_gives_its_xp_once_and_sells_for_three_tenths_with_empty_hands()
+    public void ItGivesItsXpOnceAndSellsForThreeTenthsWithEmptyHands()
     {
         crate.AddItemToSavingList();
         crate.RewardXps();
@@ -86,7 +86,7 @@ public sealed class CarriedObjectTests : IDisposable
     }
 
     [Fact]
-    public void As_a_ghost_it_is_set_down_only_where_a_surface_takes_it_and_earns_its_xp_once()
+    public void AsAGhostItIsSetDownOnlyWhereASurfaceTakesItAndEarnsItsXpOnce()
     {
         (crate.canPlaceDynamically, crate.objectRelatedTo) = (true, ObjectRelavance.SuperStore);
         crate.ignoredTags.Add(Tags.AreaTrigger);

@@ -23,7 +23,7 @@ public sealed class DisplayStories
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Reaching_400_xp_opens_the_level_panel_with_its_reward_paid(bool hasAd)
+    public void Reaching400XpOpensTheLevelPanelWithItsRewardPaid(bool hasAd)
     {
         // A storage rack stood in its room earns a third of its price: the last 100 XP of level 1.
         var save = PreparedSave
@@ -67,7 +67,7 @@ public sealed class DisplayStories
     }
 
     [Fact]
-    public void The_business_can_be_renamed_but_not_to_nothing()
+    public void TheBusinessCanBeRenamedButNotToNothing()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         void Rename(string name)
@@ -93,7 +93,7 @@ public sealed class DisplayStories
     [InlineData(Key.P)]
     [InlineData(Key.O)]
     [InlineData(Key.L)]
-    public void Only_the_button_that_Esc_would_press_shows_its_key(Key opensPanel)
+    public void OnlyTheButtonThatEscWouldPressShowsItsKey(Key opensPanel)
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
         static Button Badged() =>
@@ -119,7 +119,7 @@ public sealed class DisplayStories
     }
 
     [Fact]
-    public void The_warehouse_toggle_waits_for_the_tutorial()
+    public void TheWarehouseToggleWaitsForTheTutorial()
     {
         using var pilot = Pilot.Play();
         pilot.Press(Key.B);
@@ -127,7 +127,7 @@ public sealed class DisplayStories
     }
 
     [Fact]
-    public void The_warehouse_toggle_shows_the_hall_open_from_the_start()
+    public void TheWarehouseToggleShowsTheHallOpenFromTheStart()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         int Picture() => Array.IndexOf(Ui.flowScreen.toggleSprite, Ui.flowScreen.warehouseToggleImage.Sprite);
@@ -152,7 +152,7 @@ public sealed class DisplayStories
     }
 
     [Fact]
-    public void A_day_without_orders_does_not_silence_later_summaries()
+    public void ADayWithoutOrdersDoesNotSilenceLaterSummaries()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().With(save => save.Day.currentTime = 239).Write);
         pilot.Shows("Wednesday", "12:00 AM");
@@ -164,7 +164,7 @@ public sealed class DisplayStories
     }
 
     [Fact]
-    public void The_first_paid_delivery_is_summed_up_at_once_after_the_farm_and_the_tutorial()
+    public void TheFirstPaidDeliveryIsSummedUpAtOnceAfterTheFarmAndTheTutorial()
     {
         var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(10).WithLine(MachinesType.SaladLine);
         save.Day.orderPanelShowCount = 0;
@@ -179,7 +179,7 @@ public sealed class DisplayStories
     }
 
     [Fact]
-    public void Toasts_popups_and_counters_keep_their_timing()
+    public void ToastsPopupsAndCountersKeepTheirTiming()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         Ui.DisplayInstructions("First toast");
@@ -210,7 +210,7 @@ public sealed class DisplayStories
     }
 
     [Fact]
-    public void A_lifted_rack_is_refused_in_the_air_turns_in_steps_and_stands_on_clear_floor()
+    public void ALiftedRackIsRefusedInTheAirTurnsInStepsAndStandsOnClearFloor()
     {
         using var pilot = Pilot.Play(
             PreparedSave.TutorialDone().AtLevel(4).WithStorageRoom(0).WithBox("Storage Rack").Write

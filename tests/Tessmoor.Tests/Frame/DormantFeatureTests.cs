@@ -23,14 +23,14 @@ public sealed class DormantFeatureTests : IDisposable
     [InlineData("1.10", "1.9", 1)]
     [InlineData("1.1.9", "1.2", -1)]
     [InlineData("1.beta", "1", 0)]
-    public void Versions_compare_part_by_part(string first, string second, int order) =>
+    public void VersionsComparePartByPart(string first, string second, int order) =>
         Assert.Equal(order, Checkforupdate.CompareVersions(first, second));
 
     [Theory]
     [InlineData("99", "1", true, false)]
     [InlineData("0.1", "99", true, true)]
     [InlineData("0.1", "0.2", false, false)]
-    public void An_old_version_is_asked_to_update(string required, string latest, bool isAsked, bool mayDecline)
+    public void AnOldVersionIsAskedToUpdate(string required, string latest, bool isAsked, bool mayDecline)
     {
         var panel = Widgets.Detached("Update").Hidden();
         var check = sandbox.Spawn(
@@ -59,7 +59,7 @@ public sealed class DormantFeatureTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_cut_scene_takes_the_screen_until_it_ends_or_is_skipped(bool skips)
+    public void ACutSceneTakesTheScreenUntilItEndsOrIsSkipped(bool skips)
     {
         using var picture = new SKBitmap(32, 16);
         using var jpeg = picture.Encode(SKEncodedImageFormat.Jpeg, 80);
@@ -87,7 +87,7 @@ public sealed class DormantFeatureTests : IDisposable
     }
 
     [Fact]
-    public void A_cut_scene_that_cannot_be_played_says_why_and_gives_the_screen_back()
+    public void ACutSceneThatCannotBePlayedSaysWhyAndGivesTheScreenBack()
     {
         var (film, display) = (Widgets.Detached("Film"), Widgets.Detached("Display"));
         var controller = sandbox.Spawn(
@@ -108,7 +108,7 @@ public sealed class DormantFeatureTests : IDisposable
     }
 
     [Fact]
-    public void A_rising_text_is_gone_after_a_second()
+    public void ARisingTextIsGoneAfterASecond()
     {
         var text = sandbox.Spawn(new Moveup()).Owner;
         sandbox.Wait(0.9f);
@@ -118,7 +118,7 @@ public sealed class DormantFeatureTests : IDisposable
     }
 
     [Fact]
-    public void A_leaderboard_row_groups_its_digits()
+    public void ALeaderboardRowGroupsItsDigits()
     {
         var row = Widgets.Detached("Row");
         var item = new LeaderboardItem
@@ -133,7 +133,7 @@ public sealed class DormantFeatureTests : IDisposable
     }
 
     [Fact]
-    public void A_two_key_map_makes_inner_maps_only_when_indexed()
+    public void ATwoKeyMapMakesInnerMapsOnlyWhenIndexed()
     {
         var map = new MultiKeyDictionary<string, int, bool>();
         map["salad"][2] = true;

@@ -17,7 +17,7 @@ public sealed class ProfileTests : IDisposable
     public void Dispose() => sandbox.Dispose();
 
     [Fact]
-    public void Loading_repairs_what_cannot_be_but_leaves_debts_and_mends_health_only_once()
+    public void LoadingRepairsWhatCannotBeButLeavesDebtsAndMendsHealthOnlyOnce()
     {
         var broken = new PlayerData
         {
@@ -42,7 +42,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void The_count_of_spending_stops_for_good_at_500()
+    public void TheCountOfSpendingStopsForGoodAt500()
     {
         int[] counts = [.. new[] { -300, 1000, -250, -10 }.Select(Spend)];
         Assert.Equal([300, 300, -1, -1], counts);
@@ -59,7 +59,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData(0, -1, 0)]
     [InlineData(98, 5, 100)]
     [InlineData(140, -1, 100)]
-    public void Health_stays_between_0_and_100_and_its_bar_shows_it(int before, int change, int after)
+    public void HealthStaysBetween0And100AndItsBarShowsIt(int before, int change, int after)
     {
         var bar = sandbox.Spawn(new LevelManager { levels = [] });
         Profile.playerHealth = before;
@@ -73,7 +73,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData(2, 700, "700/1000", 0.5f, 200, 7)]
     [InlineData(3, 1000, "1000/1800", 0f, 20, 3)]
     [InlineData(10, 13000, "13000/13000", 1f, 90, 10)]
-    public void Levels_follow_the_curve_and_past_the_table_pay_by_formula(
+    public void LevelsFollowTheCurveAndPastTheTablePayByFormula(
         int level,
         int xp,
         string bar,

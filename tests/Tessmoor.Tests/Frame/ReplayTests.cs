@@ -14,7 +14,7 @@ namespace Tessmoor.Tests.Frame;
 public sealed class ReplayTests
 {
     [Fact]
-    public void The_same_seed_and_the_same_play_give_the_same_game()
+    public void TheSameSeedAndTheSamePlayGiveTheSameGame()
     {
         var first = PlayBusyMinute(seed: 7);
         var second = PlayBusyMinute(seed: 7);
@@ -31,7 +31,7 @@ public sealed class ReplayTests
     }
 
     [Fact]
-    public void What_the_pilot_looks_at_changes_nothing_in_the_game()
+    public void WhatThePilotLooksAtChangesNothingInTheGame()
     {
         var unwatched = PlayRestlessly(seed: 7);
         var watched = PlayRestlessly(seed: 7, LookAround);

@@ -23,7 +23,7 @@ public sealed class SaveFileTests : IDisposable
     public void Dispose() => sandbox.Dispose();
 
     [Fact]
-    public void A_record_reads_back_exactly_whatever_the_culture()
+    public void ARecordReadsBackExactlyWhateverTheCulture()
     {
         var record = new ItemSavingProps
         {
@@ -41,7 +41,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_read_or_created_on_a_fresh_install()
+    public void NothingIsReadOrCreatedOnAFreshInstall()
     {
         Assert.Null(Load());
         Assert.False(Directory.Exists(SerializationManager.SaveFolder));
@@ -84,7 +84,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData(Stranger.EndlessDevice)]
     [InlineData(Stranger.LinkToNowhere)]
     [InlineData(Stranger.HugeFile)]
-    public async Task Anything_but_a_regular_file_reads_as_damaged_at_once_and_is_set_aside(Stranger stranger)
+    public async Task AnythingButARegularFileReadsAsDamagedAtOnceAndIsSetAside(Stranger stranger)
     {
         Directory.CreateDirectory(SerializationManager.SaveFolder);
         Put(stranger, FilePath);
@@ -101,7 +101,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void Copies_kept_earlier_are_never_replaced_and_the_same_damage_is_kept_once()
+    public void CopiesKeptEarlierAreNeverReplacedAndTheSameDamageIsKeptOnce()
     {
         var aside = FilePath + SerializationManager.DamagedSuffix;
         WriteFile("first damage");
@@ -117,7 +117,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_can_be_neither_read_nor_kept_aside_is_never_written_over()
+    public void AFileThatCanBeNeitherReadNorKeptAsideIsNeverWrittenOver()
     {
         WriteFile("a profile of level 21, locked away");
         using var locked = Unreachable(FilePath);
@@ -187,7 +187,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void Missing_null_and_impossible_values_fall_back_to_sound_ones()
+    public void MissingNullAndImpossibleValuesFallBackToSoundOnes()
     {
         WriteFile(
             """
@@ -203,7 +203,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_fails_leaves_the_last_record_whole()
+    public void AWriteThatFailsLeavesTheLastRecordWhole()
     {
         SerializationManager.Save(new GameData { currentDay = 4 }, GameData.SaveKey);
         // Something in the way of the new file stops the write before it can replace the old one.
@@ -217,7 +217,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void The_older_location_lies_beside_the_save_folder_and_inside_the_data_directory()
+    public void TheOlderLocationLiesBesideTheSaveFolderAndInsideTheDataDirectory()
     {
         SerializationManager.Save(new GameData { currentDay = 4 }, GameData.SaveKey);
         Assert.False(SerializationManager.IsFileSaved(GameData.SaveKey));

@@ -46,7 +46,7 @@ public sealed class SavingStories
     });
 
     [Fact]
-    public void The_save_button_reports_its_progress_even_while_paused()
+    public void TheSaveButtonReportsItsProgressEvenWhilePaused()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         var notice = Ui.shellScreen.savingNotification;
@@ -61,7 +61,7 @@ public sealed class SavingStories
     }
 
     [Fact]
-    public void Closing_the_window_unsaved_loses_nothing()
+    public void ClosingTheWindowUnsavedLosesNothing()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().AtLevel(4).WithStorageRoom(0).Write);
         pilot.AddStorageRack();
@@ -81,7 +81,7 @@ public sealed class SavingStories
     }
 
     [Fact]
-    public void The_autosave_runs_after_three_minutes_and_the_day_ends_after_four()
+    public void TheAutosaveRunsAfterThreeMinutesAndTheDayEndsAfterFour()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         var day = Day.currentDay;
@@ -96,7 +96,7 @@ public sealed class SavingStories
     }
 
     [Fact]
-    public void A_file_that_cannot_be_written_is_reported_and_costs_no_other_file()
+    public void AFileThatCannotBeWrittenIsReportedAndCostsNoOtherFile()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         var day = SerializationManager.CurrentPath(GameData.SaveKey);
@@ -114,7 +114,7 @@ public sealed class SavingStories
     }
 
     [Fact]
-    public void A_game_cut_off_in_the_middle_of_a_save_starts_on_the_whole_save_before()
+    public void AGameCutOffInTheMiddleOfASaveStartsOnTheWholeSaveBefore()
     {
         var directory = Directory.CreateTempSubdirectory("tessmoor-cut-").FullName;
         try
@@ -147,7 +147,7 @@ public sealed class SavingStories
     }
 
     [Fact]
-    public void A_profile_that_can_be_neither_read_nor_kept_aside_is_never_saved_over_and_each_save_says_so()
+    public void AProfileThatCanBeNeitherReadNorKeptAsideIsNeverSavedOverAndEachSaveSaysSo()
     {
         IDisposable? locked = null;
         byte[] profile = [];
@@ -178,7 +178,7 @@ public sealed class SavingStories
     }
 
     [Fact]
-    public void The_game_can_be_played_where_nothing_can_be_written()
+    public void TheGameCanBePlayedWhereNothingCanBeWritten()
     {
         using var pilot = Pilot.Launch(directory => File.WriteAllText(Path.Combine(directory, "files"), "in the way"));
         pilot.ExpectedErrors.Add("Could not save");
@@ -188,7 +188,7 @@ public sealed class SavingStories
     }
 
     [Fact]
-    public void Records_of_unknown_items_stay_in_the_file_and_loose_objects_return_to_the_delivery_spot()
+    public void RecordsOfUnknownItemsStayInTheFileAndLooseObjectsReturnToTheDeliverySpot()
     {
         var save = PreparedSave
             .TutorialDone()
@@ -215,7 +215,7 @@ public sealed class SavingStories
     [InlineData(Spoil.NegativeNumbers)]
     [InlineData(Spoil.HugeCounts)]
     [InlineData(Spoil.NegativeCounts)]
-    public void Damaged_saves_never_stop_the_game(Spoil damage)
+    public void DamagedSavesNeverStopTheGame(Spoil damage)
     {
         using var pilot = Pilot.Play(NamedSaves.Full().Write);
         var folder = SerializationManager.SaveFolder;
@@ -236,7 +236,7 @@ public sealed class SavingStories
     [InlineData(Harm.CutShort)]
     [InlineData(Harm.RandomBytes)]
     [InlineData(Harm.WrongKind)]
-    public void Each_file_damaged_in_turn_is_kept_aside_and_play_begins(Harm harm)
+    public void EachFileDamagedInTurnIsKeptAsideAndPlayBegins(Harm harm)
     {
         var files = FullSave.Value;
         var names = files.Keys.Order().ToList();
@@ -300,7 +300,7 @@ public sealed class SavingStories
     [InlineData("ObjectivesData", Spoil.FlippedId)]
     [InlineData("ObjectivesData", Spoil.DoubledLists)]
     [InlineData("_gameData", Spoil.CutShort)]
-    public void A_file_that_makes_no_sense_is_kept_aside_and_conjures_nothing(string key, Spoil spoil)
+    public void AFileThatMakesNoSenseIsKeptAsideAndConjuresNothing(string key, Spoil spoil)
     {
         var (files, full) = (FullSave.Value, Undamaged.Value);
         var name = Path.Combine("files", "Tessmoor", key + ".meta");
@@ -345,7 +345,7 @@ public sealed class SavingStories
     [Theory]
     [InlineData(1e30)]
     [InlineData(1e39)]
-    public void A_shop_rack_far_outside_the_site_returns_to_the_delivery_spot_and_play_goes_on(double x)
+    public void AShopRackFarOutsideTheSiteReturnsToTheDeliverySpotAndPlayGoesOn(double x)
     {
         var files = FullSave.Value;
         var name = Path.Combine("files", "Tessmoor", PurchasedItemsData.SaveKey + ".meta");

@@ -19,7 +19,7 @@ namespace Tessmoor.Tests.Frame;
 public sealed class SceneShapeTests
 {
     [Fact]
-    public void The_menu_keeps_its_lasting_panels_under_the_game_manager_and_has_no_quit_button()
+    public void TheMenuKeepsItsLastingPanelsUnderTheGameManagerAndHasNoQuitButton()
     {
         using var pilot = Pilot.Launch();
         pilot.OpenMenu();
@@ -48,7 +48,7 @@ public sealed class SceneShapeTests
     }
 
     [Fact]
-    public void The_game_scene_holds_what_its_managers_reach_for()
+    public void TheGameSceneHoldsWhatItsManagersReachFor()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         var ui = UIController.instance;

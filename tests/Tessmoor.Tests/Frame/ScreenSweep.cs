@@ -17,7 +17,7 @@ public sealed class ScreenSweep
     ];
 
     [Fact]
-    public void The_translation_table_is_complete_and_names_no_text_twice()
+    public void TheTranslationTableIsCompleteAndNamesNoTextTwice()
     {
         Assert.All(Rows, row => Assert.Equal(Rows[0].Length, row.Count(cell => cell.Length > 0)));
         Assert.Empty(
@@ -33,7 +33,7 @@ public sealed class ScreenSweep
     /// holds in another case has a row of its own, so that it is translated too.
     /// </summary>
     [Fact]
-    public void Every_text_shows_as_written_in_english_and_a_case_of_a_row_has_its_own()
+    public void EveryTextShowsAsWrittenInEnglishAndACaseOfARowHasItsOwn()
     {
         using var pilot = Pilot.Launch(NamedSaves.Full().Write);
         pilot.OpenMenu();
@@ -59,7 +59,7 @@ public sealed class ScreenSweep
         ];
 
     [Fact]
-    public void No_text_is_cut_in_the_narrowest_window_in_any_language()
+    public void NoTextIsCutInTheNarrowestWindowInAnyLanguage()
     {
         using var pilot = Pilot.Launch(NamedSaves.Full().Write);
         Screen.Resize(1024, 768);

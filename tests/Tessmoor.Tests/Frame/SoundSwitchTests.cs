@@ -12,7 +12,7 @@ public sealed class SoundSwitchTests
     [Theory]
     [InlineData(1)]
     [InlineData(0)]
-    public void The_fanfare_and_the_scene_sound_obey_the_switch(int sound)
+    public void TheFanfareAndTheSceneSoundObeyTheSwitch(int sound)
     {
         using var pilot = Pilot.Play(new PreparedSave().WithPreference(SoundController.SoundKey, sound).Write);
         LevelManager.instance.PlayLevelUpSound();

@@ -16,7 +16,7 @@ public sealed class StandingTurnStories
     [InlineData(ShopRacks.ShelfName, 90)]
     [InlineData(ShopRacks.FridgeName, 225)]
     [InlineData(SupplySteps.RackName, 90)]
-    public void A_rack_saved_turned_keeps_its_angle_when_lifted_and_set_down(string name, float yaw)
+    public void ARackSavedTurnedKeepsItsAngleWhenLiftedAndSetDown(string name, float yaw)
     {
         bool inShop = name != SupplySteps.RackName;
         var save = ShopStories.AtLevel(10);

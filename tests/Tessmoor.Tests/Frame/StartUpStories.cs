@@ -24,7 +24,7 @@ public sealed class StartUpStories
     [InlineData(3000, 4096, "Medium", 55)]
     [InlineData(4000, 4096, "High", 60)]
     [InlineData(8192, 512, "Low", 45)]
-    public void The_first_start_recommends_a_quality_and_the_second_does_not(
+    public void TheFirstStartRecommendsAQualityAndTheSecondDoesNot(
         int memory,
         int graphicsMemory,
         string advice,
@@ -50,7 +50,7 @@ public sealed class StartUpStories
     }
 
     [Fact]
-    public void The_quality_chosen_at_the_first_start_and_later_in_the_settings_sets_the_camera()
+    public void TheQualityChosenAtTheFirstStartAndLaterInTheSettingsSetsTheCamera()
     {
         using var pilot = Pilot.Launch(adjust: setup => setup with { SystemMemoryMb = 3000 });
         pilot.OpenMenu();
@@ -80,7 +80,7 @@ public sealed class StartUpStories
     [InlineData("-50", "1", "0", -3, -1, 1f)]
     [InlineData("0", "one", "1", 2, 1, 1f)]
     [InlineData("12.5", "0", "7", 3, 2, 12.5f)]
-    public void The_settings_show_what_the_game_does_whatever_the_files_held(
+    public void TheSettingsShowWhatTheGameDoesWhateverTheFilesHeld(
         string sensitivity,
         string sound,
         string music,
@@ -118,7 +118,7 @@ public sealed class StartUpStories
     }
 
     [Fact]
-    public void The_settings_switch_the_music_and_set_how_fast_the_player_looks_round()
+    public void TheSettingsSwitchTheMusicAndSetHowFastThePlayerLooksRound()
     {
         using var pilot = Pilot.Play();
         var settings = GameManager.instance.settingsScreen;
@@ -143,7 +143,7 @@ public sealed class StartUpStories
     }
 
     [Fact]
-    public void Play_loads_the_world_in_order_and_pays_the_gift()
+    public void PlayLoadsTheWorldInOrderAndPaysTheGift()
     {
         using var pilot = Pilot.Launch();
         pilot.OpenMenu();
@@ -175,7 +175,7 @@ public sealed class StartUpStories
     }
 
     [Fact]
-    public void Pause_stops_the_clock_and_going_home_saves_without_a_second_gift()
+    public void PauseStopsTheClockAndGoingHomeSavesWithoutASecondGift()
     {
         using var pilot = Pilot.Play();
         pilot.Press(Key.Escape);
@@ -199,7 +199,7 @@ public sealed class StartUpStories
     }
 
     [Fact]
-    public void The_menu_pays_free_cash_for_an_ad()
+    public void TheMenuPaysFreeCashForAnAd()
     {
         using var pilot = Pilot.Launch(new PreparedSave().Write);
         pilot.OpenMenu();
@@ -208,7 +208,7 @@ public sealed class StartUpStories
     }
 
     [Fact]
-    public void An_older_profile_is_refunded_once_and_asked_for_its_language()
+    public void AnOlderProfileIsRefundedOnceAndAskedForItsLanguage()
     {
         using var pilot = Pilot.Launch(WriteOlderVersion);
         pilot.OpenMenu();

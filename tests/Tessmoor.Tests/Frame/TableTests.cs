@@ -14,7 +14,7 @@ namespace Tessmoor.Tests.Frame;
 public sealed class TableTests
 {
     [Fact]
-    public void Every_fault_of_a_table_is_reported_at_once_by_entry_and_field()
+    public void EveryFaultOfATableIsReportedAtOnceByEntryAndField()
     {
         const string Text = """
             [
@@ -55,11 +55,11 @@ public sealed class TableTests
     [InlineData(CategoryName.Racks, 6, 0, "Labeller")]
     [InlineData(CategoryName.Juices, 3, 0, "Pulp Cans")]
     [InlineData(CategoryName.Farm, 0, 2, "Tomato Seeds")]
-    public void Items_that_the_rules_name_by_id_keep_their_ids(CategoryName category, int page, int id, string name) =>
+    public void ItemsThatTheRulesNameByIdKeepTheirIds(CategoryName category, int page, int id, string name) =>
         Assert.Equal(name, ItemCatalogue.Find(new ItemAddress(category, page, id))?.itemName);
 
     [Fact]
-    public void Every_item_has_a_picture_a_box_and_a_form_that_can_be_carried()
+    public void EveryItemHasAPictureABoxAndAFormThatCanBeCarried()
     {
         using var sandbox = new Sandbox();
         Assert.All(
@@ -97,7 +97,7 @@ public sealed class TableTests
     )]
     [InlineData("""{ "privacyUrl": null }""", "")]
     [InlineData("not a settings file", "")]
-    public void The_settings_file_changes_only_what_it_names(string content, string privacyUrl)
+    public void TheSettingsFileChangesOnlyWhatItNames(string content, string privacyUrl)
     {
         using var sandbox = new Sandbox();
         File.WriteAllText(Path.Combine(sandbox.DataDirectory, GameSettings.FileName), content);
@@ -117,11 +117,7 @@ public sealed class TableTests
     )]
     [InlineData("// none yet\nnull\n", "", " can't be read, so the default settings hold: it holds null, not settings")]
     [InlineData(null, "", " can't be read, so the default settings hold: it is a folder, not a file")]
-    public void What_the_settings_file_holds_in_vain_is_named_by_its_line(
-        string? content,
-        string privacyUrl,
-        string warning
-    )
+    public void WhatTheSettingsFileHoldsInVainIsNamedByItsLine(string? content, string privacyUrl, string warning)
     {
         using var sandbox = new Sandbox();
         var path = Path.Combine(sandbox.DataDirectory, GameSettings.FileName);

@@ -14,7 +14,7 @@ public sealed class TranslationTests
     private const string TableText = "English\tSpanish\tArabic -1\nHome\tInicio\tبيت\nHOME\tCasa\nResume\t\nSettings\n";
 
     [Fact]
-    public void Changing_the_language_while_paused_translates_what_the_table_has()
+    public void ChangingTheLanguageWhilePausedTranslatesWhatTheTableHas()
     {
         using var pilot = Pilot.Launch(
             PreparedSave.TutorialDone().Write,
@@ -38,7 +38,7 @@ public sealed class TranslationTests
     [Theory]
     [InlineData(null)]
     [InlineData("English")]
-    public void Without_a_table_the_menu_says_so_and_the_game_plays_in_english(string? table)
+    public void WithoutATableTheMenuSaysSoAndTheGamePlaysInEnglish(string? table)
     {
         var files = new Dictionary<string, string>();
         if (table is not null)

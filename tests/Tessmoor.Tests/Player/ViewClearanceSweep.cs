@@ -19,7 +19,7 @@ public sealed class ViewClearanceSweep
     private static readonly Vector3[] Sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
 
     [Fact]
-    public void Pressed_against_a_machine_a_wall_a_locker_or_a_rack_the_view_is_never_inside_it()
+    public void PressedAgainstAMachineAWallALockerOrARackTheViewIsNeverInsideIt()
     {
         using var pilot = Pilot.Play(NamedSaves.Full().Write);
         pilot.FrameSeconds = 1f / 30;

@@ -21,7 +21,7 @@ public sealed class ObjectiveStories
     private static GameObjectiveUIManager Panels => GameObjectiveUIManager.instance;
 
     [Fact]
-    public void A_second_order_and_a_repair_finish_the_first_objective_and_early_machines_the_second()
+    public void ASecondOrderAndARepairFinishTheFirstObjectiveAndEarlyMachinesTheSecond()
     {
         var save = NamedSaves.FirstLine().AtLevel(9).WithCartons("Tomato", 1).WithLine(MachinesType.JuiceLine);
         using var pilot = Pilot.Play(
@@ -46,7 +46,7 @@ public sealed class ObjectiveStories
     }
 
     [Fact]
-    public void Work_is_counted_up_to_what_a_task_asks_and_survives_a_restart()
+    public void WorkIsCountedUpToWhatATaskAsksAndSurvivesARestart()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().AtObjective(19).Write);
         Assert.False(Ladder.OnPerformTask("1_complete_order"));
@@ -69,7 +69,7 @@ public sealed class ObjectiveStories
     }
 
     [Fact]
-    public void In_a_finished_factory_every_task_that_can_happen_only_once_is_credited()
+    public void InAFinishedFactoryEveryTaskThatCanHappenOnlyOnceIsCredited()
     {
         string[] repeatable =
         [
@@ -100,7 +100,7 @@ public sealed class ObjectiveStories
     }
 
     [Fact]
-    public void The_list_opens_on_the_current_card_and_snaps_after_a_drag()
+    public void TheListOpensOnTheCurrentCardAndSnapsAfterADrag()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().AtObjective(12).Write);
         var centre = Screen.Size / 2;
@@ -134,7 +134,7 @@ public sealed class ObjectiveStories
     }
 
     [Fact]
-    public void The_small_panel_gives_way_to_the_big_one_and_comes_back_to_pulse()
+    public void TheSmallPanelGivesWayToTheBigOneAndComesBackToPulse()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         var small = Panels.smallPanel.container;
@@ -148,7 +148,7 @@ public sealed class ObjectiveStories
     }
 
     [Fact]
-    public void Rewards_are_listed_in_words()
+    public void RewardsAreListedInWords()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         static ObjectiveReward Reward(ObjectiveRewardType type, string id = "") =>
@@ -182,7 +182,7 @@ public sealed class ObjectiveStories
     }
 
     [Fact]
-    public void A_room_readied_to_a_grade_counts_for_the_grades_below_and_forcing_pays_nothing()
+    public void ARoomReadiedToAGradeCountsForTheGradesBelowAndForcingPaysNothing()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
         string[] rooms = ["RmRdyRent_A_1", "RmRdyRent_A_2", "RmRdyRent_A_4", "RmRdyRent_B_1", "RmRdyRent_C"];
@@ -210,7 +210,7 @@ public sealed class ObjectiveStories
     }
 
     [Fact]
-    public void A_save_that_kept_only_a_count_resumes_after_the_first_objective()
+    public void ASaveThatKeptOnlyACountResumesAfterTheFirstObjective()
     {
         var save = PreparedSave.TutorialDone();
         save.Record<ObjectivesSavableData>(ObjectivesSavableData.SaveKey).sequentialObjectiveIndex = 3;

@@ -13,7 +13,7 @@ public sealed class TutorialBannerSweep
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
-    public void The_banner_covers_no_button_of_a_panel_that_the_tutorial_opens(int width, int height)
+    public void TheBannerCoversNoButtonOfAPanelThatTheTutorialOpens(int width, int height)
     {
         using var pilot = Pilot.Play();
         Screen.Resize(width, height);

@@ -17,7 +17,7 @@ public sealed class TutorialHandTests
     [InlineData("Tap", 0.5f, 0.5f, 45)]
     [InlineData("Tap", 0.75f, 0.1f, 315)]
     [InlineData("Tap", 0.9f, 0.9f, 45)]
-    public void The_hand_turns_away_from_the_edge_its_button_is_pinned_to(
+    public void TheHandTurnsAwayFromTheEdgeItsButtonIsPinnedTo(
         string animation,
         float fromLeft,
         float fromBottom,

@@ -23,7 +23,7 @@ public sealed class TutorialRuleTests : IDisposable
     public void Dispose() => pilot.Dispose();
 
     [Fact]
-    public void A_step_reported_out_of_turn_is_recorded_silently()
+    public void AStepReportedOutOfTurnIsRecordedSilently()
     {
         Begin(Area("A", Task("T1", "a", "b"), Task("T2", "c"), Task("T3", "d")));
         var callbacks = 0;
@@ -44,7 +44,7 @@ public sealed class TutorialRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_reward_opens_a_low_priority_area_and_is_paid_only_once()
+    public void ARewardOpensALowPriorityAreaAndIsPaidOnlyOnce()
     {
         var cleaning = Area("Room_Cleaning", Task("Sweep", "a", "b"));
         var shop = Area("SuperStore", Task("Stock", "c"));
@@ -70,7 +70,7 @@ public sealed class TutorialRuleTests : IDisposable
     }
 
     [Fact]
-    public void Finishing_a_task_whole_takes_its_path_and_effect_away()
+    public void FinishingATaskWholeTakesItsPathAndEffectAway()
     {
         var area = Area("A", Task("T1", "a", "b"), Task("T2", "c"));
         var (step, later) = (area.tutorialTasks[0].subTasks[0], area.tutorialTasks[1].subTasks[0]);
@@ -94,7 +94,7 @@ public sealed class TutorialRuleTests : IDisposable
     }
 
     [Fact]
-    public void The_entry_points_for_tools_move_the_tutorial_on()
+    public void TheEntryPointsForToolsMoveTheTutorialOn()
     {
         Begin(
             Area("A", Task("T1", "a")),
@@ -114,7 +114,7 @@ public sealed class TutorialRuleTests : IDisposable
     }
 
     [Fact]
-    public void The_older_numbered_tutorial_advances_in_order_and_stays_finished()
+    public void TheOlderNumberedTutorialAdvancesInOrderAndStaysFinished()
     {
         var panel = Widgets.Detached("Panel");
         Ui.tutorialPanelText = panel.AddLabel("");

@@ -25,7 +25,7 @@ public sealed class TutorialStories
     private static GameTutorialManager Tutorial => GameTutorialManager.instance;
 
     [Fact]
-    public void A_newcomer_reaches_the_first_paid_order_by_following_the_screen()
+    public void ANewcomerReachesTheFirstPaidOrderByFollowingTheScreen()
     {
         using var pilot = Pilot.Play();
         pilot.Shows("$15500");
@@ -91,7 +91,7 @@ public sealed class TutorialStories
     }
 
     [Fact]
-    public void The_tutorial_can_be_finished_after_quitting_at_every_step()
+    public void TheTutorialCanBeFinishedAfterQuittingAtEveryStep()
     {
         using var pilot = Pilot.Play();
         HashSet<string> quitAt = [];
@@ -112,7 +112,7 @@ public sealed class TutorialStories
     }
 
     [Fact]
-    public void Planting_on_another_plot_and_putting_the_can_away_early_do_no_harm()
+    public void PlantingOnAnotherPlotAndPuttingTheCanAwayEarlyDoNoHarm()
     {
         using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo("Open_Store").Write);
         pilot.PlayTutorial("B1PlaceIns_Farm_0_2");
@@ -131,7 +131,7 @@ public sealed class TutorialStories
     }
 
     [Fact]
-    public void The_hand_leads_back_into_a_store_that_was_closed_or_left_on_machines()
+    public void TheHandLeadsBackIntoAStoreThatWasClosedOrLeftOnMachines()
     {
         var save = new PreparedSave().WithLand().WithTutorialUpTo("Harvest_Field");
         using var pilot = Pilot.Play(save.WithPlot(0, "Tomato Seeds", CropLandState.Growing).Write);
@@ -145,7 +145,7 @@ public sealed class TutorialStories
     }
 
     [Fact]
-    public void Accepting_the_order_of_another_van_does_no_harm()
+    public void AcceptingTheOrderOfAnotherVanDoesNoHarm()
     {
         using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo("Open_Store").Write);
         pilot.PlayTutorial("B1_accept");
@@ -158,7 +158,7 @@ public sealed class TutorialStories
     }
 
     [Fact]
-    public void A_built_world_whose_tutorial_file_is_lost_skips_the_tutorial()
+    public void ABuiltWorldWhoseTutorialFileIsLostSkipsTheTutorial()
     {
         using var pilot = Pilot.Play(new PreparedSave().WithLand().AtLevel(2).Write);
         Assert.True(Tutorial.isTutorialComplete);
@@ -171,7 +171,7 @@ public sealed class TutorialStories
     [Theory]
     [InlineData(7000, false)]
     [InlineData(6999, true)]
-    public void A_player_from_before_the_tutorial_is_known_by_having_spent_cash(int cash, bool skips)
+    public void APlayerFromBeforeTheTutorialIsKnownByHavingSpentCash(int cash, bool skips)
     {
         using var pilot = Pilot.Play(
             new PreparedSave().WithCash(cash).WithPreference(GameTutorialManager.MigratedKey, 0).Write
@@ -180,7 +180,7 @@ public sealed class TutorialStories
     }
 
     [Fact]
-    public void An_older_save_in_the_middle_of_the_tutorial_starts_afresh_once_and_is_kept_aside()
+    public void AnOlderSaveInTheMiddleOfTheTutorialStartsAfreshOnceAndIsKeptAside()
     {
         var save = new PreparedSave().WithLand().WithTutorialUpTo("Buy_Line").WithCash(12);
         using var pilot = Pilot.Launch(save.WithPreference(GameTutorialManager.MigratedKey, 0).Write);
@@ -202,7 +202,7 @@ public sealed class TutorialStories
     [InlineData("missing")]
     [InlineData("cut short")]
     [InlineData("byte-order mark")]
-    public void A_lost_preference_file_costs_a_player_in_the_tutorial_nothing(string harm)
+    public void ALostPreferenceFileCostsAPlayerInTheTutorialNothing(string harm)
     {
         var save = new PreparedSave()
             .WithLand()
@@ -238,7 +238,7 @@ public sealed class TutorialStories
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void A_pointer_whose_target_is_out_of_view_stands_at_the_edge_on_the_side_to_turn_to(int width, int height)
+    public void APointerWhoseTargetIsOutOfViewStandsAtTheEdgeOnTheSideToTurnTo(int width, int height)
     {
         using var pilot = Pilot.Play(new PreparedSave().WithTutorialUpTo("W8_Unlc").Write);
         Screen.Resize(width, height);

@@ -14,7 +14,7 @@ public sealed class WelcomeBackStories
     private static Welcomebackreward Offer => Welcomebackreward.instance;
 
     [Fact]
-    public void Five_minutes_away_earns_an_offer_that_one_ad_pays()
+    public void FiveMinutesAwayEarnsAnOfferThatOneAdPays()
     {
         using var pilot = ReturnAfter(TimeSpan.FromMinutes(5));
         pilot.Shows("Welcome Back", "$300", "1");
@@ -37,7 +37,7 @@ public sealed class WelcomeBackStories
     }
 
     [Fact]
-    public void Six_hours_away_earns_more_for_two_ads()
+    public void SixHoursAwayEarnsMoreForTwoAds()
     {
         using var pilot = ReturnAfter(TimeSpan.FromHours(6));
         pilot.Shows("Offline Reward", "$1000", "2");
@@ -50,7 +50,7 @@ public sealed class WelcomeBackStories
     }
 
     [Fact]
-    public void A_long_game_is_no_absence_whether_the_player_goes_home_or_closes()
+    public void ALongGameIsNoAbsenceWhetherThePlayerGoesHomeOrCloses()
     {
         using var pilot = ReturnAfter(TimeSpan.Zero);
         pilot.StartGame();
@@ -75,7 +75,7 @@ public sealed class WelcomeBackStories
     }
 
     [Fact]
-    public void An_ad_that_cannot_be_had_is_explained_and_counts_for_nothing()
+    public void AnAdThatCannotBeHadIsExplainedAndCountsForNothing()
     {
         using var pilot = ReturnAfter(
             TimeSpan.FromHours(6),
@@ -93,7 +93,7 @@ public sealed class WelcomeBackStories
     [Theory]
     [InlineData(4.5)]
     [InlineData(-600)]
-    public void A_short_absence_or_a_clock_set_back_earns_nothing(double minutes)
+    public void AShortAbsenceOrAClockSetBackEarnsNothing(double minutes)
     {
         using var pilot = ReturnAfter(TimeSpan.FromMinutes(minutes));
         Assert.False(Offer.welcomeBacPanel.IsShown);
@@ -103,7 +103,7 @@ public sealed class WelcomeBackStories
     [InlineData("")]
     [InlineData("yesterday")]
     [InlineData("4611686018427387903")]
-    public void An_unreadable_time_counts_as_a_first_run(string stored)
+    public void AnUnreadableTimeCountsAsAFirstRun(string stored)
     {
         using var pilot = Pilot.Launch(
             new PreparedSave().With(save => save.Profile.utcforwelcomebackreward = stored).Write

@@ -22,7 +22,7 @@ public sealed class AdNetworkTests
     [InlineData("Displayed Hidden RewardEarned", "paid: Reward Received!")]
     [InlineData("Displayed Hidden", "")]
     [InlineData("DisplayFailed", "failed: Failed To display Rewarded Ad!")]
-    public void The_first_network_answers_by_what_the_kit_reports(string reports, string expected)
+    public void TheFirstNetworkAnswersByWhatTheKitReports(string reports, string expected)
     {
         var kit = new ScriptedKit();
         using var pilot = OnFirstNetwork(kit);
@@ -39,7 +39,7 @@ public sealed class AdNetworkTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_pacing_restarts_once_it_has_run_out_whether_or_not_an_ad_is_ready(bool hasFill)
+    public void ThePacingRestartsOnceItHasRunOutWhetherOrNotAnAdIsReady(bool hasFill)
     {
         using var pilot = ServiceMoves.AtMenu(directory =>
             File.WriteAllText(
@@ -63,7 +63,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void Once_consent_is_settled_a_new_start_only_chooses_the_network()
+    public void OnceConsentIsSettledANewStartOnlyChoosesTheNetwork()
     {
         using var pilot = ServiceMoves.AtMenu();
 
@@ -77,7 +77,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void A_reward_reported_late_pays_the_next_ad_instead()
+    public void ARewardReportedLatePaysTheNextAdInstead()
     {
         var kit = new ScriptedKit();
         using var pilot = OnFirstNetwork(kit);
@@ -95,7 +95,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void A_paid_impression_reaches_analytics_and_attribution_with_its_revenue()
+    public void APaidImpressionReachesAnalyticsAndAttributionWithItsRevenue()
     {
         var kit = new ScriptedKit();
         using var pilot = OnFirstNetwork(kit);
@@ -122,7 +122,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void Failed_loads_are_retried_ever_more_slowly_until_one_succeeds()
+    public void FailedLoadsAreRetriedEverMoreSlowlyUntilOneSucceeds()
     {
         var kit = new ScriptedKit();
         using var pilot = OnFirstNetwork(kit);
@@ -142,7 +142,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void The_second_network_serves_every_kind_of_ad()
+    public void TheSecondNetworkServesEveryKindOfAd()
     {
         using var pilot = OnSecondNetwork();
         var network = Ads.Owner.Require<PelagoController>();
@@ -165,7 +165,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void In_play_a_paid_reward_on_the_second_network_counts_as_a_closed_interstitial()
+    public void InPlayAPaidRewardOnTheSecondNetworkCountsAsAClosedInterstitial()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
         Ads.consentStatus = AdsMediationManager.ConsentFetchStatus.Waiting;
@@ -185,7 +185,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void The_second_network_reports_a_failed_display_and_then_an_empty_shelf()
+    public void TheSecondNetworkReportsAFailedDisplayAndThenAnEmptyShelf()
     {
         using var pilot = OnSecondNetwork();
         pilot.Engine.Kits.Presenter = null;
@@ -208,7 +208,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void The_first_networks_banner_comes_and_goes()
+    public void TheFirstNetworksBannerComesAndGoes()
     {
         using var pilot = ServiceMoves.AtMenu();
         var network = Ads.Owner.Require<VondraAdsManager>();
@@ -222,7 +222,7 @@ public sealed class AdNetworkTests
     }
 
     [Fact]
-    public void After_a_consent_error_no_ad_loads_until_the_retry_succeeds()
+    public void AfterAConsentErrorNoAdLoadsUntilTheRetrySucceeds()
     {
         using var pilot = Pilot.Launch();
         pilot.Engine.Kits.Consent = new ConsentAtSecondTry();

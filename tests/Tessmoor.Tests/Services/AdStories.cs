@@ -22,7 +22,7 @@ public sealed class AdStories
     private static int Cash => PlayerDataManager.instance.playerData.playerCash;
 
     [Fact]
-    public void The_first_run_asks_for_consent_once_and_nothing_leaves_the_machine()
+    public void TheFirstRunAsksForConsentOnceAndNothingLeavesTheMachine()
     {
         var network = new DeadNetwork();
         using var pilot = Pilot.Launch(adjust: setup => setup with { Network = network });
@@ -45,7 +45,7 @@ public sealed class AdStories
     }
 
     [Fact]
-    public void Free_cash_pays_after_an_ad_that_cannot_be_cut_short()
+    public void FreeCashPaysAfterAnAdThatCannotBeCutShort()
     {
         using var pilot = ServiceMoves.AtMenu();
         pilot.Expect("10000$");
@@ -68,7 +68,7 @@ public sealed class AdStories
     }
 
     [Fact]
-    public void Without_rewarded_fill_free_cash_pays_nothing()
+    public void WithoutRewardedFillFreeCashPaysNothing()
     {
         using var pilot = ServiceMoves.AtMenu(WithoutRewardedAds);
 
@@ -81,7 +81,7 @@ public sealed class AdStories
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void After_a_minute_Play_leads_through_an_ad_even_one_that_fails(bool adDisplays)
+    public void AfterAMinutePlayLeadsThroughAnAdEvenOneThatFails(bool adDisplays)
     {
         using var pilot = ServiceMoves.AtMenu();
         pilot.Wait(60);
@@ -102,7 +102,7 @@ public sealed class AdStories
     }
 
     [Fact]
-    public void An_ad_in_play_is_counted_down_and_the_world_waits_for_it()
+    public void AnAdInPlayIsCountedDownAndTheWorldWaitsForIt()
     {
         var save = Settled().WithWorker(EmployeeType.LoadingHelper).WithWorker(EmployeeType.Technician);
         using var pilot = Pilot.Play(save.Write);
@@ -131,7 +131,7 @@ public sealed class AdStories
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_field_that_had_the_focus_before_an_ad_has_it_after_with_its_text(bool closesByClick)
+    public void AFieldThatHadTheFocusBeforeAnAdHasItAfterWithItsText(bool closesByClick)
     {
         using var pilot = Pilot.Play();
         pilot.PlayTutorial("Welcome_Bank");
@@ -156,7 +156,7 @@ public sealed class AdStories
     }
 
     [Fact]
-    public void The_cash_display_opens_the_offers_and_an_offer_pays()
+    public void TheCashDisplayOpensTheOffersAndAnOfferPays()
     {
         using var pilot = Pilot.Play(Settled().WithCash(1000).Write);
 
@@ -178,7 +178,7 @@ public sealed class AdStories
     }
 
     [Fact]
-    public void A_failed_offer_says_so_again_after_the_computer_was_closed_on_it()
+    public void AFailedOfferSaysSoAgainAfterTheComputerWasClosedOnIt()
     {
         using var pilot = Pilot.Play(directory =>
         {
@@ -198,7 +198,7 @@ public sealed class AdStories
     }
 
     [Fact]
-    public void During_the_tutorial_the_offers_stay_shut()
+    public void DuringTheTutorialTheOffersStayShut()
     {
         using var pilot = Pilot.Play(new PreparedSave().Write);
 
@@ -209,7 +209,7 @@ public sealed class AdStories
     }
 
     [Fact]
-    public void The_drone_flies_three_loads_in_on_three_paths_and_leaves_empty()
+    public void TheDroneFliesThreeLoadsInOnThreePathsAndLeavesEmpty()
     {
         using var pilot = Pilot.Play(Settled().Write);
         pilot.FrameSeconds = 0.1f;
@@ -231,7 +231,7 @@ public sealed class AdStories
     }
 
     [Fact]
-    public void Back_at_the_menu_the_services_are_the_ones_started_at_first()
+    public void BackAtTheMenuTheServicesAreTheOnesStartedAtFirst()
     {
         using var pilot = Pilot.Play(Settled().Write);
         var started = (AdsMediationManager.instance, InternetConnectivity.instance, MorvikManager.instance);

@@ -19,7 +19,7 @@ public sealed class KitFailureTests
     [InlineData("faulted", "Quasel dependencies failed: ")]
     [InlineData("cancelled", "Quasel dependencies failed: ")]
     [InlineData("throws", "Exception occured:")]
-    public void Analytics_that_cannot_start_drops_events_and_can_be_started_again(string fault, string error)
+    public void AnalyticsThatCannotStartDropsEventsAndCanBeStartedAgain(string fault, string error)
     {
         using var pilot = Pilot.Launch();
         var kit = new BrokenAnalytics { Fault = fault };
@@ -43,7 +43,7 @@ public sealed class KitFailureTests
     [InlineData("ad-id", "ad-id", true)]
     [InlineData("", "device-id", false)]
     [InlineData(null, "device-id", false)]
-    public void Only_a_real_advertising_id_is_kept_and_a_broken_bridge_does_not_stop_the_ads(
+    public void OnlyARealAdvertisingIdIsKeptAndABrokenBridgeDoesNotStopTheAds(
         string? advertisingId,
         string expected,
         bool isStored
@@ -59,7 +59,7 @@ public sealed class KitFailureTests
     }
 
     [Fact]
-    public void A_consent_retry_waits_for_a_connection()
+    public void AConsentRetryWaitsForAConnection()
     {
         using var pilot = Pilot.Launch(directory =>
             File.WriteAllText(
@@ -79,7 +79,7 @@ public sealed class KitFailureTests
     }
 
     [Fact]
-    public void The_second_network_fails_an_early_close_once_and_ignores_the_late_reward()
+    public void TheSecondNetworkFailsAnEarlyCloseOnceAndIgnoresTheLateReward()
     {
         using var pilot = OnSecondNetwork(out var kit);
         List<string> answers = [];
@@ -99,7 +99,7 @@ public sealed class KitFailureTests
     [Theory]
     [InlineData(AdKind.Interstitial)]
     [InlineData(AdKind.Rewarded)]
-    public void The_second_network_backs_off_after_an_error_or_an_empty_answer(AdKind kind)
+    public void TheSecondNetworkBacksOffAfterAnErrorOrAnEmptyAnswer(AdKind kind)
     {
         using var pilot = OnSecondNetwork(out var kit);
 
@@ -118,7 +118,7 @@ public sealed class KitFailureTests
     }
 
     [Fact]
-    public void The_session_event_is_sent_once_a_run()
+    public void TheSessionEventIsSentOnceARun()
     {
         using var pilot = ServiceMoves.AtMenu();
         MorvikManager.instance.CallSessionEvent();

@@ -11,7 +11,7 @@ public sealed class MonetizationTests
     private static MonetizationManager Manager => MonetizationManager.instance;
 
     [Fact]
-    public void The_third_board_of_a_cycle_brings_the_long_wait_and_then_a_fresh_cycle()
+    public void TheThirdBoardOfACycleBringsTheLongWaitAndThenAFreshCycle()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
         pilot.FrameSeconds = 0.1f;
@@ -31,7 +31,7 @@ public sealed class MonetizationTests
     }
 
     [Fact]
-    public void With_every_path_in_use_the_drone_stays_home()
+    public void WithEveryPathInUseTheDroneStaysHome()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
         foreach (var path in Manager.droneSpawnPoints)
@@ -45,7 +45,7 @@ public sealed class MonetizationTests
     }
 
     [Fact]
-    public void A_fast_drone_stops_on_each_point_and_does_not_fly_past()
+    public void AFastDroneStopsOnEachPointAndDoesNotFlyPast()
     {
         using var pilot = Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().Write);
         Manager.reSpawnDroneTimer = 0;

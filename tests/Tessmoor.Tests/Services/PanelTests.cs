@@ -23,7 +23,7 @@ public sealed class PanelTests
     [InlineData(3, 0, false)]
     [InlineData(0, 500, false)]
     [InlineData(1, 1, true)]
-    public void A_day_without_orders_or_income_is_not_summed_up(int orders, int cash, bool isShown)
+    public void ADayWithoutOrdersOrIncomeIsNotSummedUp(int orders, int cash, bool isShown)
     {
         using var pilot = Pilot.Play(Settled().Write);
         GameController.instance.isSummaryShown = true;
@@ -37,7 +37,7 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void Reward_cells_are_reused_and_the_note_follows_the_permanent_rewards()
+    public void RewardCellsAreReusedAndTheNoteFollowsThePermanentRewards()
     {
         using var pilot = Pilot.Play(Settled().Write);
         var cells = Ui.rewardScreens.inGameRewardCntnrList;
@@ -60,7 +60,7 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void A_doubled_reward_is_granted_before_the_panel_closes_and_is_not_counted_as_skipped()
+    public void ADoubledRewardIsGrantedBeforeThePanelClosesAndIsNotCountedAsSkipped()
     {
         using var pilot = Pilot.Play(Settled().Write);
         Open("Obj_C", Rewards(2));
@@ -75,7 +75,7 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void A_restocker_hire_shows_no_panel_but_its_ad_still_runs_the_hire()
+    public void ARestockerHireShowsNoPanelButItsAdStillRunsTheHire()
     {
         using var pilot = Pilot.Play(Settled().Write);
 
@@ -93,7 +93,7 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void The_no_cash_panel_closes_even_while_the_tutorial_keeps_the_offers_shut()
+    public void TheNoCashPanelClosesEvenWhileTheTutorialKeepsTheOffersShut()
     {
         using var pilot = Pilot.Play(new PreparedSave().Write);
         Ui.EnableNoCashPanel();
@@ -106,7 +106,7 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void The_free_cash_amount_is_the_first_reward_of_the_second_offer()
+    public void TheFreeCashAmountIsTheFirstRewardOfTheSecondOffer()
     {
         using var pilot = ServiceMoves.AtMenu();
         var store = StoreManager.Instance;
@@ -124,7 +124,7 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void An_offer_of_cash_and_blitz_names_both_and_pays_only_the_cash()
+    public void AnOfferOfCashAndBlitzNamesBothAndPaysOnlyTheCash()
     {
         using var pilot = Pilot.Launch(Settled().Write);
         pilot.OpenMenu();

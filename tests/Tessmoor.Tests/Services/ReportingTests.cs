@@ -16,7 +16,7 @@ public sealed class ReportingTests
         ((LocalAttributionKit)Engine.Current.Kits.Attribution).Calls;
 
     [Fact]
-    public void Events_are_dropped_until_analytics_has_started()
+    public void EventsAreDroppedUntilAnalyticsHasStarted()
     {
         using var pilot = ServiceMoves.AtMenu();
         pilot.Press("Settings");
@@ -29,7 +29,7 @@ public sealed class ReportingTests
     [Theory]
     [InlineData(1, true)]
     [InlineData(5, false)]
-    public void A_failed_fetch_is_tried_once_more(int failures, bool isRead)
+    public void AFailedFetchIsTriedOnceMore(int failures, bool isRead)
     {
         using var pilot = Pilot.Launch();
         var remote = new FlakyRemote(failures);
@@ -59,7 +59,7 @@ public sealed class ReportingTests
     }
 
     [Fact]
-    public void The_conversion_value_only_rises_and_its_table_outlasts_a_failed_download()
+    public void TheConversionValueOnlyRisesAndItsTableOutlastsAFailedDownload()
     {
         using var pilot = ServiceMoves.AtMenu();
         Attribution.StartRoutine(Attribution.GetRevenueData());
@@ -86,7 +86,7 @@ public sealed class ReportingTests
     }
 
     [Fact]
-    public void The_overlay_shows_only_while_checking_is_on_and_the_probe_fails()
+    public void TheOverlayShowsOnlyWhileCheckingIsOnAndTheProbeFails()
     {
         using var pilot = ServiceMoves.AtMenu();
         var (probe, reachable) = (InternetConnectivity.instance, GameSettings.Current);

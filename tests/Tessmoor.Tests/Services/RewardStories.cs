@@ -18,7 +18,7 @@ public sealed class RewardStories
     private static UIController Ui => UIController.instance;
 
     [Fact]
-    public void Doubling_an_objective_pays_twice_more_and_starts_the_next()
+    public void DoublingAnObjectivePaysTwiceMoreAndStartsTheNext()
     {
         var save = PreparedSave
             .TutorialDone()
@@ -58,7 +58,7 @@ public sealed class RewardStories
     }
 
     [Fact]
-    public void A_day_with_a_delivery_is_summed_up_and_its_ad_pays_the_profit_again()
+    public void ADayWithADeliveryIsSummedUpAndItsAdPaysTheProfitAgain()
     {
         var save = PreparedSave
             .TutorialDone()
@@ -95,7 +95,7 @@ public sealed class RewardStories
     }
 
     [Fact]
-    public void Offline_a_trolley_and_a_board_are_rented_and_the_other_boards_return_16_seconds_after_the_ride()
+    public void OfflineATrolleyAndABoardAreRentedAndTheOtherBoardsReturn16SecondsAfterTheRide()
     {
         var network = new DeadNetwork();
         using var pilot = Pilot.Launch(

@@ -23,7 +23,7 @@ public sealed class AnimationTests : IDisposable
     public void Dispose() => sandbox.Dispose();
 
     [Fact]
-    public void A_trigger_given_in_the_first_frame_plays_its_clip_once()
+    public void ATriggerGivenInTheFirstFramePlaysItsClipOnce()
     {
         animator.SetTrigger("hit");
         sandbox.Wait(0.1f);
@@ -33,7 +33,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void Hiding_resets_what_parameters_did_but_a_state_played_by_name_holds_its_pose()
+    public void HidingResetsWhatParametersDidButAStatePlayedByNameHoldsItsPose()
     {
         animator.SetBool("mount", true);
         sandbox.Wait(1.5f);
@@ -48,7 +48,7 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_waits_out_a_pause_and_ends_exactly_on_its_target()
+    public void ATweenWaitsOutAPauseAndEndsExactlyOnItsTarget()
     {
         var completions = 0;
         Tween.Scale(animator.Owner, new(2), 0.8f, Ease.OutElastic, () => completions++);

@@ -12,7 +12,7 @@ public sealed class SoundTests
     );
 
     [Fact]
-    public void A_source_plays_for_the_length_of_its_clip_with_or_without_a_listener()
+    public void ASourcePlaysForTheLengthOfItsClipWithOrWithoutAListener()
     {
         using var sandbox = new Sandbox();
         var source = sandbox.Spawn(new SoundSource { Clip = Steady, PlayOnShow = true });
@@ -23,7 +23,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void A_pile_of_sounds_never_clips_and_muting_or_a_hold_silences_it()
+    public void APileOfSoundsNeverClipsAndMutingOrAHoldSilencesIt()
     {
         using var sandbox = new Sandbox();
         var source = sandbox.Spawn(new SoundSource());
@@ -46,7 +46,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Every_sound_of_the_game_is_audible_has_headroom_and_joins_its_own_start_without_a_click()
+    public void EverySoundOfTheGameIsAudibleHasHeadroomAndJoinsItsOwnStartWithoutAClick()
     {
         var clips = typeof(Sounds)
             .GetFields()

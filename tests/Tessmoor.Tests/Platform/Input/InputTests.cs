@@ -12,7 +12,7 @@ public sealed class InputTests : IDisposable
     public void Dispose() => sandbox.Dispose();
 
     [Fact]
-    public void Clicks_faster_than_the_frames_all_arrive_each_at_its_own_place()
+    public void ClicksFasterThanTheFramesAllArriveEachAtItsOwnPlace()
     {
         Vector2[] places = [new(10, 10), new(200, 50), new(30, 400)];
         foreach (var place in places)
@@ -31,7 +31,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void The_first_movement_after_capture_is_dropped_and_the_rest_turn_the_view()
+    public void TheFirstMovementAfterCaptureIsDroppedAndTheRestTurnTheView()
     {
         var pad = sandbox.Spawn(new LookPad { Sensitivity = 10 });
         Mouse.IsCaptured = true;
@@ -44,7 +44,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void Losing_the_focus_lets_go_of_the_keys()
+    public void LosingTheFocusLetsGoOfTheKeys()
     {
         var stick = sandbox.Spawn(new Joystick());
         Mouse.IsCaptured = true;

@@ -21,7 +21,7 @@ public sealed class ControlTests : Desk
     [InlineData("under a higher canvas", 0)]
     [InlineData("under a picture", 2)]
     [InlineData("under an overlay's hole", 2)]
-    public void A_key_presses_a_button_exactly_when_a_click_does(string state, int expected)
+    public void AKeyPressesAButtonExactlyWhenAClickDoes(string state, int expected)
     {
         var button = Root.AddButton("Go", () => clicks++).WithKey(Key.G);
         Action arrange = state switch
@@ -47,7 +47,7 @@ public sealed class ControlTests : Desk
     }
 
     [Fact]
-    public void Only_a_whole_opaque_poster_on_a_shown_screen_hides_the_world()
+    public void OnlyAWholeOpaquePosterOnAShownScreenHidesTheWorld()
     {
         var poster = Root.AsPanel();
         Sandbox.Step();
@@ -68,7 +68,7 @@ public sealed class ControlTests : Desk
     }
 
     [Fact]
-    public void One_press_of_escape_closes_one_dialog_and_the_cursor_is_free_until_the_last()
+    public void OnePressOfEscapeClosesOneDialogAndTheCursorIsFreeUntilTheLast()
     {
         var dialogs = new WorldObject[2];
         foreach (var index in (int[])[0, 1])
@@ -84,7 +84,7 @@ public sealed class ControlTests : Desk
     }
 
     [Fact]
-    public void A_click_needs_the_free_cursor_and_must_end_on_its_button()
+    public void AClickNeedsTheFreeCursorAndMustEndOnItsButton()
     {
         var button = Root.AddButton("Go", () => clicks++);
         Drag(button.Element.ScreenCenter, new Vector2(0, 200));
@@ -95,7 +95,7 @@ public sealed class ControlTests : Desk
     }
 
     [Fact]
-    public void A_failing_handler_is_logged_and_the_frame_goes_on()
+    public void AFailingHandlerIsLoggedAndTheFrameGoesOn()
     {
         Click(Root.AddButton("Go", () => throw new InvalidOperationException("Broken")));
 
@@ -103,7 +103,7 @@ public sealed class ControlTests : Desk
     }
 
     [Fact]
-    public void A_list_scrolls_by_drag_and_wheel_without_pressing_its_rows()
+    public void AListScrollsByDragAndWheelWithoutPressingItsRows()
     {
         var list = Root.AddScrollView("List").Sized(200, 200);
         var column = list.Content.AsColumn(spacing: 0);
@@ -125,7 +125,7 @@ public sealed class ControlTests : Desk
     }
 
     [Fact]
-    public void Controls_report_the_players_changes_but_not_the_games()
+    public void ControlsReportThePlayersChangesButNotTheGames()
     {
         var heard = new List<string>();
         var column = Root.AddColumn().Wide(200);
@@ -148,7 +148,7 @@ public sealed class ControlTests : Desk
     }
 
     [Fact]
-    public void While_typing_no_key_is_a_button()
+    public void WhileTypingNoKeyIsAButton()
     {
         var field = Root.AddTextField("Name", "Type", maxLength: 4).At(Anchor.Top);
         Root.AddButton("Go", () => clicks++).WithKey(Key.G, Key.Enter);
@@ -168,7 +168,7 @@ public sealed class ControlTests : Desk
     }
 
     [Fact]
-    public void A_key_held_as_the_field_takes_the_focus_types_nothing_with_its_repeats()
+    public void AKeyHeldAsTheFieldTakesTheFocusTypesNothingWithItsRepeats()
     {
         var field = Root.AddTextField("Name", "Type").At(Anchor.Top);
         Input.KeyDown(Key.W);

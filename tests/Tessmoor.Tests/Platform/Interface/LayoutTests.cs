@@ -11,7 +11,7 @@ public sealed class LayoutTests : Desk
     [InlineData(1024, 768, 16f / 15)]
     [InlineData(3840, 2160, 3)]
     [InlineData(480, 720, 0.5f)]
-    public void A_button_keeps_to_its_corner_and_takes_clicks_in_any_window(int width, int height, float scale)
+    public void AButtonKeepsToItsCornerAndTakesClicksInAnyWindow(int width, int height, float scale)
     {
         var clicks = 0;
         var button = Root.AddButton("Go", () => clicks++).At(Anchor.BottomRight, 10, 20).Sized(100, 40);
@@ -24,7 +24,7 @@ public sealed class LayoutTests : Desk
     }
 
     [Fact]
-    public void A_hidden_screen_can_be_laid_out_and_measured()
+    public void AHiddenScreenCanBeLaidOutAndMeasured()
     {
         var page = Root.AddGroup("Page").Fill(40).Hidden();
         var grid = page.AddGroup("Grid").AcrossTop(0, 0).AsGrid(290, 100, spacing: 10);
@@ -39,7 +39,7 @@ public sealed class LayoutTests : Desk
     }
 
     [Fact]
-    public void Nested_layouts_settle_in_the_frame_of_a_change()
+    public void NestedLayoutsSettleInTheFrameOfAChange()
     {
         var column = Root.AddGroup("Column").Wide(220).AsColumn(spacing: 5, padding: 10);
         var text = column.AddParagraph("Short");
@@ -58,7 +58,7 @@ public sealed class LayoutTests : Desk
     }
 
     [Fact]
-    public void An_element_that_copies_another_and_moves_home_still_covers_it()
+    public void AnElementThatCopiesAnotherAndMovesHomeStillCoversIt()
     {
         var card = ScaledAndTurnedCard();
         var target = card.AddGroup("Target").AcrossBottom(12, 40, margin: 30);
@@ -73,7 +73,7 @@ public sealed class LayoutTests : Desk
     }
 
     [Fact]
-    public void What_covers_the_world_lies_where_nested_turned_and_clipped_elements_are_drawn()
+    public void WhatCoversTheWorldLiesWhereNestedTurnedAndClippedElementsAreDrawn()
     {
         var card = ScaledAndTurnedCard();
         var strip = card.AddGroup("Strip").AcrossBottom(12, 40, margin: 30);
@@ -99,7 +99,7 @@ public sealed class LayoutTests : Desk
     }
 
     [Fact]
-    public void An_idle_screen_makes_no_garbage()
+    public void AnIdleScreenMakesNoGarbage()
     {
         var (dialog, body) = Root.AddDialog("Dialog", "Title", onClose: () => { });
         body.AddParagraph("Some text that wraps onto a second line, since it is rather long.");

@@ -12,13 +12,13 @@ public sealed class TextTests : Desk
     [InlineData("<b>Two</b> <color=#84481c>(2/5)</color>", "Two (2/5)")]
     [InlineData("1 < 2 <i>and</i> <color=#zz>", "1 < 2 <i>and</i> <color=#zz>")]
     [InlineData("</color></b>unopened<", "unopened<")]
-    public void Only_bold_and_colour_are_markup(string text, string read) => Assert.Equal(read, Markup.Strip(text));
+    public void OnlyBoldAndColourAreMarkup(string text, string read) => Assert.Equal(read, Markup.Strip(text));
 
     [Theory]
     [InlineData("مَرْحَبًا 12", true, true, "\u200Fمَرْحَبًا ١٢")]
     [InlineData("مَرْحَبًا 12", false, false, "\u200Fمرحبا 12")]
     [InlineData("<color=#112233>5</color>", true, true, "<color=#112233>٥</color>")]
-    public void Right_to_left_text_takes_its_options_once(string text, bool marks, bool digits, string expected)
+    public void RightToLeftTextTakesItsOptionsOnce(string text, bool marks, bool digits, string expected)
     {
         var shaped = RightToLeft.Shape(text, marks, digits);
 
@@ -30,13 +30,13 @@ public sealed class TextTests : Desk
     [InlineData("باب 125 نور", "نور 125 باب")]
     [InlineData("باب Big Box $5.50!", "!Big Box $5.50 باب")]
     [InlineData("Open باب نور now", "Open نور باب now")]
-    public void Mixed_directions_stand_in_reading_order(string text, string leftToRight)
+    public void MixedDirectionsStandInReadingOrder(string text, string leftToRight)
     {
         Assert.Equal([leftToRight], Root.AddLabel(text).Wide(1000).Lines);
     }
 
     [Fact]
-    public void A_text_shrinks_before_it_is_cut()
+    public void ATextShrinksBeforeItIsCut()
     {
         var label = Root.AddLabel("Tomato Salad Carton").Wide(1000);
         var natural = label.TextSize.X;
@@ -52,7 +52,7 @@ public sealed class TextTests : Desk
     }
 
     [Fact]
-    public void A_text_is_painted_again_only_when_its_pixels_change()
+    public void ATextIsPaintedAgainOnlyWhenItsPixelsChange()
     {
         var painter = new CanvasPainter();
         var label = Root.AddLabel("Cash");

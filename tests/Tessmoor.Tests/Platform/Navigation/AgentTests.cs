@@ -117,7 +117,7 @@ public sealed class AgentTests : Yard
     [Theory]
     [InlineData(1e30f)]
     [InlineData(float.NaN)]
-    public void An_agent_sent_to_no_place_on_the_map_walks_to_the_nearest_or_stays(float x)
+    public void AnAgentSentToNoPlaceOnTheMapWalksToTheNearestOrStays(float x)
     {
         var lost = NewAgent(Vector3.Zero);
         lost.SetDestination(new(x, 0, 0));

@@ -8,7 +8,7 @@ public sealed class LifeCycleTests
     private readonly List<string> calls = [];
 
     [Fact]
-    public void A_scene_is_created_whole_before_any_first_frame_and_hidden_objects_wait_until_shown()
+    public void ASceneIsCreatedWholeBeforeAnyFirstFrameAndHiddenObjectsWaitUntilShown()
     {
         var hidden = new WorldObject("c");
         using var sandbox = new Sandbox(setup => setup with { Scenes = [Build] });
@@ -29,7 +29,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void Destruction_waits_for_the_end_of_the_frame_and_takes_children_and_delayed_calls_along()
+    public void DestructionWaitsForTheEndOfTheFrameAndTakesChildrenAndDelayedCallsAlong()
     {
         using var sandbox = new Sandbox();
         var parent = new WorldObject("parent").Enter();
@@ -48,7 +48,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void An_object_hidden_and_shown_again_within_a_frame_steps_once()
+    public void AnObjectHiddenAndShownAgainWithinAFrameStepsOnce()
     {
         using var sandbox = new Sandbox();
         var banner = new WorldObject("banner").Enter();
@@ -63,7 +63,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_surviving_manager_keeps_its_place_and_the_reloaded_copy_gets_no_calls()
+    public void ASurvivingManagerKeepsItsPlaceAndTheReloadedCopyGetsNoCalls()
     {
         using (var sandbox = new Sandbox(setup => setup with { Scenes = [Build] }))
         {
@@ -82,7 +82,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void Quitting_pauses_first_so_that_the_game_saves()
+    public void QuittingPausesFirstSoThatTheGameSaves()
     {
         using var sandbox = new Sandbox();
         new WorldObject("a").Enter().Add(new Witness(calls));
@@ -92,7 +92,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_new_parent_leaves_position_rotation_and_scale_alone()
+    public void ANewParentLeavesPositionRotationAndScaleAlone()
     {
         var shelf = new WorldObject("shelf")
         {
@@ -117,7 +117,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void Positive_yaw_turns_right_and_roll_applies_before_pitch_and_yaw()
+    public void PositiveYawTurnsRightAndRollAppliesBeforePitchAndYaw()
     {
         Near(Vector3.UnitX, Rotations.Yaw(90).Rotate(Vector3.UnitZ));
         Near(-Vector3.UnitY, Rotations.FromEuler(90, 0, 0).Rotate(Vector3.UnitZ));
@@ -140,7 +140,7 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
-    public void A_component_that_fails_is_logged_by_name_and_the_others_go_on_every_frame()
+    public void AComponentThatFailsIsLoggedByNameAndTheOthersGoOnEveryFrame()
     {
         using var sandbox = new Sandbox(setup =>
             setup with

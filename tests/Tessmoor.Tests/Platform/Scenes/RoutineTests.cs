@@ -14,7 +14,7 @@ public sealed class RoutineTests : IDisposable
     public void Dispose() => sandbox.Dispose();
 
     [Fact]
-    public void A_routine_starts_at_once_awaits_another_and_outlives_its_failure()
+    public void ARoutineStartsAtOnceAwaitsAnotherAndOutlivesItsFailure()
     {
         host.StartRoutine(Outer());
         Assert.Equal(["outer", "inner"], done);
@@ -41,7 +41,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void One_that_stops_itself_runs_on_to_its_next_wait()
+    public void OneThatStopsItselfRunsOnToItsNextWait()
     {
         host.StartRoutine(Steps());
         sandbox.Step(3);
@@ -57,7 +57,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Hiding_ends_routines_but_delayed_calls_pile_up_and_still_fire()
+    public void HidingEndsRoutinesButDelayedCallsPileUpAndStillFire()
     {
         host.StartRoutine(After(Wait.Seconds(0.1f), "routine"));
         host.CallLater(Ring, 0.1f);
@@ -74,7 +74,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_pause_stops_only_what_counts_game_time()
+    public void APauseStopsOnlyWhatCountsGameTime()
     {
         Time.Scale = 0;
         StartOneOfEach();
@@ -84,7 +84,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_hold_stops_everything_and_nothing_catches_up_afterwards()
+    public void AHoldStopsEverythingAndNothingCatchesUpAfterwards()
     {
         Engine.Current.Hold();
         StartOneOfEach();
@@ -98,7 +98,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_stall_counts_as_a_tenth_of_a_second()
+    public void AStallCountsAsATenthOfASecond()
     {
         Engine.Current.Step(5);
         Assert.Equal(5, host.FixedSteps);

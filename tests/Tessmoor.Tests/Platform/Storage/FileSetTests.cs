@@ -20,7 +20,7 @@ public sealed class FileSetTests : IDisposable
     [InlineData(3, "new")]
     [InlineData(4, "new")]
     [InlineData(5, "new")]
-    public void A_commit_stopped_after_any_step_is_read_whole_as_the_old_set_or_the_new(int steps, string expected)
+    public void ACommitStoppedAfterAnyStepIsReadWholeAsTheOldSetOrTheNew(int steps, string expected)
     {
         WriteLive("old");
         var set = new FileSet(folder);
@@ -40,7 +40,7 @@ public sealed class FileSetTests : IDisposable
     }
 
     [Fact]
-    public void A_recovery_cut_short_is_finished_by_the_next()
+    public void ARecoveryCutShortIsFinishedByTheNext()
     {
         WriteLive("old");
         var set = new FileSet(folder);
@@ -56,7 +56,7 @@ public sealed class FileSetTests : IDisposable
     }
 
     [Fact]
-    public void What_is_staged_again_replaces_what_was_staged_and_what_is_discarded_never_lands()
+    public void WhatIsStagedAgainReplacesWhatWasStagedAndWhatIsDiscardedNeverLands()
     {
         WriteLive("old");
         var set = new FileSet(folder);
@@ -75,7 +75,7 @@ public sealed class FileSetTests : IDisposable
     }
 
     [Fact]
-    public void A_journal_leads_to_no_file_outside_its_folder()
+    public void AJournalLeadsToNoFileOutsideItsFolder()
     {
         var outside = Path.Combine(Path.GetDirectoryName(folder)!, Path.GetFileName(folder) + "-beside");
         File.WriteAllText(outside + FileSet.StagedSuffix, "staged elsewhere");

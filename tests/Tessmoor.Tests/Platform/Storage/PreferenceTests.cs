@@ -8,7 +8,7 @@ namespace Tessmoor.Tests.Platform.Storage;
 public sealed class PreferenceTests
 {
     [Fact]
-    public void A_change_is_on_disk_by_the_end_of_its_frame()
+    public void AChangeIsOnDiskByTheEndOfItsFrame()
     {
         using var sandbox = new Sandbox();
         Preferences.SetInt("Sound", -3);
@@ -54,9 +54,7 @@ public sealed class PreferenceTests
     [Theory]
     [InlineData(SaveFileTests.Stranger.Pipe)]
     [InlineData(SaveFileTests.Stranger.EndlessDevice)]
-    public async Task A_pipe_or_a_device_in_place_of_the_preferences_or_the_settings_is_passed_over(
-        SaveFileTests.Stranger stranger
-    )
+    public async Task APipeOrADeviceInPlaceOfThePreferencesOrTheSettingsIsPassedOver(SaveFileTests.Stranger stranger)
     {
         using var sandbox = new Sandbox();
         var (preferences, settings) = (Path.Combine(sandbox.DataDirectory, "preferences.json"), "settings.json");
@@ -84,7 +82,7 @@ public sealed class PreferenceTests
     [InlineData("utf-16", "\uFEFF{\"Sensitivity\": \"4\"}")]
     [InlineData("utf-8", "{\"Sensitivity\": \"4\",}")]
     [InlineData("utf-8", "// slower than before\n{\n  \"Sensitivity\": /* was 8 */ \"4\"\n}")]
-    public void A_file_as_a_text_editor_leaves_it_is_read(string encoding, string contents)
+    public void AFileAsATextEditorLeavesItIsRead(string encoding, string contents)
     {
         using var sandbox = new Sandbox();
         var path = Path.Combine(sandbox.DataDirectory, "preferences.json");

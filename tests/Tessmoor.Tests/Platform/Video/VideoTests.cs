@@ -9,7 +9,7 @@ public sealed class VideoTests
     public static VideoClip Film(params SKColor[] colors) => new([.. colors.SelectMany(Jpeg)], FramesPerSecond: 10);
 
     [Fact]
-    public void A_clip_is_prepared_shown_picture_by_picture_and_ends()
+    public void AClipIsPreparedShownPictureByPictureAndEnds()
     {
         using var sandbox = new Sandbox();
         var player = sandbox.Spawn(new VideoPlayer { Clip = Film(SKColors.Red, SKColors.Blue) });

@@ -13,7 +13,7 @@ public sealed class WebRequestTests
     [InlineData("200 OK", 30, "hello", null)]
     [InlineData("404 Not Found", 30, "", "404")]
     [InlineData(null, 0.2f, "", "timeout")]
-    public async Task A_request_to_a_server_ends_with_its_text_or_its_error(
+    public async Task ARequestToAServerEndsWithItsTextOrItsError(
         string? status,
         float timeout,
         string text,
@@ -48,7 +48,7 @@ public sealed class WebRequestTests
     [InlineData("builtin:missing.txt", false)]
     [InlineData("file:///etc/hostname", false)]
     [InlineData("", false)]
-    public void Other_addresses_are_answered_at_once(string address, bool succeeds)
+    public void OtherAddressesAreAnsweredAtOnce(string address, bool succeeds)
     {
         var files = new Dictionary<string, Func<Stream>> { ["probe.txt"] = () => new MemoryStream("up"u8.ToArray()) };
         using var sandbox = new Sandbox(setup => setup with { Resources = new ResourceFolders(files) });
@@ -57,7 +57,7 @@ public sealed class WebRequestTests
     }
 
     [Fact]
-    public void Only_web_pages_are_opened_as_links()
+    public void OnlyWebPagesAreOpenedAsLinks()
     {
         var opened = new List<string>();
         using var sandbox = new Sandbox(setup => setup with { OpenLink = link => opened.Add(link.AbsoluteUri) });
