@@ -169,4 +169,27 @@ public sealed class RestartStories
             60
         );
     }
+
+    /// <summary>
+    /// A machine counts a unit of packaging as it leaves the box, and the box's save lets go of it two frames
+    /// later. Quitting in between must not leave the unit in both.
+    /// </summary>
+    [Fact]
+    public void AUnitJustHandedToAMachineIsInTheMachineOnlyAfterARestart()
+    {
+        var save = NamedSaves.Quiet().WithLine(MachinesType.SaladLine, stock: 0).WithBox("Pouches");
+        using var pilot = Pilot.Play(save.Write);
+        var supply = pilot.Fetch("Pouches").Require<StickerDeliveryItem>();
+        var machine = ProductionMoves.Stocked(MachinesType.SaladLine, MachineKind.PouchMachine);
+        pilot.Tap(machine.Owner);
+        pilot.WaitUntil("a unit handed over", () => machine.Stock == 1, 2);
+        Assert.Equal(23, supply.UnitsLeft);
+
+        RestartRun.RestartAndCompare(pilot);
+        var back = Assert.Single(World.FindAll<StickerDeliveryItem>());
+        Assert.Equal(
+            (1, 23),
+            (ProductionMoves.Stocked(MachinesType.SaladLine, MachineKind.PouchMachine).Stock, back.UnitsLeft)
+        );
+    }
 }
