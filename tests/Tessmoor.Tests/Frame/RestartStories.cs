@@ -1,7 +1,10 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Production;
+using Tessmoor.Game.Production.SupplyBoxes;
 using Tessmoor.Game.Retail.Racks;
+using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Production.Machines;
@@ -132,5 +135,61 @@ public sealed class RestartStories
         var found = RestartRun.RestartAndCompare(pilot);
         Assert.True(found.All(difference => difference.Promised), string.Join("\n", found));
         Assert.Equal(12, Assert.Single(World.FindAll<StoreItemDeliveryRack>()).UnitsLeft);
+    }
+
+    /// <summary>
+    /// A box taken off a storage rack comes back loose at the delivery spot, where a restocker who waits for it
+    /// takes it and opens it on his way to the empty machine while the rest is still coming back (here, cartons
+    /// that come back one by one). It is used as the rules use a delivered box, not lost.
+    /// </summary>
+    [Fact]
+    public void ABoxThatARestockerOpensWhileTheGameComesBackIsNotLost()
+    {
+        var save = NamedSaves
+            .Quiet()
+            .WithLine(MachinesType.SaladLine, stock: 50)
+            .WithWorker(EmployeeType.MachineRestoker)
+            .WithStorageRoom(racks: 1)
+            .WithStoredGoods(0, "Pouches")
+            .WithCartons("Tomato", 60);
+        save.Changing(MachinesType.SaladLine, MachineKind.PouchMachine, machine => machine.placedItemsCount = 0);
+        using var pilot = Pilot.Play(save.Write);
+        pilot.WaitUntil("the stored box to be back", () => pilot.BoxesOf("Pouches").Count == 1);
+        pilot.PickUp(pilot.BoxesOf("Pouches")[0].Owner);
+
+        var found = RestartRun.RestartAndCompare(pilot);
+        var restocker = World.Find<MachineRestoker>()!;
+        Assert.Empty(pilot.BoxesOf("Pouches"));
+        Assert.Equal(24, restocker.boxInHand?.Get<StickerDeliveryItem>()?.UnitsLeft);
+        Assert.True(found.All(difference => difference.Promised), string.Join("\n", found));
+        Assert.Contains(found, difference => difference.What == "Pouches: 1 with 24 units opened by workers since");
+        pilot.WaitUntil(
+            "the pouches to be in the machine",
+            () => ProductionMoves.Stocked(MachinesType.SaladLine, MachineKind.PouchMachine).Stock == 24,
+            60
+        );
+    }
+
+    /// <summary>
+    /// A machine counts a unit of packaging as it leaves the box, and the box's save lets go of it two frames
+    /// later. Quitting in between must not leave the unit in both.
+    /// </summary>
+    [Fact]
+    public void AUnitJustHandedToAMachineIsInTheMachineOnlyAfterARestart()
+    {
+        var save = NamedSaves.Quiet().WithLine(MachinesType.SaladLine, stock: 0).WithBox("Pouches");
+        using var pilot = Pilot.Play(save.Write);
+        var supply = pilot.Fetch("Pouches").Require<StickerDeliveryItem>();
+        var machine = ProductionMoves.Stocked(MachinesType.SaladLine, MachineKind.PouchMachine);
+        pilot.Tap(machine.Owner);
+        pilot.WaitUntil("a unit handed over", () => machine.Stock == 1, 2);
+        Assert.Equal(23, supply.UnitsLeft);
+
+        RestartRun.RestartAndCompare(pilot);
+        var back = Assert.Single(World.FindAll<StickerDeliveryItem>());
+        Assert.Equal(
+            (1, 23),
+            (ProductionMoves.Stocked(MachinesType.SaladLine, MachineKind.PouchMachine).Stock, back.UnitsLeft)
+        );
     }
 }

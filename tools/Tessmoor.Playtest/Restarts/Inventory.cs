@@ -60,6 +60,12 @@ internal sealed record Inventory
     /// </summary>
     public Dictionary<string, (int Boxes, int Units)> Boxes { get; init; } = [];
 
+    /// <summary>
+    /// Closed boxes that workers opened since the program started again, by catalogue item; only the count after a
+    /// restart fills it in.
+    /// </summary>
+    public Dictionary<string, (int Boxes, int Units, bool IntoCarton)> OpenedByWorkers { get; init; } = [];
+
     /// <summary>Goods cartons ("goods" and the item) and packed cartons ("packed" and the product) by where they lie.</summary>
     public Dictionary<(string Kind, CartonPlace Place), int> Cartons { get; init; } = [];
 

@@ -55,19 +55,28 @@ internal static class RestartComparison
             machine is { } state ? $"stock {state.Stock}{(state.Broken ? ", broken" : "")}" : "none";
     }
 
-    /// <summary>A closed box keeps its item and its units; it may come back elsewhere, which is not compared.</summary>
+    /// <summary>
+    /// A closed box keeps its item and its units; it may come back elsewhere, which is not compared. One that a
+    /// worker opened while the game came back is open now, with the same units.
+    /// </summary>
     private static void Boxes(Inventory before, Inventory after, List<Difference> found)
     {
         foreach (var item in before.Boxes.Keys.Union(after.Boxes.Keys).Order())
         {
             var (was, now) = (before.Boxes.GetValueOrDefault(item), after.Boxes.GetValueOrDefault(item));
-            if (was != now)
+            var opened = after.OpenedByWorkers.GetValueOrDefault(item);
+            if (was != (now.Boxes + opened.Boxes, now.Units + opened.Units))
                 found.Add(
                     new(
                         "boxes",
-                        $"{item}: {was.Boxes} with {was.Units} units before, {now.Boxes} with {now.Units} after",
+                        $"{item}: {was.Boxes} with {was.Units} units before, {now.Boxes} with {now.Units} after"
+                            + (opened.Boxes > 0 ? $" and {opened.Boxes} with {opened.Units} opened by workers" : ""),
                         false
                     )
+                );
+            else if (opened.Boxes > 0)
+                found.Add(
+                    new("boxes", $"{item}: {opened.Boxes} with {opened.Units} units opened by workers since", true)
                 );
         }
     }
@@ -76,15 +85,22 @@ internal static class RestartComparison
     /// Cartons outside the vans keep their kind. Those on storage racks come back on their racks; loose ones and
     /// the ones in the hands or a worker's come back loose. A carton that a line's packer is filling is not saved,
     /// as units waiting at a packer are not: it is gone after the restart, but never doubled. The cartons
-    /// in the vans are compared as the vans' cargo.
+    /// in the vans are compared as the vans' cargo. The cartons of the boxes that workers opened while the game
+    /// came back are new, and left out.
     /// </summary>
     private static void Cartons(Inventory before, Inventory after, List<Difference> found)
     {
+        var fromBoxes = after
+            .OpenedByWorkers.Where(opened => opened.Value.IntoCarton)
+            .ToDictionary(opened => opened.Key, opened => (opened.Value.Boxes, opened.Value.Units));
         var kinds = before.Cartons.Keys.Concat(after.Cartons.Keys).Select(key => key.Kind).Distinct().Order();
         foreach (var kind in kinds)
         {
             var (wasOnRacks, nowOnRacks) = (Count(before, kind, OnRack), Count(after, kind, OnRack));
-            var (wasOff, nowOff) = (Count(before, kind, OffRack), Count(after, kind, OffRack));
+            var newlyOpened = kind.StartsWith("goods ", StringComparison.Ordinal)
+                ? fromBoxes.GetValueOrDefault(kind["goods ".Length..]).Boxes
+                : 0;
+            var (wasOff, nowOff) = (Count(before, kind, OffRack), Count(after, kind, OffRack) - newlyOpened);
             var inLine = Count(before, kind, place => place == CartonPlace.Line);
             if (wasOnRacks != nowOnRacks)
                 found.Add(new("cartons", $"{kind} on storage racks: {wasOnRacks} before, {nowOnRacks} after", false));
@@ -108,7 +124,8 @@ internal static class RestartComparison
         // frame before the save; nothing else fills a carton up again.
         foreach (var item in before.GoodsUnits.Keys.Union(after.GoodsUnits.Keys).Order())
         {
-            var (was, now) = (before.GoodsUnits.GetValueOrDefault(item), after.GoodsUnits.GetValueOrDefault(item));
+            var was = before.GoodsUnits.GetValueOrDefault(item);
+            var now = after.GoodsUnits.GetValueOrDefault(item) - fromBoxes.GetValueOrDefault(item).Units;
             var owed = before.UnitsInLines.GetValueOrDefault(item);
             if (now > was + owed)
                 found.Add(

@@ -65,15 +65,25 @@ public sealed class RestartRun(int seed, int times)
 
     /// <summary>
     /// Counts, closes the program the orderly way, starts it again, waits for the saved things to be back and
-    /// counts again; returns how the two counts differ.
+    /// counts again; returns how the two counts differ. The game plays on while it comes back, and the boxes that
+    /// workers open meanwhile are counted apart.
     /// </summary>
     public static List<Difference> RestartAndCompare(Pilot pilot)
     {
         var slots = VanManager.instance.vans.ToDictionary(van => van.vanID, van => van.placingPoints.Length);
         var before = Inventory.Take();
-        pilot.Restart();
-        WaitForRestore(pilot);
-        return RestartComparison.Compare(before, Inventory.Take(), slots);
+        var opened = new OpenedBoxes();
+        pilot.Stepped += opened.Watch;
+        try
+        {
+            pilot.Restart();
+            WaitForRestore(pilot);
+        }
+        finally
+        {
+            pilot.Stepped -= opened.Watch;
+        }
+        return RestartComparison.Compare(before, Inventory.Take() with { OpenedByWorkers = opened.ByItem }, slots);
     }
 
     public string Summary(TimeSpan took)

@@ -127,10 +127,13 @@ public abstract class ConsumableBox : UnitBox, InteractableObjects, ISellItem
             var unit = productsContaienr.Child(0);
             unit.SetParent(place.Parent);
             rack.AddItemToRack(index, unit, CatalogueItem);
+            // The rack has counted the unit and keeps it in its own save, so the box's save lets go of it now:
+            // a save in the frames before it flies would bring it back in the box as well.
+            itemsSavingProps.itemCount--;
             SoundController.instance.OnPlayInteractionSound(placeItemSound);
             yield return Wait.Frame;
             yield return Wait.Frame;
-            Launch(new PlacingProductQueue { itemRef = unit, rackPlacingPoint = place });
+            placingProductsQueue.Add(new PlacingProductQueue { itemRef = unit, rackPlacingPoint = place });
             yield return Wait.Seconds(SecondsBetweenUnits);
         }
 
