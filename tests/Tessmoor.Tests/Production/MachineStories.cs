@@ -233,12 +233,12 @@ public sealed class MachineStories
         pilot.Throw();
 
         pilot.Fetch(supply);
-        var units = Hands.Holding<SupplyBox>()!.UnitsLeft;
         pilot.Approach(machine.Owner);
         pilot.Expect(caption);
         pilot.Unload(machine.Owner);
         pilot.WaitUntil("the box to be used up", () => Hands.AreEmpty);
-        Assert.Equal(units, machine.Stock);
+        // A supply box holds 24.
+        Assert.Equal(24, machine.Stock);
         var entry = GameObjectiveManager.instance.objectiveData.currentObjectiveTasks.Single(done =>
             done.taskId == task
         );

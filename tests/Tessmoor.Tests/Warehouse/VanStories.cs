@@ -235,12 +235,11 @@ public sealed class VanStories
             carton =>
             {
                 Assert.All(carton.stickerImages, sticker => Assert.Same(tomato.Label, sticker.Sprite));
-                Assert.Equal(tomato.UnitsPerCarton, carton.productsContaienr.ChildCount);
+                Assert.Equal(12, carton.productsContaienr.ChildCount);
                 Assert.Equal("", carton.slicedItemName);
             }
         );
 
-        var real = Cartons.Of(juice).Build();
         var packs = Van(1).parcelsInVan;
         Assert.Equal(2, packs.Count);
         Assert.All(
@@ -250,14 +249,10 @@ public sealed class VanStories
                 // A crate and not a carton: another body, and no flaps or carton labels.
                 Assert.NotSame(cargo[0].Owner.Require<MeshRenderer>().Mesh, pack.Owner.Require<MeshRenderer>().Mesh);
                 Assert.All(pack.stickerImages, sticker => Assert.False(sticker.Owner.IsShown));
-                Assert.Equal(
-                    real.Require<StoreItemDeliveryRack>().productsContaienr.ChildCount,
-                    pack.productsContaienr.ChildCount
-                );
+                Assert.Equal(6, pack.productsContaienr.ChildCount);
                 Assert.Equal(2, pack.Owner.LocalScale.X, 0.01f);
             }
         );
-        real.Destroy();
     }
 
     /// <summary>Stand-ins dressed as packs take a pack's room, so a hold full of them stays as it was saved.</summary>
