@@ -112,8 +112,8 @@ public sealed class FactoryStories
         save.Record<AllVansOrderData>(OrderManagmentManager.SaveKey).vanBoxCounts[1].boxCount = 0;
         using var pilot = Pilot.Play(save.Write);
         pilot.AwaitSavedCartons();
-        foreach (var carton in CartonsFor(0))
-            pilot.DropInto(0, carton);
+        while (Board.IsOrderAccepted(0) && Wanted(0) > 0)
+            pilot.LoadVan(0);
         pilot.AwaitPayment(0, 60);
 
         pilot.Restart();

@@ -30,14 +30,6 @@ internal static class Depot
         Assert.Fail($"No order for {cartons} of {cartonName} was ever drawn.");
     }
 
-    /// <summary>Lets a loose carton go inside a van's hold, as a helper does.</summary>
-    public static StoreItemDeliveryRack DropInto(this Pilot pilot, int slot, StoreItemDeliveryRack carton)
-    {
-        carton.Owner.Position = WarehouseMoves.Van(slot).pointInVan.Position;
-        pilot.Wait(0.1f);
-        return carton;
-    }
-
     public static void AwaitSavedCartons(this Pilot pilot) =>
         pilot.WaitUntil("the saved cartons to come back", () => Board.spawningComplete, 20);
 
