@@ -14,22 +14,6 @@ internal static class Depot
     /// <summary>The names of the finished cartons that the save would bring back.</summary>
     public static List<string> SavedCartons() => Board.allVanOrders.packItemData.ConvertAll(entry => entry.packeditems);
 
-    /// <summary>Draws new orders for a slot until it shows this one.</summary>
-    public static void Offer(int slot, string cartonName, int cartons)
-    {
-        for (var draws = 0; draws < 5000; draws++)
-        {
-            Board.CreateNewOrder(slot);
-            if (
-                WarehouseMoves.Van(slot) is var van
-                && van.currentOrderName == cartonName
-                && van.MaxLimitOfVan == cartons
-            )
-                return;
-        }
-        Assert.Fail($"No order for {cartons} of {cartonName} was ever drawn.");
-    }
-
     public static void AwaitSavedCartons(this Pilot pilot) =>
         pilot.WaitUntil("the saved cartons to come back", () => Board.spawningComplete, 20);
 
