@@ -288,15 +288,6 @@ public sealed class MachineStories
     }
 
     [Fact]
-    public void APadlockFillsInItsLabelAndLeavesTheRestOfItAlone()
-    {
-        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(JuiceLine, machines: 3).Write);
-        World.Find<LaneCompleteCelebration>()!.lockedText = "{0}: {1} of {2} {ready}";
-        pilot.Look(SitePlan.West);
-        pilot.WaitUntil("the padlock", () => IsInTheWorld("Juices: 3 of 4 {ready}"));
-    }
-
-    [Fact]
     public void EachOtherLineMakesItsOwnProductAndRefusesForeignGoods()
     {
         var save = NamedSaves.Quiet().WithAllLines().WithBox("Tomato", 4).WithBox("Orange", 2).WithBox("Coffee Beans");

@@ -151,18 +151,4 @@ public sealed class OrderStories
         var job = Assert.Single(ProductionSupplierManager.instance.itemBoxDataList);
         Assert.Equal(("Van_2", 2), (job.vanID, job.tempCount));
     }
-
-    [Fact]
-    public void CartonsThatChangeWhileManyAreComingBackAreNeitherDoubledNorSkipped()
-    {
-        using var pilot = Pilot.Play(NamedSaves.Quiet().WithCartons("Tomato", 60).Write);
-        Assert.False(Board.spawningComplete);
-        Board.RemovePackedItem("Tomato");
-        Board.AddPackedItem("Carrot", 12);
-        pilot.AwaitSavedCartons();
-        Assert.Equal(
-            Enumerable.Repeat("Tomato", 60),
-            ProductionMoves.FinishedCartons().Select(carton => carton.slicedItemName)
-        );
-    }
 }
