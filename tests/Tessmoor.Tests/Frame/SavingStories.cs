@@ -105,12 +105,14 @@ public sealed class SavingStories
         // Something in the way of the new day record stops its write.
         Directory.CreateDirectory(day + FileSet.StagedSuffix + ".tmp");
         pilot.ExpectedErrors.Add("Could not save");
-        Payout.Cash(7);
+        pilot.AddToCart("Pouches");
+        pilot.CheckOut();
+        pilot.CloseAllPanels();
 
         pilot.Press(Key.F5);
         pilot.Expect("Progress Not Saved!");
         pilot.WaitUntil("the cycle to end", () => !GameController.instance.isSavingData);
-        Assert.Equal(15507, SerializationManager.LoadFile<PlayerData>(PlayerData.SaveKey)!.playerCash);
+        Assert.Equal(15500 - 24, SerializationManager.LoadFile<PlayerData>(PlayerData.SaveKey)!.playerCash);
         Assert.Equal(lastDay, File.ReadAllBytes(day));
     }
 
@@ -131,7 +133,9 @@ public sealed class SavingStories
                 cash = Profile.playerCash;
 
                 // The save writes five files a frame; the power goes two frames into it.
-                Payout.Cash(7);
+                pilot.AddToCart("Pouches");
+                pilot.CheckOut();
+                pilot.CloseAllPanels();
                 pilot.Press(Key.F5);
                 Assert.True(GameController.instance.isSavingData);
             }

@@ -3,11 +3,18 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
+using Tessmoor.Game.Retail.Racks;
+using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Level.Production.Goods;
+using Tessmoor.Level.Retail;
+using Tessmoor.Level.Retail.Racks;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
+using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -220,5 +227,28 @@ public sealed class CheckoutRuleTests
         Shop.EnableAllCashCounterMeshes();
         Shop.EnableAllPOSCanvases();
         Assert.True(desk.Enabled && sign.Enabled);
+    }
+
+    [Fact]
+    public void FullQueuesMoveUpAndTheNeighboursItemsAreLeftAlone()
+    {
+        using var pilot = Pilot.Play(ShopStories.AtLevel(14).WithStockedShop().Write);
+        pilot.FrameSeconds = 1f / 30;
+        var till = pilot.EnterTill();
+        pilot.WaitUntil("the second till to have a shopper", () => Shop.Counter(1).customer != null, 200);
+        var queue = Shop.posCounters[0].CounterQueue.Select(place => place.queCustomerRef).ToList();
+
+        // Brought into this camera's view, as it would be on a wider screen.
+        var strange = Shop.Counter(1).GetCustomerCounterItem()!;
+        strange.Position = till.moneyTreyPos.Position;
+        pilot.Step(2);
+        pilot.ClickOn(strange.Require<BoxCollider>().Bounds.Center);
+        Assert.Equal((0, 0), (till.totalBill, Shop.Counter(1).totalBill));
+
+        foreach (var next in queue)
+        {
+            Assert.Same(next, pilot.AwaitShopper().Owner);
+            pilot.ServeShopper();
+        }
     }
 }

@@ -28,4 +28,16 @@ public sealed class OrderRuleTests
             ProductionMoves.FinishedCartons().Select(carton => carton.slicedItemName)
         );
     }
+
+    /// <summary>The cartons that stand in for the saved cargo have no name, so a tap, were one to reach them, leaves them aboard.</summary>
+    [Fact]
+    public void ACartonStandingInForSavedCargoStaysAboard()
+    {
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithOrder(0, "Tomato", 6, loaded: 2).Write);
+        pilot.AwaitSavedCartons();
+        var aboard = WarehouseMoves.Van(0).parcelsInVan[0];
+        aboard.OnInteract();
+        Assert.Null(pilot.Held());
+        Assert.Same(WarehouseMoves.Van(0).placingPoints[0], aboard.Owner.Parent);
+    }
 }

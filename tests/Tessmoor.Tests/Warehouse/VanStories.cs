@@ -248,9 +248,7 @@ public sealed class VanStories
         Assert.Equal(8, packs.Count);
         Assert.All(packs, pack => Assert.Same(Van(0).placingPoints[pack.slotIndex], pack.Owner.Parent));
         Assert.Equal(8, VanManager.instance.GetVanData(Van(0).vanID).parcelCount);
-        var real = Cartons.Of(juice).Build();
-        Assert.Equal(real.Require<BoxCollider>().Size, packs[0].Owner.Require<BoxCollider>().Size);
-        real.Destroy();
+        Assert.Equal(Cartons.Of(juice).Sample.Require<BoxCollider>().Size, packs[0].Owner.Require<BoxCollider>().Size);
     }
 
     [Fact]
