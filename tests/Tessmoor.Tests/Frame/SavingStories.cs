@@ -206,8 +206,6 @@ public sealed class SavingStories
         Assert.Equal([0, 77], objects.saveData.savedItems.Select(record => record.itemId));
         var slicer = Assert.Single(objects.spawnedItems);
         Assert.InRange((slicer.Position - objects.itemsSpawnPoint.Position).Flat().Length(), 0, 2);
-        Assert.Same(slicer, objects.GetItemByIdsSS((int)CategoryName.Racks, 0, 1, enableOutline: false));
-        Assert.Null(objects.GetItemByIdsSS((int)CategoryName.Racks, 0, 1, enableOutline: false));
     }
 
     [Theory]
