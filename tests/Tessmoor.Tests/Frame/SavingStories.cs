@@ -228,7 +228,11 @@ public sealed class SavingStories
         // With every file damaged, the game may begin afresh, tutorial and all.
         var outcome = PlayOn(damaged, expectsDamage: true, mayBeFresh: true);
 
-        Assert.NotEmpty(outcome.KeptAside);
+        // A file that does not read at all is always kept aside; one that reads, only when it makes no sense.
+        if (damage is Spoil.Empty or Spoil.CutShort or Spoil.RandomBytes or Spoil.WrongKind)
+            Assert.Equal(files.Keys.Where(IsSave).Order(), outcome.KeptAside.Keys.Order());
+        else
+            Assert.NotEmpty(outcome.KeptAside);
         foreach (var (name, bytes) in outcome.KeptAside)
             Assert.True(bytes.SequenceEqual(damaged[name]), $"{name} was not kept aside as it was");
 
