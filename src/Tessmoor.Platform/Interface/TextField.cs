@@ -108,6 +108,7 @@ public sealed class TextField : Control
         }
         if (text != Text)
         {
+            isAllSelected = false;
             Text = text;
             Changed?.Invoke(text);
         }
@@ -123,7 +124,7 @@ public sealed class TextField : Control
         var selects = !IsAllSelected;
         if (!HasFocus)
             Focus();
-        isAllSelected = selects;
+        isAllSelected = selects && Text.Length > 0;
     }
 
     protected override void OnShow()
