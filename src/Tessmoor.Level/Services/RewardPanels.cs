@@ -62,11 +62,11 @@ public static class RewardPanels
         var box = layer
             .AddImage(Theme.Rounded, Theme.Advert)
             .Named("Ad countdown")
-            .At(Anchor.Top, 0, 3)
-            .Sized(250, 24)
+            .At(Anchor.Top, 0, 2)
+            .Sized(236, 22)
             .Hidden();
-        box.AddIcon(Icons.Video, 16).At(Anchor.Left, 12);
-        return box.AddText("", TextStyle.Strong.Sized(14).Light.Left).Fill(36, 0, 6, 0);
+        box.AddIcon(Icons.Video, 15).At(Anchor.Left, 11);
+        return box.AddText("", TextStyle.Strong.Sized(13).Light.Left).Fill(33, 0, 6, 0);
     }
 
     private static (WorldObject Panel, Label Orders, Label Income) AddSummary(Element layer)
