@@ -48,4 +48,37 @@ public sealed class AdWarningSweep
 
         Assert.True(covered.Count == 0, string.Join('\n', covered));
     }
+
+    [Fact]
+    public void EveryPosterFitsAFourByThreeWindow()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        Screen.Resize(1024, 768);
+        pilot.ClosesAds = false;
+        var (width, height) = (Screen.Size.X, Screen.Size.Y);
+        var posters = new HashSet<string>();
+        var cut = new HashSet<string>();
+        while (posters.Count < 4)
+        {
+            pilot.WaitUntil("an ad", () => pilot.Sees("Advertisement"), 120);
+            var poster = Assert.Single(
+                GuiQuery.Shown<Image>(),
+                image =>
+                    image.Owner.Parent?.Name == "House ad"
+                    && image.Owner.Name.StartsWith("Tessmoor ", StringComparison.Ordinal)
+            );
+            if (!posters.Add(poster.Owner.Name))
+                break;
+            foreach (var part in poster.Owner.GetAllInChildren<Image>())
+            {
+                var rect = part.Element.ScreenRect;
+                var isInside =
+                    rect.X >= -0.5f && rect.Y >= -0.5f && rect.Right <= width + 0.5f && rect.Bottom <= height + 0.5f;
+                if (part != poster && part.Owner.IsShown && !isInside)
+                    cut.Add($"{poster.Owner}: {part.Owner.Name} reaches {rect.Max}");
+            }
+            pilot.Press("Close ad");
+        }
+        Assert.True(cut.Count == 0, string.Join('\n', cut));
+    }
 }
