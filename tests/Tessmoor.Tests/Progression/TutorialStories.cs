@@ -24,6 +24,29 @@ public sealed class TutorialStories
 {
     private static GameTutorialManager Tutorial => GameTutorialManager.instance;
 
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(2.5f)]
+    public void ThePointerStaysSmallOnTheScreenWhenThePlayerStandsBesideItsPlace(float away)
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("W8_Unlc_S0");
+        var marker = Tutorial.targetArrow.Parent!;
+        var place = Tutorial.targetPointer.Position;
+        var side = Vector3.Normalize((pilot.Position - place) with { Y = 0 });
+        pilot.WalkTo(place + side * away);
+        pilot.LookAt(marker.Position);
+        pilot.Step(2);
+
+        // The arrow stands 0.73 m tall at its own size.
+        var camera = Camera.Main!;
+        var (tip, top) = (
+            camera.ToScreen(marker.Position),
+            camera.ToScreen(marker.Position + marker.Up * 0.73f * marker.LocalScale.Y)
+        );
+        Assert.InRange(MathF.Abs(top.Y - tip.Y) / Screen.Height, 0.02f, 0.16f);
+    }
+
     [Fact]
     public void TheBannerOfEachLessonInTheControlsFillsAsItIsPractised()
     {
