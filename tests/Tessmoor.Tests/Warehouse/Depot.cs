@@ -6,7 +6,7 @@ using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Warehouse;
 
-/// <summary>What the warehouse and staff tests share: a quiet save, readings, and shortcuts past the production lines.</summary>
+/// <summary>What the warehouse and staff tests read of the order board, and how they wait on it.</summary>
 internal static class Depot
 {
     public static OrderManagmentManager Board => OrderManagmentManager.instance;
