@@ -4,6 +4,7 @@ using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
+using Tessmoor.Tests.Frame;
 
 namespace Tessmoor.Tests.Progression;
 
@@ -15,9 +16,7 @@ public sealed class TutorialHandSweep
     /// panel, it points at the watering can that the step asks for.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1920, 1080)]
+    [ClassData(typeof(PlayedSizes))]
     public void TheHandPointsAtEachButtonWithoutCoveringItsWords(int width, int height)
     {
         using var pilot = Pilot.Play();
