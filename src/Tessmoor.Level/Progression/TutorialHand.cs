@@ -83,8 +83,9 @@ internal sealed class TutorialHand(Element fingertip, Element figure, Element re
         if (button is null)
             return;
         var from = (button.Owner == pointed ? fingertip : button).ScreenCenter / Gui.Scale;
-        // At the right edge the wrist would be off the screen.
-        var roll = from.X > Gui.Size.X - 1.5f * Size ? -50 : fingertip.ScreenRoll;
+        // At the right edge the wrist would be off the screen, and the column's next button under the finger: the hand
+        // points at the button's middle from its left.
+        var roll = from.X > Gui.Size.X - 1.5f * Size ? -90 : fingertip.ScreenRoll;
         var words = WordsOf(button);
         foreach (var tried in (ReadOnlySpan<float>)[roll, .. OtherRolls])
         {
