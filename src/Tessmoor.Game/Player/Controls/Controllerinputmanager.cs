@@ -96,6 +96,7 @@ public sealed class Controllerinputmanager : Component
         {
             secondsWalked += Time.FixedStep;
             secondsStill = 0;
+            ControlsTutorial.ShowPractice("Controls_T0_Move", secondsWalked);
             return;
         }
         if (secondsWalked < ControlsTutorial.PracticeSeconds)
