@@ -51,6 +51,13 @@ internal static partial class BenchCommand
     private static void MeasureForParent(string name, int quality, bool timesPasses)
     {
         var driver = OtherDrivers.Single(driver => driver.Name == name);
+
+        // The driver reads its settings as the window opens, from the environment that the program started with.
+        foreach (var (variable, value) in driver.Environment)
+        {
+            if (Environment.GetEnvironmentVariable(variable) != value)
+                throw new InvalidOperationException($"Measuring for the {name} driver needs {variable}={value}.");
+        }
         using var window = new GameWindow(WindowSize.Default, waitsForDisplay: false);
         MeasureDrawing(window, quality, timesPasses, driver.TimesOwnWork);
     }
