@@ -63,7 +63,11 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
 
     public void OnHoverItems()
     {
-        UIController.instance.OfferTap("Tap to Pick Box!");
+        // Full hands are refused the box ("Item Already Picked"), so it offers them no tap and leaves the throw.
+        if (Hands.AreFree)
+            UIController.instance.OfferTap("Tap to Pick Box!");
+        else
+            UIController.instance.HideHoverCaption();
         if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.FirstLine))
             UIController.instance.UpdateSellingPrice(price.With(itemSellPrice));
         Owner.SetOutline(true);
@@ -216,7 +220,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
             placableTriggerColliders.Clear();
             areaTriggers.Clear();
             SetBoxToCamChild();
-            UpdateItemVisibility(true);
+            RestoreMaterials();
             return;
         }
 
