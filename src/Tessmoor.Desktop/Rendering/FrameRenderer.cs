@@ -106,6 +106,9 @@ public sealed class FrameRenderer
             gl.Clear(ClearBufferMask.ColorBufferBit);
         }
         canvases.DrawScreen();
+
+        // The picture is shown only once the next one has been worked out. Sent off now, it is painted meanwhile.
+        gl.Flush();
         Clock.Mark("screen");
     }
 

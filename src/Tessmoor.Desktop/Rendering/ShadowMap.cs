@@ -10,8 +10,10 @@ namespace Tessmoor.Desktop.Rendering;
 
 /// <summary>
 /// The sun's shadows, as a map of the ground that holds the height of whatever shades each spot. Still things are kept
-/// in one copy, redrawn only where they change. Moving things are drawn over a second copy, which is then patched from
-/// the first, tile by tile; so the picture needs one look-up, and a frame pays only for what moves nearby.
+/// in one copy, redrawn only where they change. Moving things are drawn over a second copy, which is patched from the
+/// first, tile by tile, where one of them has moved since; so the picture needs one look-up, and a frame pays only for
+/// what has moved nearby. A map holds the nearest caster at each spot whatever the order they are drawn in, so moving
+/// things that are drawn again over their own shadow change nothing.
 /// </summary>
 internal sealed class ShadowMap
 {
@@ -36,8 +38,16 @@ internal sealed class ShadowMap
     private readonly List<Bounds> changes = [];
     private readonly List<Rectangle> outOfDate = [];
 
-    /// <summary>For each row of tiles, a bit for each one in which the live copy differs from the kept one.</summary>
+    /// <summary>For each row of tiles, a bit for each one in which the live copy must be patched from the kept one.</summary>
     private readonly ulong[] differing = new ulong[Tiles];
+
+    /// <summary>The tiles patched in this frame, in which every moving thing must be drawn again.</summary>
+    private readonly ulong[] patched = new ulong[Tiles];
+
+    /// <summary>The moving things drawn over the live copy, and where; those of the frame before, and of this one.</summary>
+    private Dictionary<MeshRenderer, Rectangle> drawn = [];
+
+    private Dictionary<MeshRenderer, Rectangle> drawing = [];
 
     private Scenery? scenery;
     private Bounds area;
@@ -71,8 +81,9 @@ internal sealed class ShadowMap
         shader.Set("worldToClip", WorldToMap * Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(-Vector3.One));
         foreach (var patch in outOfDate)
             RedrawStill(patch);
+        FindMoving(view);
         PatchLiveCopy();
-        DrawMoving(view);
+        DrawMoving();
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
@@ -152,11 +163,17 @@ internal sealed class ShadowMap
         gl.Disable(EnableCap.ScissorTest);
     }
 
-    private void DrawMoving(View view)
+    /// <summary>
+    /// Finds the moving things to shade this frame, and marks the tiles to patch: where one was drawn and has moved
+    /// or is no longer drawn, and where one is drawn for the first time or has moved to.
+    /// </summary>
+    private void FindMoving(View view)
     {
-        casters.Clear();
+        (drawn, drawing) = (drawing, drawn);
+        drawing.Clear();
         float range = Quality.Level == Quality.Low ? MovingRange / 2f : MovingRange;
-        foreach (var renderer in Engine.Current.Scenery.Shadows.Moving)
+        var shadows = Engine.Current.Scenery.Shadows;
+        foreach (var renderer in shadows.Moving)
         {
             var bounds = renderer.Bounds;
             float distance = view.DistanceTo(bounds);
@@ -164,7 +181,26 @@ internal sealed class ShadowMap
                 continue;
             if (distance < DrawList.Reach && renderer.Owner.GetInParents<Foreground>() != null)
                 continue;
-            MarkDiffering(PatchOf(bounds));
+            var patch = PatchOf(bounds);
+            drawing[renderer] = patch;
+            if (!drawn.TryGetValue(renderer, out var before) || before != patch || shadows.Moved.Contains(renderer))
+                MarkDiffering(patch);
+        }
+        foreach (var (renderer, before) in drawn)
+        {
+            if (!drawing.TryGetValue(renderer, out var patch) || before != patch || shadows.Moved.Contains(renderer))
+                MarkDiffering(before);
+        }
+        drawn.Clear();
+    }
+
+    private void DrawMoving()
+    {
+        casters.Clear();
+        foreach (var (renderer, patch) in drawing)
+        {
+            if (!IsPatched(patch))
+                continue;
             foreach (var section in renderer.Mesh!.Sections)
             {
                 if (Shades(section))
@@ -192,8 +228,24 @@ internal sealed class ShadowMap
         return Rectangle.Intersect(patch, new Rectangle(2, 2, Size - 4, Size - 4));
     }
 
+    private bool IsPatched(Rectangle patch)
+    {
+        if (patch.Width <= 0 || patch.Height <= 0)
+            return false;
+        int first = patch.Left / TileSize;
+        int last = (patch.Right - 1) / TileSize;
+        ulong columns = ulong.MaxValue >> (63 - last + first) << first;
+        for (int row = patch.Top / TileSize; row <= (patch.Bottom - 1) / TileSize; row++)
+        {
+            if ((patched[row] & columns) != 0)
+                return true;
+        }
+        return false;
+    }
+
     private void PatchLiveCopy()
     {
+        differing.CopyTo(patched, 0);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, kept.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, live.Framebuffer);
         for (int row = 0; row < Tiles; row++)

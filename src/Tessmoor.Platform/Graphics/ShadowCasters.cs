@@ -18,11 +18,15 @@ public sealed class ShadowCasters
     public List<MeshRenderer> Still { get; } = [];
     public List<MeshRenderer> Moving { get; } = [];
 
+    /// <summary>The moving casters whose pose or shape changed since the last update; the others throw the same shadow.</summary>
+    public HashSet<MeshRenderer> Moved { get; } = [];
+
     /// <summary>Sorts the casters, and hands over the places where the kept shadows have gone out of date.</summary>
     public void Update(List<Bounds> outOfDate)
     {
         Still.Clear();
         Moving.Clear();
+        Moved.Clear();
         bool isNewScene = true;
         foreach (var renderer in Engine.Current.Scenery.Meshes)
             isNewScene &= renderer.KeptShadow == null;
@@ -42,7 +46,8 @@ public sealed class ShadowCasters
     private void Sort(MeshRenderer renderer, bool isNewScene)
     {
         bool casts = renderer.CastsShadow && renderer.IsSolid;
-        if (renderer.HasChanged || !casts)
+        bool hasChanged = renderer.HasChanged;
+        if (hasChanged || !casts)
         {
             Forget(renderer);
             renderer.StillSince = isNewScene ? float.NegativeInfinity : Time.RealNow;
@@ -59,6 +64,8 @@ public sealed class ShadowCasters
             NoteChange(bounds);
         }
         (renderer.KeptShadow == null ? Moving : Still).Add(renderer);
+        if (hasChanged && renderer.KeptShadow == null)
+            Moved.Add(renderer);
     }
 
     private void NoteChange(Bounds place)

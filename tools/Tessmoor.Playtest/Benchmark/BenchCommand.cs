@@ -13,7 +13,7 @@ using Tessmoor.Playtest.Touring;
 namespace Tessmoor.Playtest.Benchmark;
 
 /// <summary>The verb that measures the game at its busiest and prints one "name value" line for each figure.</summary>
-internal static class BenchCommand
+internal static partial class BenchCommand
 {
     private const int FramesPerView = 90;
 
@@ -39,8 +39,15 @@ internal static class BenchCommand
             minutes,
             quality,
             passes,
+            DriverOption,
         };
-        command.SetAction(given => Run(given.GetValue(minutes), given.GetValue(quality), given.GetValue(passes)));
+        command.SetAction(given =>
+        {
+            if (given.GetValue(DriverOption) is { } driver)
+                MeasureForParent(driver, given.GetValue(quality), given.GetValue(passes));
+            else
+                Run(given.GetValue(minutes), given.GetValue(quality), given.GetValue(passes));
+        });
         return command;
     }
 
@@ -51,6 +58,7 @@ internal static class BenchCommand
             MeasureStart(window);
             MeasureDrawing(window, quality, timesPasses);
         }
+        MeasureOnOtherDrivers(quality, timesPasses);
         if (minutes <= 0)
             return;
 
@@ -84,7 +92,7 @@ internal static class BenchCommand
         }
     }
 
-    private static void MeasureDrawing(GameWindow window, int quality, bool timesPasses)
+    private static void MeasureDrawing(GameWindow window, int quality, bool timesPasses, bool timesOwnWork = false)
     {
         double empty = MeasureBareScene(window, quality, _ => { });
         Print("draw_sky_ms", MeasureBareScene(window, quality, scene => scene.Add("Camera").Add(new Camera())));
@@ -102,22 +110,40 @@ internal static class BenchCommand
                 FarClip = Camera.Main.FarClip,
             }
         );
-        double worst = 0;
-        foreach (var (name, eye, target) in BusyGame.Views)
+        void Aim(Vector3 eye, Vector3 target)
         {
             tripod.Position = eye with { Y = pilot.Eye.Y };
             tripod.LookAt(target with { Y = 1 });
-            double time = MedianFrame(window, () => game.Run(pilot.FrameSeconds / 2));
+        }
+
+        // The first view would otherwise be timed while much of the drawing code still runs in the runtime's first,
+        // slow form: as new code keeps coming, the runtime waits before compiling the busy code into its faster form.
+        foreach (var (_, eye, target) in BusyGame.Views)
+        {
+            Aim(eye, target);
+            Settle(window, () => game.Run(pilot.FrameSeconds / 2));
+        }
+        double worst = 0;
+        double worstOwn = 0;
+        foreach (var (name, eye, target) in BusyGame.Views)
+        {
+            Aim(eye, target);
+            var (time, own) = MedianFrameAndDrawing(window, () => game.Run(pilot.FrameSeconds / 2));
             Print($"draw_{name}_ms", time);
             Print($"draw_{name}_triangles", window.Renderer.TriangleCount);
             Print($"draw_{name}_batches", window.Renderer.BatchCount);
+            if (timesOwnWork)
+                Print($"own_{name}_ms", own);
             worst = Math.Max(worst, time);
+            worstOwn = Math.Max(worstOwn, own);
             if (timesPasses)
                 TimePasses(window, name, () => game.Run(pilot.FrameSeconds / 2));
         }
 
         Print("draw_empty_ms", empty);
         Print("draw_worst_ms", worst);
+        if (timesOwnWork)
+            Print("own_worst_ms", worstOwn);
         Print("draw_ratio", worst / empty);
         Print("peak_memory_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
     }
@@ -141,19 +167,30 @@ internal static class BenchCommand
         return MedianFrame(window, () => engine.Step(1f / 60));
     }
 
-    private static double MedianFrame(GameWindow window, Action step, bool settle = true)
+    private static double MedianFrame(GameWindow window, Action step, bool settle = true) =>
+        MedianFrameAndDrawing(window, step, settle).Frame;
+
+    /// <summary>The median times of a whole frame and of handing its picture to the driver.</summary>
+    private static (double Frame, double Drawing) MedianFrameAndDrawing(
+        GameWindow window,
+        Action step,
+        bool settle = true
+    )
     {
         if (settle)
             Settle(window, step);
         List<double> times = [];
+        List<double> drawings = [];
         for (int frame = 0; frame < FramesPerView; frame++)
         {
             long start = Stopwatch.GetTimestamp();
             step();
+            long stepped = Stopwatch.GetTimestamp();
             window.Present();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            drawings.Add(Stopwatch.GetElapsedTime(stepped).TotalMilliseconds);
         }
-        return Percentile(times, 50);
+        return (Percentile(times, 50), Percentile(drawings, 50));
     }
 
     private static void Settle(GameWindow window, Action step)

@@ -54,7 +54,13 @@ internal sealed class BusyGame(Pilot pilot, int linesFed)
                 plot.ChangeLandState(CropLandState.Growing);
         }
         if (Time.Scale == 0 || Gui.WantsCursor)
-            pilot.CloseAllPanels();
+        {
+            // The pop-ups that open by themselves are closed first: while the bench's own camera is shown, the mouse
+            // never turns the view, which is what closing all panels waits for.
+            pilot.ClosePopups();
+            if (Time.Scale == 0 || Gui.WantsCursor)
+                pilot.CloseAllPanels();
+        }
         if (Time.Now < nextRound)
             return;
 
