@@ -1,6 +1,6 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Player.Doors;
 using Tessmoor.Level.Player;
 using Tessmoor.Level.Site;

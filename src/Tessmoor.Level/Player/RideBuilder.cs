@@ -1,8 +1,7 @@
 using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Rides;
-using Tessmoor.Game.Supply;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Sound;

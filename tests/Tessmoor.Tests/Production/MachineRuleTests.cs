@@ -1,5 +1,6 @@
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
@@ -18,7 +19,7 @@ using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
-using static Tessmoor.Game.Production.MachinesType;
+using static Tessmoor.Game.Frame.Catalogue.MachinesType;
 using static Tessmoor.Playtest.Piloting.ProductionMoves;
 
 namespace Tessmoor.Tests.Production;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
@@ -10,7 +10,7 @@ using Tessmoor.Game.Production.Stations;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Production.SupplyBoxes;
 using Tessmoor.Game.Progression.Objectives;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Level.Production;
 using Tessmoor.Level.Production.Lanes;
@@ -22,7 +22,7 @@ using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
-using static Tessmoor.Game.Production.MachinesType;
+using static Tessmoor.Game.Frame.Catalogue.MachinesType;
 using static Tessmoor.Playtest.Piloting.ProductionMoves;
 
 namespace Tessmoor.Tests.Production;

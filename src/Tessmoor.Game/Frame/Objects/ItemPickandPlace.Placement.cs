@@ -1,7 +1,7 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;

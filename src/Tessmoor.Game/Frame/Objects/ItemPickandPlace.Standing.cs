@@ -1,5 +1,4 @@
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

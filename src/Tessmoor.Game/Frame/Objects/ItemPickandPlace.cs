@@ -1,5 +1,7 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;

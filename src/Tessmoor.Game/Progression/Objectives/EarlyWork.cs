@@ -1,9 +1,9 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Rides;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Game.Warehouse.Hall;
-using static Tessmoor.Game.Production.MachinesType;
+using static Tessmoor.Game.Frame.Catalogue.MachinesType;
 
 namespace Tessmoor.Game.Progression.Objectives;
 

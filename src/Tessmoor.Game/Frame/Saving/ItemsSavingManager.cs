@@ -1,14 +1,16 @@
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Frame.Objects;
+namespace Tessmoor.Game.Frame.Saving;
 
 /// <summary>Keeps the records of bought objects, re-creates them at start-up and finds them for others.</summary>
 public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>

@@ -10,7 +10,7 @@ using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Supply.Cartons;
 
 // Emptying the carton, unit by unit, into a starter machine or onto a shop shelf.
 public sealed partial class StoreItemDeliveryRack

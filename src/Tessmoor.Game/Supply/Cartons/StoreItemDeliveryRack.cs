@@ -1,5 +1,7 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
@@ -11,7 +13,7 @@ using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Supply.Cartons;
 
 /// <summary>
 /// The goods carton: raw units out of a delivered box, or products packed on a line. A raw one is a saved world

@@ -1,12 +1,10 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Frame.Areas;
 
 /// <summary>A volume that names an area to carried objects and tells the area's manager about the player.</summary>
 public sealed class TriggerArea : Component, ITriggerListener
