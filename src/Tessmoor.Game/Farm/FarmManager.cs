@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
@@ -128,6 +129,8 @@ public sealed class FarmManager : Singleton<FarmManager>
         GameManager.instance.CallQuasel(open ? "FarmOpened" : "FarmClosed");
         CheckFarmProgress(true);
     }
+
+    protected override void OnCreate() => TriggerArea.Listen(ObjectRelavance.Farm, UpdateAroundFarmTrigger);
 
     public void UpdateAroundFarmTrigger(bool isAround)
     {

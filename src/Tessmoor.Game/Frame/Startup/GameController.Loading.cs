@@ -35,6 +35,7 @@ public sealed partial class GameController
         SerializationManager.BeginSaveSet();
         changeGameStatus += UpdateGameStatus;
         changeGameStatus += PlayerInteraction.instance.StartGame;
+        LevelManager.Instance.LevelReached += OnLevelReached;
         AddSavingAction(SaveGameData);
         AddSavingAction(PlayerDataManager.instance.SavePlayerData);
         Announce("Loading Game Data");
@@ -67,7 +68,7 @@ public sealed partial class GameController
         yield return Wait.For(Load("Loading Van Data", VanManager.instance.InitializeWarehouseData()));
         yield return Wait.For(Load("Loading Order Data", OrderManagmentManager.instance.InitializeOrderData()));
         yield return Wait.For(Load("Loading Storage Data", StorageRoomManager.instance.InitializeStorageRoom()));
-        LevelManager.UnlockHirePoints();
+        UnlockHirePoints();
         yield return Wait.For(Load("Loading Employees Data", EmployeeManager.instance.InitializeEmployeeData()));
         WarehouseManager.instance.SetWarehouseName(gameData.bankName);
         yield return Wait.Frame;
