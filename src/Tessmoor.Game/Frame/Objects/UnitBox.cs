@@ -29,6 +29,9 @@ public abstract class UnitBox : ItemPickandPlace, ISuperStoreItem, IRuntimeSpawn
 
     public int UnitsLeft => productsContaienr.ChildCount;
 
+    /// <summary>The unit that leaves next, while <see cref="UnitsLeft"/> is above 0.</summary>
+    protected WorldObject NextUnit => productsContaienr.Children.First();
+
     public abstract void PlaceItemsInRack(WorldObject rack, int shelfId);
 
     public bool IsPlacingProducts() => isPlacingProducts;

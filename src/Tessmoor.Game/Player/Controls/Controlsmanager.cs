@@ -23,6 +23,9 @@ public sealed class Controlsmanager : Singleton<Controlsmanager>
     public required PlayerWeaponsInteraction weaponsInteraction;
     public required WorldObject crosshair;
 
+    /// <summary>The player's eyes, which the camera follows.</summary>
+    public required WorldObject view;
+
     /// <summary>Speed behind a blocked trolley, in metres per second; at 0 it could never be freed.</summary>
     public float characterStoppingSpeed = 1;
 

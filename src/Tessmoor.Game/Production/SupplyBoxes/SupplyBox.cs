@@ -12,7 +12,7 @@ public abstract class SupplyBox : ConsumableBox
     {
         while (UnitsLeft > Math.Max(itemsSavingProps.itemCount, 0))
         {
-            var unit = productsContaienr.Child(0);
+            var unit = NextUnit;
             unit.SetParent(null);
             unit.Destroy();
         }

@@ -34,8 +34,8 @@ public sealed class ProductionSupplier : BoxCarrier
         base.OnEndDuty();
 
         // The line removes an emptied carton and its saved record when its product is packed, so it must outlive us.
-        while (handHoldPoint.ChildCount > 0)
-            handHoldPoint.Child(0).SetParent(null);
+        foreach (var held in handHoldPoint.Children.ToList())
+            held.SetParent(null);
     }
 
     protected override void Poll()

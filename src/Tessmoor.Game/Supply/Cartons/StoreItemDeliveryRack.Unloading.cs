@@ -115,7 +115,7 @@ public sealed partial class StoreItemDeliveryRack
         if (index < 0 || starter.GetRackItemPlacerPoint(index) is not { } place)
             return null;
 
-        WorldObject unit = productsContaienr.Child(0);
+        WorldObject unit = NextUnit;
         unit.SetParent(place.Parent);
         starter.AddItemToRack(index, unit, CatalogueItem);
         return new PlacingProductQueue
@@ -133,7 +133,7 @@ public sealed partial class StoreItemDeliveryRack
         if (index < 0 || shelf.GetShelfItemPlacerPoint(index) is not { } place)
             return null;
 
-        WorldObject unit = productsContaienr.Child(0);
+        WorldObject unit = NextUnit;
         unit.SetParent(rack.rackItemsContainer ?? place.Parent);
         if (IsPacked)
         {

@@ -163,7 +163,7 @@ public sealed partial class StoreItemDeliveryRack : UnitBox, InteractableObjects
 
         while (UnitsLeft > itemsSavingProps.itemCount)
         {
-            WorldObject unit = productsContaienr.Child(0);
+            WorldObject unit = NextUnit;
             unit.SetParent(null);
             unit.Destroy();
         }
