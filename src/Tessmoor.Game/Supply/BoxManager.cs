@@ -1,5 +1,6 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;

@@ -1,6 +1,6 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Player;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Platform.Physics;

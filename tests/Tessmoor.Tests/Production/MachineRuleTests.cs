@@ -1,8 +1,8 @@
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Conveyors;
 using Tessmoor.Game.Production.Stocked;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;

@@ -1,5 +1,5 @@
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Player;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Supply.Cartons;

@@ -1,5 +1,5 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
 using Tessmoor.Game.Retail.Racks;

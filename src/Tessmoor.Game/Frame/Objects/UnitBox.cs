@@ -1,6 +1,5 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;

@@ -1,5 +1,4 @@
 using Tessmoor.Game.Player.Rides;
-using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Physics;

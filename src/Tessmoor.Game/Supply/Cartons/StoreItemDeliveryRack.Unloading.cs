@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
