@@ -17,7 +17,7 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Supply;
 
 /// <summary>The closed box in which everything bought or harvested arrives. Opening it replaces it by its item.</summary>
-public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
+public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem, IClosedBox
 {
     /// <summary>The pictures on its sides, which show what is inside.</summary>
     public SpriteRenderer[] boxItemImages = [];

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
@@ -27,7 +28,7 @@ public static class WarehouseArea
         inside.LocalEulerAngles = new Vector3(0, 50, 0);
         var entrances = HallEntrances.Build(hall);
         var freeCash = AddFreeCashButton(screens);
-        hall.Add(
+        var manager = hall.Add(
             new WarehouseManager
             {
                 lines =
@@ -58,6 +59,7 @@ public static class WarehouseArea
                 uiButtonSound = Sounds.Click,
             }
         );
+        scene.Require<ItemsSavingManager>().placedObjectFinders.Add(manager.GetBankMachine);
 
         var board = scene.Add("Order board");
         var vans = board.Add(new VanManager { vans = VanYard.Build(scene) });

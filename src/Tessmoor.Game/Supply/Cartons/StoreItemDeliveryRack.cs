@@ -85,6 +85,9 @@ public sealed partial class StoreItemDeliveryRack : UnitBox, InteractableObjects
 
     private bool HasFixedOutline => soonDestroy || assignToEmp || isAssignToEmployee;
 
+    /// <summary>A carton on a rack, or one not to be lifted yet, is no worker's to take.</summary>
+    public override bool IsReservable => !placedInRack && isBoxPickable;
+
     private static bool IsFirstLineBuilt =>
         GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.FirstLine);
 
