@@ -131,6 +131,9 @@ public sealed class FarmManager : Singleton<FarmManager>
 
     protected override void OnCreate() => TriggerArea.Listen(ObjectRelavance.Farm, UpdateAroundFarmTrigger);
 
+    /// <summary>Ends the harvest, once the delivery service has brought its last box.</summary>
+    public void OnHarvestDelivered() => isPlayerHarvesting = false;
+
     public void UpdateAroundFarmTrigger(bool isAround)
     {
         isAroundFarm = isAround;

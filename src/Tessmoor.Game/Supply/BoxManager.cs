@@ -1,4 +1,3 @@
-using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Saving;
@@ -30,6 +29,9 @@ public sealed class BoxManager : Singleton<BoxManager>
 
     public bool isSpawningBoxes;
     public bool isSpawningFarmBoxes;
+
+    /// <summary>Heard when the last box of the harvests asked for so far has come.</summary>
+    public event Action? HarvestDelivered;
 
     /// <summary>Every closed box in the world, oldest first.</summary>
     public readonly List<WorldObject> spawnedBoxes = [];
@@ -165,7 +167,7 @@ public sealed class BoxManager : Singleton<BoxManager>
             yield return Wait.Seconds(HarvestInterval);
         }
         isSpawningFarmBoxes = false;
-        FarmManager.instance.isPlayerHarvesting = false;
+        HarvestDelivered?.Invoke();
     }
 
     private void SpawnBox(SpawnItemData delivery, Vector3 position, Quaternion rotation)
