@@ -18,7 +18,7 @@ namespace Tessmoor.Game.Production.Stocked;
 /// A machine with a stock of packaging that its conveyor uses up. It stops while it is empty or broken, asks the
 /// restockers for more, and is mended with the hammer.
 /// </summary>
-public abstract class StockedMachine : LoadableMachine
+public abstract class StockedMachine : LoadableMachine, ISupplyRack
 {
     private const int WellStocked = 50;
     private const int TapsToRepair = 5;
