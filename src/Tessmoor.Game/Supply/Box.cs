@@ -8,7 +8,6 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
@@ -183,8 +182,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem, IClo
     public void SpawnFurnitureItemsByEmployee(WorldObject holdPoint, WorldObject employee)
     {
         ItemPickandPlace contents = Unpacking.Create(itemData, itemsSavingProps.farmSpawnIndex);
-        if (employee.Get<BoxCarrier>() is { } carrier)
-            carrier.boxInHand = contents.Owner;
+        employee.Get<IBoxOpener>()?.TakeOpened(contents.Owner);
         contents.assignToEmp = true;
         contents.BoxOpenByEmployee(holdPoint);
         Owner.Destroy();
