@@ -1,5 +1,4 @@
 using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Production.Machines;

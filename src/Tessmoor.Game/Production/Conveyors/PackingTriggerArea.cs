@@ -1,4 +1,3 @@
-using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Supply.Cartons;

@@ -1,4 +1,3 @@
-using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Production;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Toolkit;
