@@ -5,7 +5,6 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Input;
