@@ -219,7 +219,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem, IClo
             placableTriggerColliders.Clear();
             areaTriggers.Clear();
             SetBoxToCamChild();
-            UpdateItemVisibility(true);
+            RestoreMaterials();
             return;
         }
 

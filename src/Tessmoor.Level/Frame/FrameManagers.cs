@@ -15,6 +15,7 @@ namespace Tessmoor.Level.Frame;
 internal static class FrameManagers
 {
     private static readonly Material Refused = Material.Ghost(Palette.Red);
+    private static readonly Material Allowed = Material.Ghost(Palette.Green);
 
     private static readonly LevelData[] LevelRewards =
     [
@@ -32,6 +33,7 @@ internal static class FrameManagers
                 {
                     gameMainCamera = camera,
                     invalidPlacerMaterial = Refused,
+                    validPlacerMaterial = Allowed,
                     parentOFPickedObj = handHolder,
                     toolParent = toolHolder,
                 }

@@ -1,7 +1,10 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Site;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
@@ -22,9 +25,7 @@ public sealed class PlacingPreviewStories
     [Fact]
     public void ARacksGhostStandsOnTheFloorAgainstWhatItIsAimedAt()
     {
-        using var pilot = Pilot.Play(NamedSaves.Full().WithBox(SupplySteps.RackName).Write);
-        pilot.Fetch(SupplySteps.RackName);
-        var rack = Hands.Holding<StorageRack>()!;
+        using var pilot = LiftRack(out var rack);
         var ghost = rack.Owner.Require<BoxCollider>();
         List<(string Name, Bounds Bounds, Vector3 Side)> targets =
         [
@@ -61,6 +62,57 @@ public sealed class PlacingPreviewStories
         }
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
         Assert.All(targets, target => Assert.True(reached.GetValueOrDefault(target.Name) >= 2, target.Name));
+    }
+
+    /// <summary>
+    /// The ghost reads at a glance: washed green where it can go, red where it cannot. Looking up into the roof it
+    /// stays on the floor ahead, and standing close to a wall it never comes between the eye and the wall.
+    /// </summary>
+    [Fact]
+    public void ARacksGhostStaysOnTheFloorOutOfTheFaceAndShowsWhetherItCanGo()
+    {
+        using var pilot = LiftRack(out var rack);
+        var look = rack.Owner.Require<MeshRenderer>();
+        var ghost = rack.Owner.Require<BoxCollider>();
+        var room = SitePlan.StorageRoom;
+
+        pilot.WalkTo(room.At(6, 3), 0.15f);
+        pilot.Look(90, 20);
+        pilot.Wait(0.3f);
+        Assert.True(rack.canPlaceObject);
+        Assert.All(look.Materials, material => Assert.Same(GameController.instance.validPlacerMaterial, material));
+
+        List<string> wrong = [];
+        foreach (var pitch in new[] { -30f, -60f, -85f })
+        {
+            pilot.Look(90, pitch);
+            pilot.Wait(0.3f);
+            if (rack.Owner.Position.Y is < -0.01f or > 0.01f)
+                wrong.Add($"looking {-pitch}° up, the ghost is at {rack.Owner.Position}");
+        }
+
+        foreach (var back in new[] { 1f, 1.3f, 1.7f })
+        {
+            pilot.WalkTo(room.At(room.Width - back, 5), 0.1f);
+            pilot.Look(90, 10);
+            pilot.Wait(0.3f);
+            var near = ghost.Bounds.Min.X - pilot.Eye.X;
+            var at = $"{back} m from the wall, the ghost's near side is {near} m ahead";
+            if (near < 0.6f && look.Enabled)
+                wrong.Add($"{at}, in view");
+            if (rack.canPlaceObject || look.Materials.Any(m => m != GameController.instance.invalidPlacerMaterial))
+                wrong.Add($"{at} and does not show red");
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    /// <summary>Starts on the full game and lifts a new storage rack.</summary>
+    private static Pilot LiftRack(out StorageRack rack)
+    {
+        var pilot = Pilot.Play(NamedSaves.Full().WithBox(SupplySteps.RackName).Write);
+        pilot.Fetch(SupplySteps.RackName);
+        rack = Hands.Holding<StorageRack>()!;
+        return pilot;
     }
 
     /// <summary>The solid things, other than the floor, of which the ghost holds more than a centimetre.</summary>

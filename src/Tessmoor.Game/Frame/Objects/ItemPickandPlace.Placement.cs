@@ -65,6 +65,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
     public Quaternion fixedRotation = Quaternion.Identity;
     public Material[]? defaultMaterials;
     public Material[] invalidPlacerMaterials = [];
+    private Material[] validPlacerMaterials = [];
     public readonly List<Collider> invalidTriggeredColliders = [];
     public readonly List<Collider> placableTriggerColliders = [];
 
@@ -85,6 +86,10 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         invalidPlacerMaterials =
         [
             .. Enumerable.Repeat(GameController.instance.invalidPlacerMaterial, defaultMaterials?.Length ?? 0),
+        ];
+        validPlacerMaterials =
+        [
+            .. Enumerable.Repeat(GameController.instance.validPlacerMaterial, defaultMaterials?.Length ?? 0),
         ];
         invalidTriggeredColliders.Clear();
         placableTriggerColliders.Clear();
@@ -122,10 +127,11 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         UpdatePreviewObjectRotation();
     }
 
+    /// <summary>Washes the ghost green where it can be placed and red where it cannot.</summary>
     public virtual void UpdateItemVisibility(bool canBePlaced)
     {
         if (defaultMaterials is not null && Owner.Get<MeshRenderer>() is { } renderer)
-            renderer.Materials = canBePlaced ? defaultMaterials : invalidPlacerMaterials;
+            renderer.Materials = canBePlaced ? validPlacerMaterials : invalidPlacerMaterials;
     }
 
     /// <summary>Whether the ghost stands on a free spot; if it does not, the player is told so.</summary>
@@ -297,8 +303,12 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         }
         Owner.Position = point;
         var backedOut = !onSlot && BackOutOfSolids();
-        canPlaceObject = (isPlaceable || (!backedOut && IsOverOwnSlot())) && invalidTriggeredColliders.Count == 0;
+        // Too close in front of the eye, the ghost is not drawn, and cannot be placed.
+        var inTheFace = !onSlot && IsInTheFace();
+        canPlaceObject =
+            !inTheFace && (isPlaceable || (!backedOut && IsOverOwnSlot())) && invalidTriggeredColliders.Count == 0;
         UpdateItemVisibility(canPlaceObject);
+        Owner.Get<MeshRenderer>()?.Enabled = !inTheFace;
     }
 
     /// <summary>
@@ -322,8 +332,11 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
             validPoint = hit.hitPoint;
         }
         isPlaceable = false;
-        return validPoint ?? Eye.Position + Eye.Forward * initialplayerDistance;
+        return validPoint ?? OnFloorUnder(Eye.Position + Ahead() * initialplayerDistance);
     }
+
+    /// <summary>The way the player faces, seen from above; the view never turns straight up or down.</summary>
+    private static Vector3 Ahead() => Eye.Forward.Flat().Normalized();
 
     /// <summary>Whether a point lies further from the player, seen from above, than another.</summary>
     private static bool IsBeyond(Vector3 point, Vector3 other) =>
@@ -358,9 +371,13 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
             AddOnce(placableTags.Contains(tag) ? placableTriggerColliders : invalidTriggeredColliders, other);
     }
 
-    private void RestoreMaterials()
+    /// <summary>Gives the object back its own look, as when it is carried in the hands or set down.</summary>
+    protected void RestoreMaterials()
     {
-        if (defaultMaterials is not null && Owner.Get<MeshRenderer>() is { } renderer)
+        if (Owner.Get<MeshRenderer>() is not { } renderer)
+            return;
+        renderer.Enabled = true;
+        if (defaultMaterials is not null)
             renderer.Materials = defaultMaterials;
     }
 
