@@ -15,7 +15,6 @@ namespace Tessmoor.Level.Frame;
 internal static class FrameManagers
 {
     private static readonly Material Refused = Material.Ghost(Palette.Red);
-    private static readonly Material Allowed = Material.Ghost(Palette.Green);
 
     private static readonly LevelData[] LevelRewards =
     [
@@ -33,7 +32,6 @@ internal static class FrameManagers
                 {
                     gameMainCamera = camera,
                     invalidPlacerMaterial = Refused,
-                    validPlacerMaterial = Allowed,
                     parentOFPickedObj = handHolder,
                     toolParent = toolHolder,
                 }

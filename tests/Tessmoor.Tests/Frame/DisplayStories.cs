@@ -234,7 +234,7 @@ public sealed class DisplayStories
     }
 
     [Fact]
-    public void ALiftedRackIsRefusedOnTheGroundAheadWhenLookingUpTurnsInStepsAndStandsOnClearFloor()
+    public void ALiftedRackIsRefusedInTheAirTurnsInStepsAndStandsOnClearFloor()
     {
         using var pilot = Pilot.Play(
             PreparedSave.TutorialDone().AtLevel(4).WithStorageRoom(0).WithBox("Storage Rack").Write
@@ -243,10 +243,7 @@ public sealed class DisplayStories
         var rack = Hands.Holding<ItemPickandPlace>()!;
         pilot.Look(SitePlan.South, -60);
         pilot.Wait(0.2f);
-        // Looking up at nothing, the ghost stands on the ground ahead.
-        var ahead = rack.Owner.Position - PlayerInteraction.instance.Owner.Position;
-        Assert.Equal(4, ahead.Flat().Length(), 0.05f);
-        Assert.Equal(0, rack.Owner.Position.Y, 0.01f);
+        Assert.Equal(4, Vector3.Distance(PlayerInteraction.instance.Owner.Position, rack.Owner.Position), 0.05f);
         Assert.Same(GameController.instance.invalidPlacerMaterial, rack.Owner.Require<MeshRenderer>().Material);
         pilot.RightClick();
         pilot.Expect("Selected Place Is Occupied");

@@ -65,11 +65,11 @@ public sealed class PlacingPreviewStories
     }
 
     /// <summary>
-    /// The ghost reads at a glance: washed green where it can go, red where it cannot. Looking up into the roof it
-    /// stays on the floor ahead, and standing close to a wall it never comes between the eye and the wall.
+    /// The ghost shows its own look where it can go and red where it cannot, and standing close to a wall it never
+    /// comes between the eye and the wall.
     /// </summary>
     [Fact]
-    public void ARacksGhostStaysOnTheFloorOutOfTheFaceAndShowsWhetherItCanGo()
+    public void ARacksGhostStaysOutOfTheFaceAndShowsWhetherItCanGo()
     {
         using var pilot = LiftRack(out var rack);
         var look = rack.Owner.Require<MeshRenderer>();
@@ -80,16 +80,9 @@ public sealed class PlacingPreviewStories
         pilot.Look(90, 20);
         pilot.Wait(0.3f);
         Assert.True(rack.canPlaceObject);
-        Assert.All(look.Materials, material => Assert.Same(GameController.instance.validPlacerMaterial, material));
+        Assert.Equal(rack.defaultMaterials, look.Materials);
 
         List<string> wrong = [];
-        foreach (var pitch in new[] { -30f, -60f, -85f })
-        {
-            pilot.Look(90, pitch);
-            pilot.Wait(0.3f);
-            if (rack.Owner.Position.Y is < -0.01f or > 0.01f)
-                wrong.Add($"looking {-pitch}° up, the ghost is at {rack.Owner.Position}");
-        }
 
         foreach (var back in new[] { 1f, 1.3f, 1.7f })
         {

@@ -65,7 +65,6 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
     public Quaternion fixedRotation = Quaternion.Identity;
     public Material[]? defaultMaterials;
     public Material[] invalidPlacerMaterials = [];
-    private Material[] validPlacerMaterials = [];
     public readonly List<Collider> invalidTriggeredColliders = [];
     public readonly List<Collider> placableTriggerColliders = [];
 
@@ -86,10 +85,6 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         invalidPlacerMaterials =
         [
             .. Enumerable.Repeat(GameController.instance.invalidPlacerMaterial, defaultMaterials?.Length ?? 0),
-        ];
-        validPlacerMaterials =
-        [
-            .. Enumerable.Repeat(GameController.instance.validPlacerMaterial, defaultMaterials?.Length ?? 0),
         ];
         invalidTriggeredColliders.Clear();
         placableTriggerColliders.Clear();
@@ -127,11 +122,10 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         UpdatePreviewObjectRotation();
     }
 
-    /// <summary>Washes the ghost green where it can be placed and red where it cannot.</summary>
     public virtual void UpdateItemVisibility(bool canBePlaced)
     {
         if (defaultMaterials is not null && Owner.Get<MeshRenderer>() is { } renderer)
-            renderer.Materials = canBePlaced ? validPlacerMaterials : invalidPlacerMaterials;
+            renderer.Materials = canBePlaced ? defaultMaterials : invalidPlacerMaterials;
     }
 
     /// <summary>Whether the ghost stands on a free spot; if it does not, the player is told so.</summary>
@@ -332,7 +326,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
             validPoint = hit.hitPoint;
         }
         isPlaceable = false;
-        return validPoint ?? OnFloorUnder(Eye.Position + Ahead() * initialplayerDistance);
+        return validPoint ?? Eye.Position + Eye.Forward * initialplayerDistance;
     }
 
     /// <summary>The way the player faces, seen from above; the view never turns straight up or down.</summary>

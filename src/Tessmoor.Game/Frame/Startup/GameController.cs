@@ -28,9 +28,6 @@ public sealed partial class GameController : Singleton<GameController>
     /// <summary>What a ghost is drawn with where it cannot be placed.</summary>
     public required Material invalidPlacerMaterial;
 
-    /// <summary>What a ghost is drawn with where it can be placed.</summary>
-    public required Material validPlacerMaterial;
-
     /// <summary>Holds the carried object, under the camera.</summary>
     public required WorldObject parentOFPickedObj;
 
