@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
@@ -6,7 +7,6 @@ using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Audio;
@@ -128,6 +128,11 @@ public sealed class FarmManager : Singleton<FarmManager>
         GameManager.instance.CallQuasel(open ? "FarmOpened" : "FarmClosed");
         CheckFarmProgress(true);
     }
+
+    protected override void OnCreate() => TriggerArea.Listen(ObjectRelavance.Farm, UpdateAroundFarmTrigger);
+
+    /// <summary>Ends the harvest, once the delivery service has brought its last box.</summary>
+    public void OnHarvestDelivered() => isPlayerHarvesting = false;
 
     public void UpdateAroundFarmTrigger(bool isAround)
     {

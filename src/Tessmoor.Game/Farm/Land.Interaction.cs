@@ -1,7 +1,7 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply;
 using static Tessmoor.Game.Farm.CropLandState;

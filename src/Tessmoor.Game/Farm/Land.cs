@@ -11,9 +11,6 @@ namespace Tessmoor.Game.Farm;
 /// <summary>One plot and its crop cycle: seeded, thirsty, growing, ripe, and empty again after the harvest.</summary>
 public sealed partial class Land : Component, IUnitRack
 {
-    /// <summary>A plant with this child has a particle effect there.</summary>
-    private const int EffectChild = 2;
-
     /// <summary>The plot's place in the farm's list.</summary>
     public required int LandIndex;
 
@@ -145,8 +142,9 @@ public sealed partial class Land : Component, IUnitRack
             StartRoutine(SwapInRipePlants());
     }
 
+    /// <summary>The sparkle of a ripe plant, shown as it ripens and as it is picked; a seedling has none.</summary>
     private static WorldObject? EffectOf(WorldObject plant) =>
-        plant.ChildCount > EffectChild ? plant.Child(EffectChild) : null;
+        plant.GetInChildren<ParticleEffect>(includeHidden: true)?.Owner;
 
     private void CountUpTo(float seconds, CropLandState then)
     {

@@ -7,10 +7,9 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Player;
 
 /// <summary>The player's line of sight: finds what is hovered, routes taps to it and aims free placement.</summary>
-public sealed class PlayerInteraction : Singleton<PlayerInteraction>
+public sealed class PlayerInteraction : Singleton<PlayerInteraction>, ICarrier
 {
-    /// <summary>How far the placement rays reach, in metres.</summary>
-    public const float PlacementReach = 7;
+    private const float PlacementReach = ICarrier.PlacementReach;
     private const float SideRayDegrees = 30;
 
     private static readonly Quaternion[] PlacementTurns =
@@ -38,6 +37,16 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>
     public InteractableObjects? currentInteractingObj;
     public WorldObject? interactingObj;
     public bool gameStarted;
+
+    WorldObject ICarrier.Eye => Owner;
+
+    WorldObject ICarrier.Body => PlayerController.instance.Owner;
+
+    LayerMask ICarrier.PlacingLayer => placingLayer;
+
+    protected override void OnCreate() => Carrier.Register(this);
+
+    protected override void OnDestroy() => Carrier.Release(this);
 
     protected override void OnFrame()
     {

@@ -2,7 +2,7 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Production;
 
-/// <summary>Turns the blades of a fan, which are its first two children.</summary>
+/// <summary>Turns the two blades of a fan.</summary>
 public sealed class FanRotationController : Component
 {
     /// <summary>Degrees a second.</summary>
@@ -11,12 +11,15 @@ public sealed class FanRotationController : Component
     /// <summary>In each blade's own space.</summary>
     public Vector3 rotationAxis = Vector3.UnitY;
 
+    public required WorldObject fan1Transform;
+    public required WorldObject fan2Transform;
+
     protected override void OnFrame()
     {
         if (rotationAxis == Vector3.Zero)
             return;
         var turn = Rotations.AroundAxis(rotationAxis, rotationSpeed * Time.Delta);
-        for (var i = 0; i < Math.Min(Owner.ChildCount, 2); i++)
-            Owner.Child(i).LocalRotation = Quaternion.Normalize(Owner.Child(i).LocalRotation * turn);
+        fan1Transform.LocalRotation = Quaternion.Normalize(fan1Transform.LocalRotation * turn);
+        fan2Transform.LocalRotation = Quaternion.Normalize(fan2Transform.LocalRotation * turn);
     }
 }

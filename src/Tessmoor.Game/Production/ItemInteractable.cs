@@ -1,6 +1,7 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;

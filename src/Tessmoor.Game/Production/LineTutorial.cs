@@ -1,5 +1,5 @@
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Progression.Tutorial;
 
 namespace Tessmoor.Game.Production;

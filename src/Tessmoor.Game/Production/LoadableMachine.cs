@@ -15,8 +15,7 @@ public abstract class LoadableMachine : ProcessingMachines, IUnitRack
 
     public int GetEmptyPlacerPointIndex() => placersContainer.ChildCount > 0 ? 0 : -1;
 
-    public WorldObject? GetRackItemPlacerPoint(int index) =>
-        index >= 0 && index < placersContainer.ChildCount ? placersContainer.Child(index) : null;
+    public WorldObject? GetRackItemPlacerPoint(int index) => placersContainer.Children.ElementAtOrDefault(index);
 
     public void AddItemToRack(int rackPlacerIndex, WorldObject itemRef, ItemData? item)
     {

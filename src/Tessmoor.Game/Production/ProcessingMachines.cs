@@ -1,3 +1,5 @@
+using Tessmoor.Game.Frame.Areas;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
@@ -5,7 +7,6 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Staff.Roles;
-using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Player.Controls;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
@@ -24,7 +25,11 @@ public sealed partial class ShopManager
 
     private static WorldObject? mainCamera => Camera.Main?.Owner;
 
-    protected override void OnCreate() => defaultDisableDistance = disableDistance;
+    protected override void OnCreate()
+    {
+        defaultDisableDistance = disableDistance;
+        TriggerArea.Listen(ObjectRelavance.SuperStore, UpdateAroundShopTrigger);
+    }
 
     public void OptimizeCashCounters(bool isEntering) =>
         Schedule(isEntering, CheckVisibilityForCashCounters, DisableAllCashCounterMeshes);

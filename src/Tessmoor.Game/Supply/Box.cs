@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
@@ -7,7 +8,6 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
@@ -16,7 +16,7 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Supply;
 
 /// <summary>The closed box in which everything bought or harvested arrives. Opening it replaces it by its item.</summary>
-public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
+public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem, IClosedBox
 {
     /// <summary>The pictures on its sides, which show what is inside.</summary>
     public SpriteRenderer[] boxItemImages = [];
@@ -186,8 +186,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
     public void SpawnFurnitureItemsByEmployee(WorldObject holdPoint, WorldObject employee)
     {
         ItemPickandPlace contents = Unpacking.Create(itemData, itemsSavingProps.farmSpawnIndex);
-        if (employee.Get<BoxCarrier>() is { } carrier)
-            carrier.boxInHand = contents.Owner;
+        employee.Get<IBoxOpener>()?.TakeOpened(contents.Owner);
         contents.assignToEmp = true;
         contents.BoxOpenByEmployee(holdPoint);
         Owner.Destroy();

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Production.SupplyBoxes;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

@@ -1,6 +1,6 @@
-using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Player;
@@ -29,6 +29,9 @@ public sealed class BoxManager : Singleton<BoxManager>
 
     public bool isSpawningBoxes;
     public bool isSpawningFarmBoxes;
+
+    /// <summary>Heard when the last box of the harvests asked for so far has come.</summary>
+    public event Action? HarvestDelivered;
 
     /// <summary>Every closed box in the world, oldest first.</summary>
     public readonly List<WorldObject> spawnedBoxes = [];
@@ -164,7 +167,7 @@ public sealed class BoxManager : Singleton<BoxManager>
             yield return Wait.Seconds(HarvestInterval);
         }
         isSpawningFarmBoxes = false;
-        FarmManager.instance.isPlayerHarvesting = false;
+        HarvestDelivered?.Invoke();
     }
 
     private void SpawnBox(SpawnItemData delivery, Vector3 position, Quaternion rotation)

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 
 namespace Tessmoor.Game.Supply;
 

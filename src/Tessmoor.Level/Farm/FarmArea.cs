@@ -1,7 +1,8 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Player.Doors;
+using Tessmoor.Game.Supply;
 using Tessmoor.Level.Player;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
@@ -46,7 +47,7 @@ public static class FarmArea
         List<Land> plots = [.. PlotCenters.Select((center, index) => Plot.Build(farm, index, center))];
         scene.Require<ItemsSavingManager>().farmSpawnPoints.AddRange(plots.Select(plot => plot.boxSpawnPoints));
 
-        farm.Add(
+        var manager = farm.Add(
             new FarmManager
             {
                 farmProperties = AddLock(farm),
@@ -56,6 +57,7 @@ public static class FarmArea
                 farmSound = Music.Farm,
             }
         );
+        scene.Require<BoxManager>().HarvestDelivered += manager.OnHarvestDelivered;
         farm.Add(new FieldGrowthStages());
         farm.Add(new HarvestJuice { harvestFxPrefab = HarvestBurst });
     }

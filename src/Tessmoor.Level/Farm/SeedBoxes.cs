@@ -42,7 +42,7 @@ public static class SeedBoxes
         ripe.AddModel("Foliage", plant.Foliage);
         ripe.AddModel("Produce", plant.Produce);
 
-        // The plot looks for the effect at the third place, and shows it when the plant ripens and when it is picked.
+        // The plot finds the effect by its particles, and shows it when the plant ripens and when it is picked.
         var effect = ripe.AddChild("Sparkle", new(0, 0.55f, 0));
         effect.LocalScale = new(0.5f);
         effect.Add(Effects.Sparkle(crop.Skin.Lighter(0.4f))).PlayOnShow = true;

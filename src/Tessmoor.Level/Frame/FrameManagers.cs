@@ -1,5 +1,5 @@
 using Tessmoor.Game.Frame.Levels;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Level.Supply;

@@ -40,7 +40,7 @@ public static class DoorKit
         var frame = Frame(parent, doorway, caption);
         frame.AddModel("Housing", DoorModels.ShutterHousing(doorway.Width, color), Vector3.UnitY * doorway.Height);
         var door = AddDoor(frame.AddChild("Door"), caption);
-        var curtain = door.Owner.AddModel(
+        var curtain = door.pane = door.Owner.AddModel(
             "Curtain",
             DoorModels.Shutter(doorway.Width, doorway.Height, color),
             Vector3.UnitY * doorway.Height
@@ -98,15 +98,25 @@ public static class DoorKit
         return frame;
     }
 
-    private static DoorOpen AddDoor(WorldObject owner, string caption)
+    /// <summary>A door with neither panels nor pane yet; a sliding door and a window are given theirs next.</summary>
+    private static DoorOpen AddDoor(WorldObject owner, string caption, IReadOnlyList<WorldObject>? panels = null)
     {
         owner.Add(new NotAnObstacle { OpensForPlayer = true });
-        return owner.Add(new DoorOpen { interactName = caption, smooth = 0.7f });
+        return owner.Add(
+            new DoorOpen
+            {
+                interactName = caption,
+                smooth = 0.7f,
+                panels = panels ?? [],
+                pane = null,
+            }
+        );
     }
 
     private static DoorOpen TwoLeaves(WorldObject parent, Doorway doorway, string caption, Mesh leaf, float setBack)
     {
-        var door = AddDoor(Frame(parent, doorway, caption).AddChild("Door"), caption);
+        var leaves = new List<WorldObject>();
+        var door = AddDoor(Frame(parent, doorway, caption).AddChild("Door"), caption, leaves);
         door.isSlidingDoor = true;
         var width = doorway.Width / 2;
         foreach (var side in new[] { 1, -1 })
@@ -114,14 +124,15 @@ public static class DoorKit
             var shut = new Vector3(side * width / 2, 0, setBack);
             door.doorClosePositions.Add(shut);
             door.doorsOpenPositions.Add(shut + Vector3.UnitX * (side * (width - 0.1f)));
-            door.Owner.AddModel("Leaf", leaf, shut, yaw: side > 0 ? 0 : 180)
-                .Add(
-                    new BoxCollider
-                    {
-                        Center = Vector3.UnitY * doorway.Height / 2,
-                        Size = new(width, doorway.Height, Thickness),
-                    }
-                );
+            var panel = door.Owner.AddModel("Leaf", leaf, shut, yaw: side > 0 ? 0 : 180);
+            leaves.Add(panel);
+            panel.Add(
+                new BoxCollider
+                {
+                    Center = Vector3.UnitY * doorway.Height / 2,
+                    Size = new(width, doorway.Height, Thickness),
+                }
+            );
         }
         return door;
     }

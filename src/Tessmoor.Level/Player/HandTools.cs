@@ -1,8 +1,9 @@
+using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Player.Tools;
-using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Audio;

@@ -28,7 +28,6 @@ public sealed record PlayerRig(
 
     public static PlayerRig Build(Scene scene, GameScreens screens)
     {
-        // The rules find the input driver as child 0 and the view as child 1.
         var root = scene.Add("Player rig");
         var input = root.AddChild("Input");
         var view = root.AddChild("View", SitePlan.PlayerStart + Vector3.UnitY * EyeHeight);
@@ -54,6 +53,7 @@ public sealed record PlayerRig(
                 playervehicleInteraction = rig.Rider,
                 weaponsInteraction = HandTools.AddBroom(AddHolder(view, "Weapon")),
                 crosshair = AddCrosshair(screens),
+                view = view,
             }
         );
         root.Add(HandTools.Build(rig.ToolHolder));

@@ -1,8 +1,7 @@
 using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Rides;
-using Tessmoor.Game.Supply;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
@@ -29,10 +28,10 @@ public static class RideBuilder
         trolley.AddModel("Model", RideModels.Trolley);
         AddFrame(trolley);
 
-        // The rules find the sensor as child 1. It lies within the deck, clear of both the floor and the load.
+        // The sensor lies within the deck, clear of both the floor and the load.
         var sensor = AddPart(trolley, "Sensor", Layers.IgnoreRays, bottom: 0.16f, height: 0.18f, margin: 0.02f);
         sensor.Owner.Add(new Body { IsKinematic = true });
-        sensor.Owner.Add(new TrolleyCollision());
+        var bumps = sensor.Owner.Add(new TrolleyCollision());
 
         AddPart(
             trolley,
@@ -59,6 +58,7 @@ public static class RideBuilder
                 purchasedVehicle = isOwned,
                 icon = TrolleyPicture,
                 itemsContainer = load.Owner,
+                sensor = bumps,
                 totalAdsText = isOwned ? null : AddAdCounter(trolley, new(0, 1.45f, -RideModels.DeckLength / 2)),
             }
         );
@@ -92,6 +92,7 @@ public static class RideBuilder
                 vehicleId = id,
                 purchasedVehicle = isOwned,
                 icon = BoardPicture,
+                sensor = null,
                 totalAdsText = isOwned ? null : AddAdCounter(board, new(0, 1.15f, 0)),
             }
         );

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Production;
 using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Production.Machines;

@@ -1,5 +1,5 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Scenes;
 

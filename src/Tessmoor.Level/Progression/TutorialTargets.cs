@@ -1,8 +1,8 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;

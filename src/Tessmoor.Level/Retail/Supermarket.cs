@@ -1,8 +1,7 @@
 using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Player.Doors;
 using Tessmoor.Game.Retail;
-using Tessmoor.Game.Supply;
 using Tessmoor.Level.Player;
 using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Retail.Checkout;

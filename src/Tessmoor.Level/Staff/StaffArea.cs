@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Staff.Hiring;
 using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Game.Staff.Registry;

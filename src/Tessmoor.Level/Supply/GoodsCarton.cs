@@ -1,5 +1,5 @@
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;

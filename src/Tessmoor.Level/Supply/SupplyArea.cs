@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Areas;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Supply;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Warehouse.Parcels;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;

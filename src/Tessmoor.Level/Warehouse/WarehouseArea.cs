@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
@@ -5,6 +6,7 @@ using Tessmoor.Level.Production.Goods;
 using Tessmoor.Level.Production.Lanes;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Warehouse;
@@ -25,7 +27,8 @@ public static class WarehouseArea
         var inside = hall.AddChild("Inside point", SitePlan.HallDoor.Inside(2.5f));
         inside.LocalEulerAngles = new Vector3(0, 50, 0);
         var entrances = HallEntrances.Build(hall);
-        hall.Add(
+        var freeCash = AddFreeCashButton(screens);
+        var manager = hall.Add(
             new WarehouseManager
             {
                 lines =
@@ -51,10 +54,12 @@ public static class WarehouseArea
                 warehouseNameTexts = HallFurnishing.AddNameSigns(hall),
                 wareHouseSound = Music.Hall,
                 playerInsideWearHousePosition = inside,
-                rvResponseContianer = AddFreeCashButton(screens),
+                rvResponseContianer = freeCash.Response,
+                rvResponseText = freeCash.Text,
                 uiButtonSound = Sounds.Click,
             }
         );
+        scene.Require<ItemsSavingManager>().placedObjectFinders.Add(manager.GetBankMachine);
 
         var board = scene.Add("Order board");
         var vans = board.Add(new VanManager { vans = VanYard.Build(scene) });
@@ -79,14 +84,13 @@ public static class WarehouseArea
     }
 
     /// <summary>Returns the box that tells how the ad went.</summary>
-    private static WorldObject AddFreeCashButton(GameScreens screens)
+    private static (WorldObject Response, Label Text) AddFreeCashButton(GameScreens screens)
     {
         var response = screens.Corner.AddImage(Theme.Glass).Named("Free cash response").Sized(186, 40).Hidden();
         screens
             .Corner.AddButton("Free cash", () => WarehouseManager.instance.OnPressRVInGamePlay(), ButtonStyle.Advert)
             .WithIcon(Icons.Video)
             .Sized(186, 44);
-        response.AddText("", TextStyle.Strong.Sized(15).Light).Fill(8, 0, 8, 0);
-        return response.Owner;
+        return (response.Owner, response.AddText("", TextStyle.Strong.Sized(15).Light).Fill(8, 0, 8, 0));
     }
 }

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;

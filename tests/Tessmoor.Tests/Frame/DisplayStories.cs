@@ -1,10 +1,10 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
 using Tessmoor.Platform.Graphics;

@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Tessmoor.Game.Frame.Cutscenes;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Development;
 using Tessmoor.Game.Frame.Shell.Widgets;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Level.Toolkit;

@@ -1,11 +1,11 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.SupplyBoxes;
 using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Level.Retail.Racks;

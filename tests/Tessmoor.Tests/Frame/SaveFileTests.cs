@@ -1,10 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Production;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;

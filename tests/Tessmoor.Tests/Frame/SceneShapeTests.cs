@@ -1,6 +1,6 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Levels;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Shell.Widgets;
 using Tessmoor.Game.Frame.Sound;

@@ -1,5 +1,4 @@
 using Tessmoor.Game.Frame.Localization;
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Sound;

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;

@@ -1,6 +1,7 @@
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Production;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Supply;

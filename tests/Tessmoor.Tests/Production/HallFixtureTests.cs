@@ -1,10 +1,10 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Conveyors;
 using Tessmoor.Game.Production.Lanes;
 using Tessmoor.Game.Production.Stocked;
-using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Level.Production;
 using Tessmoor.Level.Production.Machines;

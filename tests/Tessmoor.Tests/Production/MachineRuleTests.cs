@@ -2,8 +2,8 @@ using System.Globalization;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Conveyors;
 using Tessmoor.Game.Production.Lanes;
@@ -27,7 +27,7 @@ using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
-using static Tessmoor.Game.Production.MachinesType;
+using static Tessmoor.Game.Frame.Catalogue.MachinesType;
 using static Tessmoor.Playtest.Piloting.ProductionMoves;
 
 namespace Tessmoor.Tests.Production;

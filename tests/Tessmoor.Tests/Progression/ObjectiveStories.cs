@@ -1,5 +1,5 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Warehouse.Orders;

@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.StepList;
 using Tessmoor.Game.Progression.Tutorial;

@@ -1,8 +1,9 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Progression.Tutorial;

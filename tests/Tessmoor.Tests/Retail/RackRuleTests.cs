@@ -1,5 +1,5 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Level.Frame.Catalogue;

@@ -1,8 +1,8 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Services;
 using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Platform.Input;

@@ -1,4 +1,6 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Staff.Raids;
@@ -6,6 +8,7 @@ using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Level.Production.Goods;

@@ -1,7 +1,7 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Hiring;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Roles;

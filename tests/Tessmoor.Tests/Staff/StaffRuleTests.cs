@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Stocked;

@@ -1,5 +1,5 @@
 using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Staff.Hiring;
 using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Game.Staff.Registry;

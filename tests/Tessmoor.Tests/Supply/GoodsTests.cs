@@ -1,12 +1,13 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player.Rides;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Player;

@@ -1,6 +1,6 @@
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Racks;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Retail;
 using Tessmoor.Platform.Input;

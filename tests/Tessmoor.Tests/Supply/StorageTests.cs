@@ -1,9 +1,11 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Site;

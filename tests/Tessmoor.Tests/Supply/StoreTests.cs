@@ -4,7 +4,7 @@ using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Site;

@@ -1,6 +1,6 @@
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Saves;

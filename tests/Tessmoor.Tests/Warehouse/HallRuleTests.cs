@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Warehouse.Hall;

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;

@@ -1,5 +1,5 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Warehouse.Parcels;

@@ -1,7 +1,7 @@
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Staff.Roles;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Level.Production.Goods;

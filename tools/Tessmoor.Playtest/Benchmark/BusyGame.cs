@@ -1,6 +1,7 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Production;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Production;
 using Tessmoor.Level.Production.Machines;

@@ -1,5 +1,4 @@
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;

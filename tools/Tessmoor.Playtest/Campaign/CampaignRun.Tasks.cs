@@ -1,5 +1,5 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Staff.Registry;

@@ -2,7 +2,7 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Staff.Registry;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Playtest.Damaging;

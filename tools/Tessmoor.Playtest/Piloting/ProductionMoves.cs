@@ -1,8 +1,8 @@
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Player;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Stocked;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Frame.Catalogue;

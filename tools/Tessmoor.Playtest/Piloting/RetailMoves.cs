@@ -1,9 +1,9 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
 using Tessmoor.Game.Retail.Racks;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Retail;
 using Tessmoor.Level.Retail.Checkout;

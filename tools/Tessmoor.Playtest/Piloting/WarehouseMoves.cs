@@ -1,6 +1,6 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Production.Stocked;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;

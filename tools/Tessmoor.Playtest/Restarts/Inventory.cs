@@ -1,12 +1,14 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Platform.Scenes;

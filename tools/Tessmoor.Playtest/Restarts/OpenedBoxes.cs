@@ -1,5 +1,6 @@
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Playtest.Restarts;

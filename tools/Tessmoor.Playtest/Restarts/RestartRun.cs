@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Platform.Scenes;

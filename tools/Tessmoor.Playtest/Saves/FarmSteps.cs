@@ -1,5 +1,5 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Level.Frame.Catalogue;
 
 namespace Tessmoor.Playtest.Saves;

@@ -1,5 +1,5 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Production;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Level.Production.Machines;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tessmoor.Game.Frame.Levels;
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Startup;

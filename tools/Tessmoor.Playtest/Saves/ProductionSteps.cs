@@ -1,5 +1,5 @@
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Production;
+using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Level.Production;
 using Tessmoor.Level.Production.Lanes;

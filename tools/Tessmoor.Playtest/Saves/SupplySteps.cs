@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Site;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Motel;

@@ -1,7 +1,7 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Production;

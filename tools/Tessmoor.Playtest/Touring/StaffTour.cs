@@ -1,4 +1,4 @@
-using Tessmoor.Game.Production;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;

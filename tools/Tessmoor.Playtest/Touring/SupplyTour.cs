@@ -1,5 +1,4 @@
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Level.Frame.Catalogue;

@@ -1,4 +1,3 @@
-using Tessmoor.Game.Production;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 

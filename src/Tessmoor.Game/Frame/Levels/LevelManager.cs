@@ -1,12 +1,7 @@
-using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Retail;
-using Tessmoor.Game.Staff.Roles;
-using Tessmoor.Game.Supply.Storage;
-using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics.Drawing;
 using Tessmoor.Platform.Scenes;
@@ -22,6 +17,11 @@ public sealed class LevelManager : Singleton<LevelManager>
     public required LevelData[] levels;
 
     public static LevelManager Instance => instance;
+
+    /// <summary>
+    /// Heard at each level reached, once the level-up panel is open, so that every area opens what the level allows.
+    /// </summary>
+    public event Action? LevelReached;
 
     private static PlayerData Profile => PlayerDataManager.instance.playerData;
 
@@ -64,27 +64,12 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     public void AddXP() => Payout.Xp(TestXp);
 
-    /// <summary>Opens the hire points that the player's level allows.</summary>
-    public static void UnlockHirePoints()
-    {
-        ServiceofficerManager.instance.EnableAllCashierUponRequiredLevelReached();
-        TechnicianManager.instance.EnableAllTechnicianUponRequiredLevelReached();
-        MachineRestokerManager.instance.EnableAllMachineRestokerUponRequiredLevelReached();
-        ProductionSupplierManager.instance.EnableAllProductionSupplierUponRequiredLevelReached();
-        SecurityGuardManager.instance.EnableAllSceuritysUponRequiredLevelReached();
-    }
-
-    private static void LevelUp()
+    private void LevelUp()
     {
         var levelLeft = Profile.playerLevel;
         PlayerDataManager.instance.UpdateLevel(1);
         GameManager.instance.CallQuasel($"Level_{levelLeft}_Up");
         LevelUpUiManager.Instance.ShowLevelUpPanel();
-        StorageRoomManager.instance.UpdateStorageLocking();
-        UnlockHirePoints();
-        UIController.instance.OnUpdateLevel();
-        WarehouseManager.instance.UpdateWarehouseLockStatus();
-        FarmManager.instance.UpdateFarmLockStatus();
-        ShopManager.instance.UpdateShopLockStatus();
+        LevelReached?.Invoke();
     }
 }

@@ -1,6 +1,5 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Drawing;
 using Tessmoor.Platform.Interface;
@@ -19,6 +18,9 @@ public sealed class LevelUpUiManager : Singleton<LevelUpUiManager>
     public required Label currentLevelupText;
     public required Label BlitzRewardText;
     public required Label CashRewardText;
+
+    /// <summary>Shows the ad that doubles the reward, with what to do when it has been watched and when it fails.</summary>
+    public required Action<Action<string>, Action<string>> showRewardedAd;
 
     /// <summary>Holds the confetti: two effects, each with another as its child.</summary>
     public WorldObject? levelUpVFX;
@@ -44,7 +46,7 @@ public sealed class LevelUpUiManager : Singleton<LevelUpUiManager>
     public void OnDoubleLevelUpReward()
     {
         doubleRewardButton.Interactable = false;
-        AdsMediationManager.instance.ShowRewardedVideo(OnAdSuccess, OnAdFailed);
+        showRewardedAd(OnAdSuccess, OnAdFailed);
     }
 
     public void HideLevelUpPanel()

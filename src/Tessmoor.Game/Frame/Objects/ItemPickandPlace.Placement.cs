@@ -1,7 +1,6 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
@@ -204,7 +203,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         EnableAllColliders(false);
         Owner.LocalScale = new Vector3(animateStartScale);
         Tween.Scale(Owner, new Vector3(normalScale), PopSeconds, Ease.OutElastic, () => EnableAllColliders(true));
-        PlayerInteraction.instance.MovePlaceParticle(Owner, placeParticleScale, particleDelta, particleAngleVal);
+        Carrier.Player.MovePlaceParticle(Owner, placeParticleScale, particleDelta, particleAngleVal);
     }
 
     public virtual void OnTriggerEnter(Collider other)
@@ -314,7 +313,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
     {
         onSlot = false;
         Vector3? validPoint = null;
-        foreach (var hit in PlayerInteraction.instance.GetItemPlacementColliders())
+        foreach (var hit in Carrier.Player.GetItemPlacementColliders())
         {
             var surface = hit.hitCollider.Owner;
             isPlaceable = placableTags.Contains(surface.Tag);

@@ -1,5 +1,3 @@
-using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
@@ -21,7 +19,7 @@ public partial class ItemPickandPlace
 
     private static readonly LayerMask SolidLayers = LayerMask.All.Without(Layers.IgnoreRays);
 
-    private static WorldObject Eye => PlayerInteraction.instance.Owner;
+    private static WorldObject Eye => Carrier.Player.Eye;
 
     /// <summary>The box round the object's own colliders, measured from its foot, as it is now turned.</summary>
     private Bounds OwnBounds()
@@ -36,9 +34,7 @@ public partial class ItemPickandPlace
     /// <summary>The first thing along the gaze that the ghost may not stand in.</summary>
     private RayHit? FirstSolidInSight()
     {
-        foreach (
-            var hit in Rays.CastAll(Eye.Position, Eye.Forward, PlayerInteraction.PlacementReach, SolidLayers, false)
-        )
+        foreach (var hit in Rays.CastAll(Eye.Position, Eye.Forward, ICarrier.PlacementReach, SolidLayers, false))
         {
             if (Bars(hit.Collider))
                 return hit;
@@ -54,12 +50,12 @@ public partial class ItemPickandPlace
     private PlaceablePosition? OwnSlotInSight(RayHit? solid)
     {
         var (eye, along) = (Eye.Position, Eye.Forward);
-        var reach = solid?.Distance ?? PlayerInteraction.PlacementReach;
+        var reach = solid?.Distance ?? ICarrier.PlacementReach;
         var height = OwnBounds().Max.Y;
         var end = eye + along * reach;
         var swept = new Bounds(Vector3.Min(eye, end) - Vector3.UnitY * height, Vector3.Max(eye, end));
         PlaceablePosition? nearest = null;
-        foreach (var pad in Rays.InBox(swept, PlayerInteraction.instance.placingLayer))
+        foreach (var pad in Rays.InBox(swept, Carrier.Player.PlacingLayer))
         {
             if (!placableTags.Contains(pad.Owner.Tag) || pad.Owner.Get<PlaceablePosition>() is not { } slot)
                 continue;
@@ -73,7 +69,7 @@ public partial class ItemPickandPlace
     /// <summary>Where a point stands on the floor beneath it, or the point itself over no floor.</summary>
     private Vector3 OnFloorUnder(Vector3 point)
     {
-        var down = Rays.CastAll(point, -Vector3.UnitY, float.MaxValue, PlayerInteraction.instance.placingLayer);
+        var down = Rays.CastAll(point, -Vector3.UnitY, float.MaxValue, Carrier.Player.PlacingLayer);
         var floor = down.FindIndex(hit => validTags.Contains(hit.Collider.Owner.Tag) || IsPlaceableOn(hit.Collider));
         return floor < 0 ? point : down[floor].Point;
     }

@@ -1,9 +1,10 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
@@ -110,6 +111,9 @@ public partial class ItemPickandPlace : Component
 
     public virtual bool CanPickItem() => true;
 
+    /// <summary>Whether the object itself lets a worker reserve it, as far as its own state goes.</summary>
+    public virtual bool IsReservable => true;
+
     public virtual void ThrowPickedObjects()
     {
         Owner.SetParent(defaultParent.Exists() ? defaultParent : null);
@@ -142,8 +146,8 @@ public partial class ItemPickandPlace : Component
         UIController.instance.UpdateSellingPrice("");
         RemoveItemFromSavingList();
         Owner.SetActive(false);
-        PlayerInteraction.instance.UpdateCurrentInteractingObj();
-        PlayerInteraction.instance.MoveSellParticle(Owner);
+        Carrier.Player.UpdateCurrentInteractingObj();
+        Carrier.Player.MoveSellParticle(Owner);
         if (!itemsSavingProps.isPlacedRight)
             ItemsSavingManager.instance.OnRemoveItem(itemsSavingProps, Owner);
         UIController.instance.DisableSellBtn();
@@ -286,7 +290,7 @@ public partial class ItemPickandPlace : Component
     private void Toss()
     {
         KeepOnPlayersSideOfWalls();
-        Owner.Get<Body>()?.AddForce(PlayerController.instance.Owner.Forward * (ThrowForce * throwForceMul));
+        Owner.Get<Body>()?.AddForce(Carrier.Player.Body.Forward * (ThrowForce * throwForceMul));
         targetScale = new Vector3(normalScale);
         itemCondition = ItemState.throwing;
         GameController.instance.currentPicketItem = null;
@@ -298,7 +302,7 @@ public partial class ItemPickandPlace : Component
     private void KeepOnPlayersSideOfWalls()
     {
         const float Clearance = 0.35f;
-        var body = PlayerController.instance.Owner.Position with { Y = Owner.Position.Y };
+        var body = Carrier.Player.Body.Position with { Y = Owner.Position.Y };
         var reach = Owner.Position - body;
         foreach (var hit in Rays.CastAll(body, reach, reach.Length() + Clearance, Layers.HoverMask, hitTriggers: false))
         {

@@ -1,6 +1,5 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
@@ -28,6 +27,9 @@ public abstract class UnitBox : ItemPickandPlace, ISuperStoreItem, IRuntimeSpawn
     private int movingItemsCount;
 
     public int UnitsLeft => productsContaienr.ChildCount;
+
+    /// <summary>The unit that leaves next, while <see cref="UnitsLeft"/> is above 0.</summary>
+    protected WorldObject NextUnit => productsContaienr.Children.First();
 
     public abstract void PlaceItemsInRack(WorldObject rack, int shelfId);
 

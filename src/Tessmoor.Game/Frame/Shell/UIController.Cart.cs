@@ -2,7 +2,6 @@ using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Store;

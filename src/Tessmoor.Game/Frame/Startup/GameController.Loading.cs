@@ -1,6 +1,5 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Levels;
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
@@ -36,6 +35,7 @@ public sealed partial class GameController
         SerializationManager.BeginSaveSet();
         changeGameStatus += UpdateGameStatus;
         changeGameStatus += PlayerInteraction.instance.StartGame;
+        LevelManager.Instance.LevelReached += OnLevelReached;
         AddSavingAction(SaveGameData);
         AddSavingAction(PlayerDataManager.instance.SavePlayerData);
         Announce("Loading Game Data");
@@ -68,7 +68,7 @@ public sealed partial class GameController
         yield return Wait.For(Load("Loading Van Data", VanManager.instance.InitializeWarehouseData()));
         yield return Wait.For(Load("Loading Order Data", OrderManagmentManager.instance.InitializeOrderData()));
         yield return Wait.For(Load("Loading Storage Data", StorageRoomManager.instance.InitializeStorageRoom()));
-        LevelManager.UnlockHirePoints();
+        UnlockHirePoints();
         yield return Wait.For(Load("Loading Employees Data", EmployeeManager.instance.InitializeEmployeeData()));
         WarehouseManager.instance.SetWarehouseName(gameData.bankName);
         yield return Wait.Frame;

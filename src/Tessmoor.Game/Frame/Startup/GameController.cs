@@ -5,7 +5,7 @@ using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Services.Ads;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;

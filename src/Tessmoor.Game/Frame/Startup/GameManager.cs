@@ -1,7 +1,7 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Localization;
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Progression.ReturnRewards;
 using Tessmoor.Game.Services.Ads;

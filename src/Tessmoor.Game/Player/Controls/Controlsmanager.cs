@@ -1,5 +1,4 @@
 using Tessmoor.Game.Player.Rides;
-using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Physics;
@@ -22,6 +21,9 @@ public sealed class Controlsmanager : Singleton<Controlsmanager>
     public required PlayervehicleInteraction playervehicleInteraction;
     public required PlayerWeaponsInteraction weaponsInteraction;
     public required WorldObject crosshair;
+
+    /// <summary>The player's eyes, which the camera follows.</summary>
+    public required WorldObject view;
 
     /// <summary>Speed behind a blocked trolley, in metres per second; at 0 it could never be freed.</summary>
     public float characterStoppingSpeed = 1;

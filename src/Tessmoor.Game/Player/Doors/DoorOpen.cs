@@ -12,11 +12,17 @@ public sealed class DoorOpen : Component, InteractableObjects
     /// <summary>Operated through a <see cref="DoorOpenBtn"/>; the door itself ignores hover and taps.</summary>
     public bool isDoorHaveBtn;
 
-    /// <summary>The first child is a pane that is scaled in height.</summary>
+    /// <summary>The <see cref="pane"/> is scaled in height.</summary>
     public bool isWindow;
 
-    /// <summary>The first children are panels that slide.</summary>
+    /// <summary>The <see cref="panels"/> slide.</summary>
     public bool isSlidingDoor;
+
+    /// <summary>A sliding door's panels, in the order of their positions.</summary>
+    public required IReadOnlyList<WorldObject> panels;
+
+    /// <summary>A window's pane.</summary>
+    public required WorldObject? pane;
 
     /// <summary>Show the interact button while hovered.</summary>
     public bool tapOpenOnly;
@@ -33,7 +39,7 @@ public sealed class DoorOpen : Component, InteractableObjects
     /// <summary>The hover caption.</summary>
     public string interactName = "";
 
-    /// <summary>Local positions of a sliding door's panels, by child index.</summary>
+    /// <summary>Local positions of a sliding door's panels, in the order of <see cref="panels"/>.</summary>
     public List<Vector3> doorClosePositions = [];
 
     /// <inheritdoc cref="doorClosePositions"/>
@@ -139,15 +145,14 @@ public sealed class DoorOpen : Component, InteractableObjects
         if (isSlidingDoor)
         {
             List<Vector3> positions = isOpen ? doorsOpenPositions : doorClosePositions;
-            for (int index = 0; index < Math.Min(positions.Count, Owner.ChildCount); index++)
+            for (int index = 0; index < Math.Min(positions.Count, panels.Count); index++)
             {
-                WorldObject panel = Owner.Child(index);
+                WorldObject panel = panels[index];
                 panel.LocalPosition = Vector3.Lerp(panel.LocalPosition, positions[index], fraction);
             }
         }
-        else if (isWindow)
+        else if (isWindow && pane is not null)
         {
-            WorldObject pane = Owner.Child(0);
             pane.LocalScale = Vector3.Lerp(pane.LocalScale, pane.LocalScale with { Y = target }, fraction);
         }
         else

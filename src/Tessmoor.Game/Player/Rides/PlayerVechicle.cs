@@ -35,6 +35,9 @@ public sealed class PlayerVechicle : Component, InteractableObjects
     /// <summary>A trolley's load volume: everything loaded is its direct child.</summary>
     public WorldObject? itemsContainer;
 
+    /// <summary>What tells a pushed trolley that it has run into something; a hover-board has none.</summary>
+    public required TrolleyCollision? sensor;
+
     /// <summary>Shows the number of ads still needed.</summary>
     public Label? totalAdsText;
 

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player.Controls;
@@ -18,7 +19,6 @@ public sealed class PlayervehicleInteraction : Component
     private const float HopSeconds = 0.2f;
     private const float MountSeconds = 1;
     private const float BoardDropDistance = 0.2f;
-    private const int SensorChild = 1;
 
     /// <summary>The board under the player's feet, hidden except during a ride.</summary>
     public required WorldObject hoverBoard;
@@ -153,7 +153,7 @@ public sealed class PlayervehicleInteraction : Component
     {
         WorldObject trolley = vehicle.Owner;
         audioSource.Clip = trollySound;
-        trolleyCollision = trolley.Child(SensorChild).Get<TrolleyCollision>();
+        trolleyCollision = vehicle.sensor;
         trolley.SetActive(true);
         trolley.SetParent(trollyParent);
         trolley.LocalPosition = Vector3.Zero;

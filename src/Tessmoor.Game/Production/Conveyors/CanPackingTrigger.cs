@@ -1,5 +1,5 @@
 using Tessmoor.Game.Production.Stocked;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Production.Conveyors;

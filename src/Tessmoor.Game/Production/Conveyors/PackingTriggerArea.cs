@@ -1,9 +1,9 @@
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Retail;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
-using static Tessmoor.Game.Production.MachinesType;
+using static Tessmoor.Game.Frame.Catalogue.MachinesType;
 
 namespace Tessmoor.Game.Production.Conveyors;
 

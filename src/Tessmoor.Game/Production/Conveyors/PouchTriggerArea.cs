@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Platform.Scenes;
 

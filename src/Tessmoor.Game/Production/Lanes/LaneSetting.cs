@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Platform.Graphics;
 
 namespace Tessmoor.Game.Production.Lanes;

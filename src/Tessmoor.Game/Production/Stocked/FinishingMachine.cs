@@ -1,5 +1,5 @@
 using Tessmoor.Game.Staff.Roles;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
@@ -17,7 +18,7 @@ namespace Tessmoor.Game.Production.Stocked;
 /// A machine with a stock of packaging that its conveyor uses up. It stops while it is empty or broken, asks the
 /// restockers for more, and is mended with the hammer.
 /// </summary>
-public abstract class StockedMachine : LoadableMachine
+public abstract class StockedMachine : LoadableMachine, ISupplyRack
 {
     private const int WellStocked = 50;
     private const int TapsToRepair = 5;

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
@@ -124,7 +125,7 @@ public abstract class ConsumableBox : UnitBox, InteractableObjects, ISellItem
                 break;
             }
 
-            var unit = productsContaienr.Child(0);
+            var unit = NextUnit;
             unit.SetParent(place.Parent);
             rack.AddItemToRack(index, unit, CatalogueItem);
             // The rack has counted the unit and keeps it in its own save, so the box's save lets go of it now:

@@ -1,10 +1,9 @@
 using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Production.SupplyBoxes;
 
-/// <summary>A box of the packaging that a <see cref="StockedMachine"/> uses up.</summary>
+/// <summary>A box of the packaging that a machine uses up.</summary>
 public abstract class SupplyBox : ConsumableBox
 {
     /// <summary>A box that was partly emptied before the save comes back with the units it had left.</summary>
@@ -12,14 +11,14 @@ public abstract class SupplyBox : ConsumableBox
     {
         while (UnitsLeft > Math.Max(itemsSavingProps.itemCount, 0))
         {
-            var unit = productsContaienr.Child(0);
+            var unit = NextUnit;
             unit.SetParent(null);
             unit.Destroy();
         }
     }
 
     protected override IUnitRack? FindRack(WorldObject target) =>
-        target.Get<StockedMachine>() is { } machine && machine.Takes(this) ? machine : null;
+        target.Get<ISupplyRack>() is { } machine && machine.Takes(this) ? machine : null;
 
     // The machine has counted the unit, and the count stands for it from here on.
     protected override void OnUnitArrived(PlacingProductQueue flight) => flight.itemRef.Destroy();

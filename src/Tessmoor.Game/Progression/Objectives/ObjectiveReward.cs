@@ -1,5 +1,4 @@
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Platform.Graphics;
 
 namespace Tessmoor.Game.Progression.Objectives;

@@ -1,5 +1,5 @@
 using Tessmoor.Game.Frame.Localization;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Objectives;

@@ -99,7 +99,7 @@ public sealed partial class CashCounterManager : Component
 
     public void PlayerEntersCounter()
     {
-        var eyes = Controlsmanager.instance.Owner.Child(1);
+        var eyes = Controlsmanager.instance.view;
         CashCounterCam.Owner.SetPose(eyes.Position, eyes.Rotation);
         Controlsmanager.instance.ActivateControls(false, 0);
         Screens.EnableFPSPanel(false);

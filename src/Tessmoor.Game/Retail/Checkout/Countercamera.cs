@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Drawing;

@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Retail.Checkout;

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Player;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;

@@ -1,7 +1,6 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Player;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
@@ -5,7 +6,6 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Supply;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

@@ -1,7 +1,8 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

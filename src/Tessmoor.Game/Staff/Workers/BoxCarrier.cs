@@ -7,7 +7,7 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Staff.Workers;
 
 /// <summary>A worker that fetches delivered boxes, opens them on the way and empties them into a machine.</summary>
-public abstract class BoxCarrier : CarryingWorker
+public abstract class BoxCarrier : CarryingWorker, IBoxOpener
 {
     private const float CarriedScale = 0.5f;
     private const float MachineReach = 1;
@@ -18,6 +18,8 @@ public abstract class BoxCarrier : CarryingWorker
     /// <summary>The reserved box that the worker is walking to.</summary>
     public WorldObject? boxPosition;
     public ProcessingMachines? assignMachine;
+
+    public void TakeOpened(WorldObject contents) => boxInHand = contents;
 
     public override void OnEndDuty()
     {

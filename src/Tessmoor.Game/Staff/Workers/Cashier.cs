@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
 using Tessmoor.Platform.Scenes;

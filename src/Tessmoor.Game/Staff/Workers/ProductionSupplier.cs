@@ -1,8 +1,9 @@
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Scenes;
 
@@ -33,8 +34,8 @@ public sealed class ProductionSupplier : BoxCarrier
         base.OnEndDuty();
 
         // The line removes an emptied carton and its saved record when its product is packed, so it must outlive us.
-        while (handHoldPoint.ChildCount > 0)
-            handHoldPoint.Child(0).SetParent(null);
+        foreach (var held in handHoldPoint.Children.ToList())
+            held.SetParent(null);
     }
 
     protected override void Poll()

@@ -1,10 +1,13 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

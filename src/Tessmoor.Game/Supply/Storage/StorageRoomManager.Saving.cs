@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;

@@ -1,4 +1,4 @@
-using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 
 namespace Tessmoor.Game.Supply.Storage;
 

@@ -32,8 +32,10 @@ public sealed class StoreItemsValuse : Component
     public required Button minusButton;
     public required Button plusButton;
 
-    /// <summary>Its first child is its caption.</summary>
     public required Button addToCartButton;
+
+    /// <summary>The caption of <see cref="addToCartButton"/>, which says whether a tap buys at once.</summary>
+    public required Label addToCartText;
 
     public ItemData itemProps = null!;
     public int selectedUnits = 1;
@@ -68,7 +70,7 @@ public sealed class StoreItemsValuse : Component
 
     public void UpdateItemUI()
     {
-        addToCartButton.Owner.Child(0).Require<Label>().Localize(IsDirectMode ? "Buy" : "Add To Cart");
+        addToCartText.Localize(IsDirectMode ? "Buy" : "Add To Cart");
         lockImage.SetActive(PlayerDataManager.instance.playerData.playerLevel < reqLevel);
     }
 

@@ -15,8 +15,9 @@ public sealed partial class WarehouseManager
 {
     private const float ResponseSeconds = 2;
 
-    /// <summary>Tells how the ad went; its first child is the text.</summary>
+    /// <summary>Tells how the ad went, in <see cref="rvResponseText"/>.</summary>
     public required WorldObject rvResponseContianer;
+    public required Label rvResponseText;
     public Label? CashTextInGamePlay;
     public SoundClip? uiButtonSound;
 
@@ -45,7 +46,7 @@ public sealed partial class WarehouseManager
     private void ShowRvResponse(string text)
     {
         rvResponseContianer.SetActive(true);
-        rvResponseContianer.Child(0).Require<Label>().Localize(text);
+        rvResponseText.Localize(text);
         CancelCalls(DisableRvResponseText1);
         CallLater(DisableRvResponseText1, ResponseSeconds);
     }

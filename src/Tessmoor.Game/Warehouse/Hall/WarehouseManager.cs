@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
@@ -136,6 +137,8 @@ public sealed partial class WarehouseManager : Singleton<WarehouseManager>
         if (preparing || warehouseSaveableData.warehouseTutorialValue > 0)
             UIController.instance.UpdateGameProgressText(false, "");
     }
+
+    protected override void OnCreate() => TriggerArea.Listen(ObjectRelavance.Warehouse, UpdateAroundWarehouseTrigger);
 
     public void UpdateAroundWarehouseTrigger(bool inside)
     {

@@ -1,4 +1,4 @@
-using Tessmoor.Game.Production;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Warehouse.Orders;

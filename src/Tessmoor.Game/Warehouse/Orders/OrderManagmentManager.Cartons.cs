@@ -1,6 +1,6 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Production;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

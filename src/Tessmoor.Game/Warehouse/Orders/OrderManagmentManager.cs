@@ -1,7 +1,6 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Vans;

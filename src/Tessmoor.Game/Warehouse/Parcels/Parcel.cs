@@ -1,10 +1,10 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Supply;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Storage;
 

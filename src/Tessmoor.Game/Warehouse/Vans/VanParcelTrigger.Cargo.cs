@@ -4,7 +4,7 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;

@@ -1,8 +1,7 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Player.Doors;
-using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
-using Tessmoor.Game.Warehouse.Parcels;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Game.Services.Ads;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Scenes;
 
@@ -45,6 +46,8 @@ internal static class LevelUpPanel
             CashRewardText = cash,
             BlitzRewardText = blitz,
             levelUpVFX = AddConfetti(view),
+            showRewardedAd = (paid, failed) =>
+                AdsMediationManager.instance.ShowRewardedVideo(paid.Invoke, failed.Invoke),
         };
     }
 }

@@ -1,8 +1,8 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Level.Frame.Catalogue;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tessmoor.Game.Production;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Level.Supply;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;

@@ -1,5 +1,5 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Production.SupplyBoxes;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Supply;

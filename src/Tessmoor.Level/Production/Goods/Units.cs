@@ -4,7 +4,7 @@ using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
-using static Tessmoor.Game.Production.MachinesType;
+using static Tessmoor.Game.Frame.Catalogue.MachinesType;
 
 namespace Tessmoor.Level.Production.Goods;
 

@@ -1,4 +1,4 @@
-using Tessmoor.Game.Production;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Level.Site;
 using Tessmoor.Platform.Scenes;

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Localization;
-using Tessmoor.Game.Production;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Production.Lanes;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Level.Site;

@@ -37,9 +37,17 @@ internal static class WallFans
         {
             var place = SitePlan.Hall.At(SitePlan.WallThickness, north) with { Y = 3 };
             var fan = parent.AddModel("Wall fan", Housing, place, SitePlan.West, castsShadow: false);
-            fan.AddModel("Blades", Blades, new Vector3(-Spacing / 2, 0, -0.13f), castsShadow: false);
-            fan.AddModel("Blades", Blades, new Vector3(Spacing / 2, 0, -0.13f), castsShadow: false);
-            fan.Add(new FanRotationController { rotationAxis = Vector3.UnitZ, rotationSpeed = 140 });
+            var left = fan.AddModel("Blades", Blades, new Vector3(-Spacing / 2, 0, -0.13f), castsShadow: false);
+            var right = fan.AddModel("Blades", Blades, new Vector3(Spacing / 2, 0, -0.13f), castsShadow: false);
+            fan.Add(
+                new FanRotationController
+                {
+                    fan1Transform = left,
+                    fan2Transform = right,
+                    rotationAxis = Vector3.UnitZ,
+                    rotationSpeed = 140,
+                }
+            );
         }
     }
 }

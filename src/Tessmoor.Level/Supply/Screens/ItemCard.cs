@@ -74,6 +74,7 @@ internal static class ItemCard
                 minusButton = less,
                 plusButton = more,
                 addToCartButton = add,
+                addToCartText = add.Owner.GetInChildren<Label>(includeHidden: true)!,
             }
         );
         return card.Owner;

@@ -1,7 +1,6 @@
-using Tessmoor.Game.Warehouse.Parcels;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>One slot of a storage shelf or a parcel shelf.</summary>
 public sealed class StorageRackItemPlacer

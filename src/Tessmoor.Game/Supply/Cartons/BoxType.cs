@@ -1,4 +1,4 @@
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Supply.Cartons;
 
 /// <summary>The two kinds of goods carton.</summary>
 public enum BoxType

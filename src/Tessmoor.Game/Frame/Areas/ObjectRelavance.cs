@@ -1,4 +1,4 @@
-namespace Tessmoor.Game.Frame.Objects;
+namespace Tessmoor.Game.Frame.Areas;
 
 /// <summary>The area that an object or an area volume belongs to.</summary>
 public enum ObjectRelavance

@@ -1,11 +1,12 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Rides;
-using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Game.Warehouse.Hall;
-using static Tessmoor.Game.Production.MachinesType;
+using static Tessmoor.Game.Frame.Catalogue.MachinesType;
 
-namespace Tessmoor.Game.Progression.Objectives;
+namespace Tessmoor.Game.Frame.Startup;
 
 /// <summary>
 /// Work that can be done only once, such as placing a machine, is looked for when the objective that asks for it begins.

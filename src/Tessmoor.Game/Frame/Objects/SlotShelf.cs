@@ -1,6 +1,6 @@
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>A shelf with a row of slots, one for each child of its container, which fill in order.</summary>
 public abstract class SlotShelf : Component

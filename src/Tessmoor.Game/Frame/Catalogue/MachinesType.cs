@@ -1,4 +1,4 @@
-namespace Tessmoor.Game.Production;
+namespace Tessmoor.Game.Frame.Catalogue;
 
 /// <summary>The eight production lines. Saves hold these numbers.</summary>
 public enum MachinesType

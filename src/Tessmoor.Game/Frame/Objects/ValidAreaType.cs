@@ -1,4 +1,4 @@
-namespace Tessmoor.Game.Warehouse.Parcels;
+namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>The route by which a parcel is delivered.</summary>
 public enum ValidAreaType

@@ -1,7 +1,7 @@
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Player;
+namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>Questions about what the player holds.</summary>
 public static class Hands

@@ -1,6 +1,6 @@
 using Tessmoor.Platform.Physics;
 
-namespace Tessmoor.Game.Player;
+namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>Where one of the player's placement rays met a collider.</summary>
 public sealed record PlacementRayHitData(Vector3 hitPoint, Collider hitCollider);

@@ -1,6 +1,6 @@
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Supply.Cartons;
 
 /// <summary>The two lids of a packed carton; while they are shut its units are hidden.</summary>
 public sealed class BoxDoorController : Component

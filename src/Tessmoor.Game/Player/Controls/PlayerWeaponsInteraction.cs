@@ -2,7 +2,7 @@ using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Staff.Raids;
+namespace Tessmoor.Game.Player.Controls;
 
 /// <summary>The broom that the player swings at thieves; it is seen only during a swing.</summary>
 public sealed class PlayerWeaponsInteraction : Component

@@ -1,4 +1,4 @@
-namespace Tessmoor.Game.Frame.Objects;
+namespace Tessmoor.Game.Frame.Development;
 
 /// <summary>A map by two keys. Indexing by the first key makes the inner map when there is none.</summary>
 public sealed class MultiKeyDictionary<TFirst, TSecond, TValue>

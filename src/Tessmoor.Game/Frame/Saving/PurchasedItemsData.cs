@@ -1,6 +1,6 @@
 using Tessmoor.Game.Frame.Saving;
 
-namespace Tessmoor.Game.Frame.Objects;
+namespace Tessmoor.Game.Frame.Saving;
 
 /// <summary>The saved list of bought objects that no area keeps in a save of its own.</summary>
 public sealed class PurchasedItemsData : ISaneRecord

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Catalogue;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
@@ -10,7 +11,7 @@ using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Supply.Cartons;
 
 // Emptying the carton, unit by unit, into a starter machine or onto a shop shelf.
 public sealed partial class StoreItemDeliveryRack
@@ -115,7 +116,7 @@ public sealed partial class StoreItemDeliveryRack
         if (index < 0 || starter.GetRackItemPlacerPoint(index) is not { } place)
             return null;
 
-        WorldObject unit = productsContaienr.Child(0);
+        WorldObject unit = NextUnit;
         unit.SetParent(place.Parent);
         starter.AddItemToRack(index, unit, CatalogueItem);
         return new PlacingProductQueue
@@ -133,7 +134,7 @@ public sealed partial class StoreItemDeliveryRack
         if (index < 0 || shelf.GetShelfItemPlacerPoint(index) is not { } place)
             return null;
 
-        WorldObject unit = productsContaienr.Child(0);
+        WorldObject unit = NextUnit;
         unit.SetParent(rack.rackItemsContainer ?? place.Parent);
         if (IsPacked)
         {

@@ -1,7 +1,8 @@
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Production;
+namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>A slot on the warehouse floor: where a machine put down here stands, and which line it joins.</summary>
 public sealed class PlaceablePosition : Component

@@ -1,10 +1,8 @@
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Frame.Profile;
+namespace Tessmoor.Game.Frame.Startup;
 
 /// <summary>Works out the one-time refund for a profile of an older version, and deletes the files it priced.</summary>
 public sealed class TotalSpendingCalculator : Singleton<TotalSpendingCalculator>

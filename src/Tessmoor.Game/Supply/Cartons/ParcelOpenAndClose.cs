@@ -2,7 +2,7 @@ using Tessmoor.Game.Frame;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Supply.Cartons;
 
 /// <summary>The two flaps of an open carton, which fold shut once it has been filled.</summary>
 public sealed class ParcelOpenAndClose : Component

@@ -1,14 +1,11 @@
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
-using Tessmoor.Game.Supply;
-using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Frame.Objects;
+namespace Tessmoor.Game.Frame.Saving;
 
 /// <summary>Keeps the records of bought objects, re-creates them at start-up and finds them for others.</summary>
 public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
@@ -21,6 +18,12 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
 
     /// <summary>The spot around which loose objects reappear.</summary>
     public required WorldObject itemsSpawnPoint;
+
+    /// <summary>
+    /// Look-ups of bought objects that an area keeps apart once they stand in their place, such as the machines on the
+    /// hall's lines; the area adds its own as it is built.
+    /// </summary>
+    public readonly List<Func<CategoryName, int, int, WorldObject?>> placedObjectFinders = [];
 
     public PurchasedItemsData saveData = new();
 
@@ -94,9 +97,9 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
             Highlight(item);
             return item.Owner;
         }
-        return WarehouseManager.IsPresent
-            ? WarehouseManager.instance.GetBankMachine(category, subCategory, itemId)
-            : null;
+        return placedObjectFinders
+            .Select(find => find(category, subCategory, itemId))
+            .FirstOrDefault(placed => placed is not null);
     }
 
     private ItemPickandPlace? Find(int category, int subCategory, int itemId, bool onlyFree)
@@ -113,11 +116,7 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
 
     private static bool IsFree(ItemPickandPlace item) =>
         item
-            is { assignToEmp: false, isPlayerPicked: false, itemsSavingProps.isPlacedRight: false }
-                and not (
-                    StoreItemDeliveryRack { placedInRack: true }
-                    or StoreItemDeliveryRack { isBoxPickable: false }
-                );
+            is { assignToEmp: false, isPlayerPicked: false, itemsSavingProps.isPlacedRight: false, IsReservable: true };
 
     private static void Highlight(ItemPickandPlace item)
     {
@@ -131,7 +130,7 @@ public sealed class ItemsSavingManager : Singleton<ItemsSavingManager>
         var carried = spawned.Require<ItemPickandPlace>();
         if (record.isInBox)
         {
-            spawned.Require<Box>().RefrenceBoxItemData(item);
+            spawned.Require<IClosedBox>().RefrenceBoxItemData(item);
         }
         else
         {

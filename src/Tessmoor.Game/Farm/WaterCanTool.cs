@@ -1,11 +1,12 @@
-using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Player.Tools;
+namespace Tessmoor.Game.Farm;
 
 /// <summary>The watering can. A dry plot that is tapped with it hands itself over to be watered.</summary>
 public sealed class WaterCanTool : Component

@@ -1,5 +1,7 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
@@ -11,7 +13,7 @@ using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Supply.Cartons;
 
 /// <summary>
 /// The goods carton: raw units out of a delivered box, or products packed on a line. A raw one is a saved world
@@ -82,6 +84,9 @@ public sealed partial class StoreItemDeliveryRack : UnitBox, InteractableObjects
     private bool IsPacked => boxType == BoxType.PackedBox;
 
     private bool HasFixedOutline => soonDestroy || assignToEmp || isAssignToEmployee;
+
+    /// <summary>A carton on a rack, or one not to be lifted yet, is no worker's to take.</summary>
+    public override bool IsReservable => !placedInRack && isBoxPickable;
 
     private static bool IsFirstLineBuilt =>
         GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.FirstLine);
@@ -161,7 +166,7 @@ public sealed partial class StoreItemDeliveryRack : UnitBox, InteractableObjects
 
         while (UnitsLeft > itemsSavingProps.itemCount)
         {
-            WorldObject unit = productsContaienr.Child(0);
+            WorldObject unit = NextUnit;
             unit.SetParent(null);
             unit.Destroy();
         }

@@ -1,8 +1,7 @@
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Production;
 using Tessmoor.Platform.Navigation;
 
-namespace Tessmoor.Game.Frame.Objects;
+namespace Tessmoor.Game.Frame.Saving;
 
 /// <summary>The saved record of one world object. The object and the save share one instance, compared by identity.</summary>
 public sealed class ItemSavingProps

@@ -1,6 +1,6 @@
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Supply.Cartons;
 
 /// <summary>A place in a carton for one product that is put in by hand.</summary>
 public sealed class ItemPickedPoint(WorldObject point)

@@ -1,6 +1,6 @@
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Supply;
+namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>A rack that takes the held object onto one of its shelves.</summary>
 public interface IRackHandler : IComponent
