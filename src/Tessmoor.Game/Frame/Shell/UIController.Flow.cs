@@ -172,6 +172,9 @@ public sealed partial class UIController
             return false;
         entry.Text = GameController.instance.gameData.bankName;
         DisplayInstructions("Must Be Given A Name!");
+
+        // Enter let go of the field; the player is still naming, and what is typed next replaces the name put back.
+        entry.FocusAndSelect();
         return true;
     }
 
