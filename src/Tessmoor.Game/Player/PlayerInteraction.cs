@@ -19,6 +19,8 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>, ICarrier
         Rotations.FromEuler(new Vector3(SideRayDegrees, 0, 0)),
     ];
 
+    private readonly List<PlacementRayHitData> placementHits = [];
+
     /// <summary>Reach of the hover ray with bare hands, in metres.</summary>
     public float envInteractionDistance = 3.5f;
 
@@ -90,16 +92,19 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>, ICarrier
             Hands.Holding<ItemPickandPlace>()?.ThrowPickedObjects();
     }
 
-    /// <summary>The hits of the three placement rays, straight ahead first.</summary>
+    /// <summary>
+    /// The hits of the three placement rays, straight ahead first. Asked in every frame while something is carried, so
+    /// the list is the same one each time, filled anew by the next call.
+    /// </summary>
     public List<PlacementRayHitData> GetItemPlacementColliders()
     {
-        List<PlacementRayHitData> hits = [];
+        placementHits.Clear();
         foreach (Quaternion turn in PlacementTurns)
         {
             if (Raycast(turn.Rotate(Owner.Forward)) is { } hit)
-                hits.Add(hit);
+                placementHits.Add(hit);
         }
-        return hits;
+        return placementHits;
     }
 
     public PlacementRayHitData? Raycast(Vector3 direction) =>

@@ -225,7 +225,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem, IClo
 
         if (Owner.Parent is not null)
             OnStartItemPlacement();
-        Owner.SetPose(spot.hitPoint, Rotations.Yaw(currentRotation));
+        Owner.SetPose(spot.Value.hitPoint, Rotations.Yaw(currentRotation));
         Owner.LocalScale = targetScale = new Vector3(normalScale);
         UpdateItemVisibility(canPlaceObject);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Level.Toolkit;
@@ -23,6 +24,7 @@ public sealed class HouseAdScreen : Singleton<HouseAdScreen>, IKitPresenter
     private Image progress = null!;
     private HouseAd? ad;
     private Action? accept;
+    private int shownSeconds = -1;
 
     public override bool RunsWhileHeld => true;
 
@@ -77,8 +79,17 @@ public sealed class HouseAdScreen : Singleton<HouseAdScreen>, IKitPresenter
             return;
         close.Owner.SetActive(ad.CanClose);
         countdown.Owner.Parent!.SetActive(!ad.CanClose);
-        countdown.Text = $"{MathF.Ceiling(ad.SecondsLeft)}";
+        ShowSecondsLeft((int)MathF.Ceiling(ad.SecondsLeft));
         progress.Fill = ad.SecondsLeft / HouseAd.RewardedSeconds;
+    }
+
+    /// <summary>The countdown is read every frame and changes once a second, so its text is written only then.</summary>
+    private void ShowSecondsLeft(int seconds)
+    {
+        if (seconds == shownSeconds)
+            return;
+        shownSeconds = seconds;
+        countdown.Text = seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     private static WorldObject AddPoster(Element parent, Poster poster)

@@ -18,6 +18,7 @@ internal sealed class TouchTracker(ColliderGrid grid)
     private readonly List<Touch> staying = [];
     private readonly List<Touch> ended = [];
     private readonly Stack<Touch> spare = [];
+    private readonly Stack<List<Touch>> spareLists = [];
     private long test;
 
     private enum Phase
@@ -40,6 +41,11 @@ internal sealed class TouchTracker(ColliderGrid grid)
     {
         while (collider.Touches is [.., var touch])
             End(touch);
+
+        // A collider is forgotten as it leaves the world, mostly for good, so its empty list serves the next one.
+        if (collider.Touches is { } list)
+            spareLists.Push(list);
+        collider.Touches = null;
     }
 
     public void Step()
@@ -126,13 +132,15 @@ internal sealed class TouchTracker(ColliderGrid grid)
     {
         var touch = spare.TryPop(out var used) ? used : new Touch();
         (touch.First, touch.Second, touch.IsContact, touch.HasEnded) = (collider, other, isContact, false);
-        (collider.Touches ??= []).Add(touch);
-        (other.Touches ??= []).Add(touch);
+        (collider.Touches ??= NewList()).Add(touch);
+        (other.Touches ??= NewList()).Add(touch);
         entered.Add(touch);
         if ((hearing & (isContact ? Hearing.ContactStays : Hearing.TriggerStays)) != 0)
             staying.Add(touch);
         return touch;
     }
+
+    private List<Touch> NewList() => spareLists.TryPop(out var list) ? list : [];
 
     private void End(Touch touch)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tessmoor.Platform.Scenes;
 
 /// <summary>
@@ -177,10 +179,19 @@ public sealed partial class WorldObject(string name) : IDestroyable
 
     private void Dismantle()
     {
-        foreach (var component in components.ToArray())
-            component.Finish();
-        foreach (var child in children.ToArray())
-            child.Dismantle();
+        // Destruction calls may add or remove components and children, so each list is walked in a copy. Goods are
+        // made and destroyed all the time, so the copies are borrowed.
+        var (count, ownComponents) = (components.Count, ArrayPool<Component>.Shared.Rent(components.Count));
+        components.CopyTo(ownComponents);
+        for (var i = 0; i < count; i++)
+            ownComponents[i].Finish();
+        ArrayPool<Component>.Shared.Return(ownComponents, clearArray: true);
+
+        var (childCount, ownChildren) = (children.Count, ArrayPool<WorldObject>.Shared.Rent(children.Count));
+        children.CopyTo(ownChildren);
+        for (var i = 0; i < childCount; i++)
+            ownChildren[i].Dismantle();
+        ArrayPool<WorldObject>.Shared.Return(ownChildren, clearArray: true);
         IsDestroyed = true;
     }
 

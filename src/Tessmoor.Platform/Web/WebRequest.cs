@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using Tessmoor.Platform.Storage;
 
 namespace Tessmoor.Platform.Web;
 
@@ -11,6 +12,8 @@ public sealed class WebRequest
     public const string BuiltInScheme = "builtin:";
 
     private const int LargestAnswerBytes = 16 << 20;
+
+    private static BundledAnswer? lastBundled;
 
     private readonly Task<Answer> answer;
 
@@ -35,12 +38,26 @@ public sealed class WebRequest
     public static WebRequest Get(string address, float timeoutSeconds)
     {
         if (address.StartsWith(BuiltInScheme, StringComparison.Ordinal))
-            return new(Task.FromResult(ReadBundled(address[BuiltInScheme.Length..].TrimStart('/'))));
+            return new(Bundled(address));
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             return new(Task.FromResult(new Answer("", $"'{address}' is not a web address")));
 
         var network = Engine.Current.Setup.Network;
         return new(Task.Run(() => Download(network, uri, timeoutSeconds)));
+    }
+
+    /// <summary>
+    /// The connection is probed on a bundled file every few seconds, and a bundled file never changes: the last answer
+    /// is given again for as long as the same files are bundled.
+    /// </summary>
+    private static Task<Answer> Bundled(string address)
+    {
+        var resources = Engine.Current.Resources;
+        if (lastBundled is { } last && last.Resources == resources && last.Address == address)
+            return last.Answer;
+        var answer = Task.FromResult(ReadBundled(address[BuiltInScheme.Length..].TrimStart('/')));
+        lastBundled = new BundledAnswer(resources, address, answer);
+        return answer;
     }
 
     private static Answer ReadBundled(string path)
@@ -70,4 +87,7 @@ public sealed class WebRequest
     }
 
     private sealed record Answer(string Text, string? Error = null, bool IsRefusal = false);
+
+    // One reference, so that games on other threads read it whole.
+    private sealed record BundledAnswer(ResourceFolders Resources, string Address, Task<Answer> Answer);
 }

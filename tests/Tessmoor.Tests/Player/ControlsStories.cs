@@ -169,6 +169,22 @@ public sealed class ControlsStories : PlayerStory
         Assert.DoesNotContain(Heard, clip => clip == Sounds.StepLeft || clip == Sounds.TrolleyRoll);
     }
 
+    /// <summary>A carried box or parcel casts these rays in every frame to find where it would go down.</summary>
+    [Fact]
+    public void ThePlacementRaysFindTheGroundWithoutGarbage()
+    {
+        Pilot.Look(SitePlan.East, 40);
+        var player = PlayerInteraction.instance;
+        var hits = player.GetItemPlacementColliders().Count;
+        Assert.InRange(hits, 1, 3);
+
+        var (before, found) = (GC.GetAllocatedBytesForCurrentThread(), 0);
+        for (var frame = 0; frame < 10; frame++)
+            found += player.GetItemPlacementColliders().Count;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10 * hits, found);
+    }
+
     [Fact]
     public void ABoxIsOutlinedTakenAndThrown()
     {

@@ -40,6 +40,19 @@ public sealed class LineSweep
         (CoffeeLine, ["Coffee Beans"], _ => "Roast Coffee", [12, 1, 1], 12, 55),
     ];
 
+    /// <summary>Every unit that a line makes looks up its products as it is built, several times over.</summary>
+    [Fact]
+    public void EveryProductIsFoundByItsLineAndCropWithoutGarbage()
+    {
+        foreach (var product in Product.All)
+            Product.Of(product.Line, product.Crop);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Product.All.Count; i++)
+            Assert.Same(Product.All[i], Product.Of(Product.All[i].Line, Product.All[i].Crop));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(15)]
     [InlineData(60)]

@@ -68,6 +68,22 @@ public sealed class AdStories
         Assert.Contains("ad_impression", ServiceMoves.Events);
     }
 
+    /// <summary>The world stands still behind an ad, and so should the garbage collector.</summary>
+    [Fact]
+    public void AnAdCountsDownWithoutMakingGarbage()
+    {
+        using var pilot = ServiceMoves.AtMenu();
+        pilot.ClosesAds = false;
+        pilot.Press("Free cash");
+        pilot.Expect("Advertisement");
+        pilot.Wait(0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        pilot.Wait(2);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        pilot.Press("Close ad");
+    }
+
     [Fact]
     public void WithoutRewardedFillFreeCashPaysNothing()
     {

@@ -243,6 +243,30 @@ public sealed class VanStories
         );
     }
 
+    /// <summary>A stand-in looks for its van in every frame until the van has an order to dress it as.</summary>
+    [Fact]
+    public void CargoWaitingForItsOrderMakesNoMoreGarbageThanAPlainCarton()
+    {
+        using var pilot = Pilot.Play(NamedSaves.Quiet().Write);
+        var plain = GarbageOf(Cartons.Placeholder);
+        Assert.InRange(GarbageOf(Cartons.VanCargo) - plain, long.MinValue, 1000);
+
+        long GarbageOf(Template carton)
+        {
+            const int Frames = 60;
+            var cartons = new List<WorldObject>();
+            for (var i = 0; i < 30; i++)
+                cartons.Add(carton.Spawn(SitePlan.PlayerStart + new Vector3(0, 0, i), Quaternion.Identity));
+            pilot.Wait(3);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            pilot.Step(Frames);
+            var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+            cartons.ForEach(spawned => spawned.Destroy());
+            pilot.Step();
+            return garbage;
+        }
+    }
+
     /// <summary>Stand-ins dressed as packs take a pack's room, so a hold full of them stays as it was saved.</summary>
     [Fact]
     public void AHoldOfSavedPacksStaysAboard()

@@ -67,7 +67,12 @@ internal static partial class BenchCommand
         Print("update_p99_ms", Percentile(times, 99));
         Print("alloc_bytes_per_frame", bytesPerFrame);
         Print("update_growth", Percentile(times, 50) / Percentile(MeasureUpdates(1, minutes / 5).Times, 50));
+        MeasureIdleGarbage(minutes);
     }
+
+    /// <summary>The full save with no line fed: staff, shoppers and saving go on, and no goods are made.</summary>
+    private static void MeasureIdleGarbage(float minutes) =>
+        Print("alloc_bytes_per_frame_idle", MeasureUpdates(linesFed: 0, minutes).BytesPerFrame);
 
     private static void MeasureStart(GameWindow window)
     {

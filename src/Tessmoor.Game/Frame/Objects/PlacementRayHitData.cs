@@ -3,4 +3,4 @@ using Tessmoor.Platform.Physics;
 namespace Tessmoor.Game.Frame.Objects;
 
 /// <summary>Where one of the player's placement rays met a collider.</summary>
-public sealed record PlacementRayHitData(Vector3 hitPoint, Collider hitCollider);
+public readonly record struct PlacementRayHitData(Vector3 hitPoint, Collider hitCollider);

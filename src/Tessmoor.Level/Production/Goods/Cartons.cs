@@ -226,12 +226,16 @@ public static class Cartons
         protected override void OnFrame()
         {
             var carton = Owner.Require<StoreItemDeliveryRack>();
-            var van = VanManager.IsPresent ? VanManager.instance.vans.Find(v => v.parcelsInVan.Contains(carton)) : null;
-            if (van is null || van.currentOrderName.Length == 0)
+            if (VanOf(carton) is not { currentOrderName.Length: > 0 } van)
                 return;
-
             Enabled = false;
-            if (Product.All.FirstOrDefault(product => product.CartonName == van.currentOrderName) is not { } product)
+            Dress(carton, van.currentOrderName);
+        }
+
+        // Apart from the frame's look-up: what a closure here takes hold of would be made anew in every frame.
+        private void Dress(StoreItemDeliveryRack carton, string orderName)
+        {
+            if (Product.All.FirstOrDefault(product => product.CartonName == orderName) is not { } product)
                 return;
             if (IsBottled(product))
             {
@@ -252,6 +256,17 @@ public static class Cartons
             Owner.Require<MeshRenderer>().Mesh = Shells[(int)product.Line];
             carton.stickerImages.ForEach(sticker => sticker.Sprite = product.Label);
             AddUnits(carton, product, CartonPlaces(product), CartonUnitScale);
+        }
+
+        /// <summary>Asked in every frame until the van has its order, so it is a plain search.</summary>
+        private static VanParcelTrigger? VanOf(StoreItemDeliveryRack carton)
+        {
+            if (!VanManager.IsPresent)
+                return null;
+            foreach (var van in VanManager.instance.vans)
+                if (van.parcelsInVan.Contains(carton))
+                    return van;
+            return null;
         }
     }
 }

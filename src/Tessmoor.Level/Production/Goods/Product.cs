@@ -26,6 +26,11 @@ public sealed class Product
         select new Product(recipe, crop),
     ];
 
+    // By the crop's name: a crop fills in its picture when first asked, which changes what it hashes to.
+    private static readonly Dictionary<(MachinesType, string), Product> ByLineAndCrop = All.ToDictionary(product =>
+        (product.Line, product.Crop.Name)
+    );
+
     public LineRecipe Recipe { get; }
     public Crop Crop { get; }
     public MachinesType Line => Recipe.Line;
@@ -48,6 +53,6 @@ public sealed class Product
     /// <summary>The label of its cartons.</summary>
     public Sprite Label => field ??= LabelArt.Card(Name, Recipe.Paint.Darker(0.12f), 0.32f, Crop.Picture, Picture);
 
-    public static Product Of(MachinesType line, Crop crop) =>
-        All.First(product => product.Line == line && product.Crop == crop);
+    /// <summary>Asked several times for every unit that a line makes, so it is a look-up rather than a search.</summary>
+    public static Product Of(MachinesType line, Crop crop) => ByLineAndCrop[(line, crop.Name)];
 }

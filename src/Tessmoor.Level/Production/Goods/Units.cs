@@ -45,8 +45,9 @@ public static class Units
 
     private static Template Vegetable(Crop raw)
     {
-        var powder = Container(Product.Of(DehydrateLine, raw), flag: true);
-        var pickles = Container(Product.Of(PickledLine, raw), flag: true);
+        var (dehydrated, pickled) = (Product.Of(DehydrateLine, raw), Product.Of(PickledLine, raw));
+        var (pure, chips) = (Product.Of(PureDehydratedLine, raw), Product.Of(ChipsLine, raw));
+        var (powder, pickles) = (Container(dehydrated, flag: true), Container(pickled, flag: true));
         var salad = Product.Of(SaladLine, raw);
         var slice = Unit(
             raw.Name,
@@ -56,10 +57,10 @@ public static class Units
                 (unit.isBeingProcessed, unit.maxFruitInCan) = (true, UnitsPerContainer);
                 (unit.slicedObject, unit.jar) = (powder, pickles);
                 MakePouchable(product, salad);
-                product.deHydrateImage = Product.Of(DehydrateLine, raw).Label;
-                product.pureDehydratedImage = Product.Of(PureDehydratedLine, raw).Label;
-                product.pickledVegImage = Product.Of(PickledLine, raw).Label;
-                product.ChipsVegImage = Product.Of(ChipsLine, raw).Label;
+                product.deHydrateImage = dehydrated.Label;
+                product.pureDehydratedImage = pure.Label;
+                product.pickledVegImage = pickled.Label;
+                product.ChipsVegImage = chips.Label;
                 product.deHydratedVeg = Toasted;
             }
         );

@@ -1,3 +1,4 @@
+using Tessmoor.Platform;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
@@ -112,6 +113,38 @@ public sealed class TouchTests : Yard
         Hear(meet ? ["zone+box"] : []);
     }
 
+    /// <summary>Goods pass through the volumes of a factory's machines by the thousand and are thrown away.</summary>
+    [Fact]
+    public void ThingsThatPassThroughAVolumeAndAreDestroyedLeaveNoGarbageBehind()
+    {
+        const int Passes = 40,
+            Rehearsals = 4;
+        var zone = Block("zone", Inside, new(2), isTrigger: true).Add(new Tally());
+        var boxes = new WorldObject[Rehearsals + Passes];
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            boxes[i] = new WorldObject("box") { LocalPosition = Inside };
+            boxes[i].AddChild("lid").Add(new BoxCollider { Size = new(0.5f) });
+            boxes[i].Add(new BoxCollider { Size = new(0.5f) });
+        }
+        foreach (var box in boxes.Take(Rehearsals))
+            Pass(box);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = Rehearsals; i < boxes.Length; i++)
+            Pass(boxes[i]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(boxes.Length * 2, zone.Entries);
+
+        static void Pass(WorldObject box)
+        {
+            box.Enter();
+            Engine.Current.Step(0.02f);
+            box.Destroy();
+            Engine.Current.Step(0.02f);
+        }
+    }
+
     private WorldObject Listen(WorldObject target) => target.Add(new Ear(heard)).Owner;
 
     private void Hear(params string[] expected)
@@ -119,6 +152,13 @@ public sealed class TouchTests : Yard
         Run(0.1f);
         Assert.Equal(expected, heard);
         heard.Clear();
+    }
+
+    private sealed class Tally : Component, ITriggerListener
+    {
+        public int Entries { get; private set; }
+
+        public void OnTriggerEnter(Collider other) => Entries++;
     }
 
     private sealed class Ear(List<string> heard) : Component, ITriggerListener, ITriggerStayListener, IContactListener

@@ -56,6 +56,31 @@ public sealed class WebRequestTests
         Assert.Equal((true, succeeds, succeeds ? "up" : ""), (request.IsDone, request.Succeeded, request.Text));
     }
 
+    /// <summary>The game probes its connection on a bundled file every few seconds for as long as it runs.</summary>
+    [Fact]
+    public void ABundledFileAskedForAgainIsNotReadAgain()
+    {
+        var opened = 0;
+        var files = new Dictionary<string, Func<Stream>>
+        {
+            ["probe.txt"] = () =>
+            {
+                opened++;
+                return new MemoryStream("up"u8.ToArray());
+            },
+        };
+        using var sandbox = new Sandbox(setup => setup with { Resources = new ResourceFolders(files) });
+        Assert.Equal("up", WebRequest.Get("builtin:probe.txt", 1).Text);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = WebRequest.Get("builtin:probe.txt", 1);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64);
+        Assert.Equal(("up", 1), (again.Text, opened));
+
+        using var other = new Sandbox(setup => setup with { Resources = new ResourceFolders(files) });
+        Assert.Equal(("up", 2), (WebRequest.Get("builtin:probe.txt", 1).Text, opened));
+    }
+
     [Fact]
     public void OnlyWebPagesAreOpenedAsLinks()
     {
