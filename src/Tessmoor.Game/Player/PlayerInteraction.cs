@@ -67,7 +67,7 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>
         currentInteractingObj = found;
         interactingObj = found?.Owner;
         if (found is null)
-            UIController.instance.HideHoverCaption();
+            UIController.instance.Hover.HideHoverCaption();
         else
             found.OnHoverItems();
     }

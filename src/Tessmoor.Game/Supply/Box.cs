@@ -63,7 +63,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
 
     public void OnHoverItems()
     {
-        UIController.instance.OfferTap("Tap to Pick Box!");
+        UIController.instance.Hover.OfferTap("Tap to Pick Box!");
         if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.FirstLine))
             UIController.instance.UpdateSellingPrice(price.With(itemSellPrice));
         Owner.SetOutline(true);
@@ -106,7 +106,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
         BoxTutorial.ReportPickUp(itemData);
         UIController.instance.boxClickPanel.SetActive(true);
         GameController.instance.currentPicketItem = Owner;
-        UIController.instance.HideHoverCaption();
+        UIController.instance.Hover.HideHoverCaption();
     }
 
     public void SellItem()

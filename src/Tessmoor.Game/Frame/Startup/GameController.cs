@@ -90,14 +90,14 @@ public sealed partial class GameController : Singleton<GameController>
     public void OnOpenWarehouse(bool open)
     {
         gameData.warehouseOpenStatus = open;
-        UIController.instance.ShowAreaToggles();
+        UIController.instance.Flow.ShowAreaToggles();
         WarehouseManager.instance.OpenWarehouse(open);
     }
 
     public void OnOpenShop(bool open)
     {
         gameData.shopOpenStatus = open;
-        UIController.instance.ShowAreaToggles();
+        UIController.instance.Flow.ShowAreaToggles();
         ShopManager.instance.OpenShop(open);
     }
 

@@ -70,7 +70,7 @@ public abstract class StockedMachine : LoadableMachine
     {
         if (IsDamaged ? isBeingRepairedByTech : isAssignToEmployee)
         {
-            UIController.instance.HideHoverCaption();
+            UIController.instance.Hover.HideHoverCaption();
             return;
         }
 
@@ -91,7 +91,7 @@ public abstract class StockedMachine : LoadableMachine
         if (SupplyIn(GameController.instance.currentPicketItem) is null)
             base.OnHoverItems();
         else
-            UIController.instance.OfferTap(LoadCaption, HoverInstructionType.Unknown);
+            UIController.instance.Hover.OfferTap(LoadCaption, HoverInstructionType.Unknown);
     }
 
     public override void OnInteract()

@@ -3,13 +3,10 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;
 
-// The quest banner. Its animation plays two frames after a request, so that the last of several requests wins.
-public sealed partial class UIController
+/// <summary>The quest banner. Its animation plays two frames after a request, so that the last of several wins.</summary>
+public sealed class QuestBannerPresenter(UIController ui, ShellScreen screen)
 {
     private const int SiblingsAboveBanner = 2;
-
-    public bool questDisplayed;
-    public string questAnimation = "";
 
     private bool isQuestRoutineCalled;
 
@@ -21,12 +18,12 @@ public sealed partial class UIController
         bool instantDisplay
     )
     {
-        var banner = shellScreen.questInstructionCntnr.Owner;
+        var banner = screen.questInstructionCntnr.Owner;
         banner.SetActive(true);
-        shellScreen.questInstructionTxt.Localize(instruction);
-        shellScreen.questHeadingTxt.Localize(heading);
-        questDisplayed = true;
-        questAnimation = playAnim ? "ComingIn" : "OnScreen";
+        screen.questInstructionTxt.Localize(instruction);
+        screen.questHeadingTxt.Localize(heading);
+        ui.questDisplayed = true;
+        ui.questAnimation = playAnim ? "ComingIn" : "OnScreen";
         if (instantDisplay)
             AnimateQuestBanner();
         banner.SiblingIndex = displayOnTop ? Math.Max(banner.Parent!.ChildCount - 1 - SiblingsAboveBanner, 0) : 0;
@@ -35,17 +32,17 @@ public sealed partial class UIController
     public void RemoveQuestInstruction(bool updateDisplayFlag)
     {
         if (updateDisplayFlag)
-            questDisplayed = false;
-        questAnimation = "GoingOut";
+            ui.questDisplayed = false;
+        ui.questAnimation = "GoingOut";
         AnimateQuestBanner();
     }
 
     /// <summary>Brings back a banner that only stepped aside.</summary>
     public void DisplayQuest()
     {
-        if (!questDisplayed || isQuestRoutineCalled)
+        if (!ui.questDisplayed || isQuestRoutineCalled)
             return;
-        questAnimation = "ComingIn";
+        ui.questAnimation = "ComingIn";
         AnimateQuestBanner();
     }
 
@@ -54,13 +51,13 @@ public sealed partial class UIController
         if (isQuestRoutineCalled)
             return;
         isQuestRoutineCalled = true;
-        StartRoutine(Steps());
+        ui.StartRoutine(Steps());
 
         IEnumerable<Wait> Steps()
         {
             yield return Wait.Frame;
             yield return Wait.Frame;
-            shellScreen.questInstructionCntnr.Play(questAnimation);
+            screen.questInstructionCntnr.Play(ui.questAnimation);
             isQuestRoutineCalled = false;
         }
     }
