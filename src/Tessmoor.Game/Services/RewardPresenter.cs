@@ -194,16 +194,16 @@ public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens
         while (cells.ChildCount < rewards.Count)
             rewardScreens.inGameRewardItemRef.Spawn(cells).LocalScale = Vector3.One;
 
-        for (int i = 0; i < cells.ChildCount; i++)
+        foreach ((int i, WorldObject cell) in cells.Children.Index())
         {
-            var cell = cells.Child(i);
             cell.SetActive(i < rewards.Count);
             if (i >= rewards.Count)
                 continue;
             cell.Require<Animator>().Play($"Anim_{i % 2}");
-            cell.Child(0).Require<Image>().Sprite = rewards[i].rewardImg;
-            cell.Child(1).Require<LocalizeText>().UpdateText(rewards[i].rewardDesc);
-            cell.Child(2).SetActive(rewards[i].displayPermanentTag);
+            var parts = cell.Require<RewardCell>();
+            parts.picture.Sprite = rewards[i].rewardImg;
+            parts.caption.Owner.Require<LocalizeText>().UpdateText(rewards[i].rewardDesc);
+            parts.permanentTag.SetActive(rewards[i].displayPermanentTag);
         }
     }
 

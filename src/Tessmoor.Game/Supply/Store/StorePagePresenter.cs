@@ -116,12 +116,14 @@ public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
 
     private static CategoryUIData LookOf(CategoryName category) => GameManager.instance.categoriesUIData[(int)category];
 
-    private static WorldObject GridOf(WorldObject subCategoryPage) => subCategoryPage.Child(0).Child(0);
+    private static WorldObject GridOf(WorldObject subCategoryPage) =>
+        subCategoryPage.Require<StoreSubCategoryPage>().grid;
 
     private IEnumerable<Wait> AddSubCategories(CategoryPanel panel, ItemCategories goods, CategoryUIData categoryLook)
     {
         WorldObject categoryPage = panel.panelRefs.storePanel;
-        var list = categoryPage.Child(0).Child(0).Child(0).Child(0).Require<Element>();
+        var parts = categoryPage.Require<StoreCategoryPage>();
+        Element list = parts.subCategoryList;
         float y = SubCategoryListMargin;
         foreach (ItemSubCategories subCategory in goods.subCategories.Values.OrderBy(sub => sub.reqLevel))
         {
@@ -131,7 +133,7 @@ public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
             button.Position = new Vector2(0, y);
             y += button.Size.Y + StoreButtonGap;
 
-            WorldObject page = AddStorePage(storeScreen.storeSubCatScrollPrefab, categoryPage.Child(1), button);
+            WorldObject page = AddStorePage(storeScreen.storeSubCatScrollPrefab, parts.subCategoryPages, button);
             foreach (ItemData item in subCategory.items.Where(item => item.ishownInUI).OrderBy(item => item.itemPrice))
                 AddItemCard(item, GridOf(page));
             panel.subPanelRefs.TryAdd(subCategory.subCatId, new StorePanelReference(button.Owner, page));
@@ -144,8 +146,9 @@ public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
     {
         WorldObject button = template.Spawn(list.Owner);
         button.Name = caption;
-        button.Child(0).Require<Label>().Localize(caption);
-        button.Child(2).Require<Image>().Sprite = picture;
+        var parts = button.Require<StoreChoice>();
+        parts.caption.Localize(caption);
+        parts.picture.Sprite = picture;
         return button.Require<Element>();
     }
 
@@ -174,8 +177,8 @@ public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
         int level = PlayerDataManager.instance.playerData.playerLevel;
         foreach ((int subCatId, StorePanelReference subCategory) in panel.subPanelRefs)
             subCategory
-                .storeBtn.Child(1)
-                .SetActive(level < LookOf(ui.currentCategory).subCategoriesUIData[subCatId].reqLevel);
+                .storeBtn.Require<StoreChoice>()
+                .padlock.SetActive(level < LookOf(ui.currentCategory).subCategoriesUIData[subCatId].reqLevel);
 
         if (CurrentSubCategory is not { } shown)
             return;
