@@ -1,6 +1,4 @@
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Progression.Objectives.Panels;
-using Tessmoor.Game.Retail.Upgrades;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
@@ -48,18 +46,7 @@ public sealed partial class UIController : Singleton<UIController>
         ResetFeaturePanels();
     }
 
-    public IEnumerable<Wait> InitializeUIController()
-    {
-        UpdateStoreCartPanelVisibility();
-        yield return Wait.For(SetGameStorePanel());
-        yield return Wait.For(ManagementTabUIManager.instance.InitializeManagementTabs());
-        yield return Wait.For(UpgradesUIManager.instance.InitializeUpgradePanels());
-        yield return Wait.For(GameObjectiveUIManager.instance.InitializeUI());
-        Flow.ShowAreaToggles();
-        Counters.ShowBlitz();
-        UpdateMotelLevelAndXPBar();
-        GameManager.instance.CallQuasel(GameManager.instance.selectedDeliveryMode == 0 ? "DeliveryMode" : "InHandMode");
-    }
+    public IEnumerable<Wait> InitializeUIController() => InterfaceLoading.Run(this);
 
     private void ResetPlayerControls()
     {
