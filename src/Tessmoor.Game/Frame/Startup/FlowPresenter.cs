@@ -1,5 +1,5 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Retail;
@@ -7,7 +7,7 @@ using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Frame.Shell;
+namespace Tessmoor.Game.Frame.Startup;
 
 /// <summary>The buttons that steer the game as a whole: pause, home, saving, the area toggles and naming.</summary>
 public sealed class FlowPresenter(UIController ui, FlowScreen flowScreen)

@@ -1,14 +1,15 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Frame.Shell;
+namespace Tessmoor.Game.Player;
 
 /// <summary>The hover caption, the buttons that act on the world, and the tool panel.</summary>
 public sealed class HoverPresenter(UIController ui, HoverDisplay hoverDisplay)
