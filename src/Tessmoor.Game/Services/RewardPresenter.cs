@@ -220,13 +220,13 @@ public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens
 
     private void OnSuccessHiringRV(string message)
     {
-        ui.OnCloseHiringRV();
+        OnCloseHiringRV();
         successRv?.Invoke();
     }
 
     private void OnFailHiringRV(string message)
     {
-        ui.OnCloseHiringRV();
+        OnCloseHiringRV();
         failRV?.Invoke();
         ui.DisplayInstructions(message);
     }

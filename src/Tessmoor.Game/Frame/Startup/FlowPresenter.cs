@@ -14,14 +14,14 @@ public sealed class FlowPresenter(UIController ui, FlowScreen flowScreen)
 {
     private int updatePrice;
 
-    private WorldObject pausePanel => flowScreen.pausePanel;
-    private WorldObject farmPanel => flowScreen.farmPanel;
-    private TextField warehouseNameField => flowScreen.warehouseNameField;
+    private WorldObject PausePanel => flowScreen.pausePanel;
+    private WorldObject FarmPanel => flowScreen.farmPanel;
+    private TextField WarehouseNameField => flowScreen.warehouseNameField;
 
     public void OnPressPause()
     {
         ui.Status.PlayClick();
-        pausePanel.SetActive(true);
+        PausePanel.SetActive(true);
         Time.Scale = 0;
         GameManager.instance.CallQuasel("OnPausePrs");
     }
@@ -29,7 +29,7 @@ public sealed class FlowPresenter(UIController ui, FlowScreen flowScreen)
     public void OnPressResume()
     {
         ui.Status.PlayClick();
-        pausePanel.SetActive(false);
+        PausePanel.SetActive(false);
         Time.Scale = 1;
         GameManager.ShowInterstitialIfReady();
         GameManager.instance.CallQuasel("OnResumePrs");
@@ -106,8 +106,8 @@ public sealed class FlowPresenter(UIController ui, FlowScreen flowScreen)
     /// <summary>The rename field's confirmation.</summary>
     public void OnUpdateBankName()
     {
-        var name = warehouseNameField.Text.ToUpperInvariant();
-        if (RefuseEmptyName(warehouseNameField) || name == GameController.instance.gameData.bankName)
+        var name = WarehouseNameField.Text.ToUpperInvariant();
+        if (RefuseEmptyName(WarehouseNameField) || name == GameController.instance.gameData.bankName)
             return;
         GameController.instance.UpdateBankName(name);
         GameManager.instance.CallQuasel("BankRenamed");
@@ -120,7 +120,7 @@ public sealed class FlowPresenter(UIController ui, FlowScreen flowScreen)
         if (RefuseEmptyName(entry))
             return;
         GameController.instance.UpdateBankName(entry.Text);
-        warehouseNameField.Text = entry.Text;
+        WarehouseNameField.Text = entry.Text;
         GameTutorialManager.instance.OnSubTaskComplete("Bank_Panel", "Welcome_Bank");
     }
 
@@ -145,11 +145,11 @@ public sealed class FlowPresenter(UIController ui, FlowScreen flowScreen)
 
     public void ClosePlayerProfilePanel() => flowScreen.playerProfilePanel.SetActive(false);
 
-    public void OnPressCloseFarmPanel() => farmPanel.SetActive(false);
+    public void OnPressCloseFarmPanel() => FarmPanel.SetActive(false);
 
     public void OnPressGotoFarm()
     {
-        farmPanel.SetActive(false);
+        FarmPanel.SetActive(false);
         ui.OnClosePCPanel();
         FarmManager.instance.CheckForPlayerSpawning();
     }

@@ -22,7 +22,7 @@ public sealed class TillPresenter(UIController ui, CounterScreen counterScreen)
     public void EnableFPSPanel(bool isShown)
     {
         ui.fpsModePanel.SetActive(isShown);
-        ui.EnableCashContainers(isShown);
+        EnableCashContainers(isShown);
     }
 
     public void EnableCashContainers(bool isShown)

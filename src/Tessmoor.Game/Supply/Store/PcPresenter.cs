@@ -16,7 +16,7 @@ public sealed class PcPresenter(UIController ui, StoreScreen storeScreen)
 {
     private const int OffersSubPanel = 2;
 
-    private WorldObject pcClickPanel => storeScreen.pcClickPanel;
+    private WorldObject PcClickPanel => storeScreen.pcClickPanel;
 
     public void OnPressPC()
     {
@@ -26,7 +26,7 @@ public sealed class PcPresenter(UIController ui, StoreScreen storeScreen)
             return;
         }
 
-        pcClickPanel.SetActive(true);
+        PcClickPanel.SetActive(true);
         AdsMediationManager.instance.RemoveBannerAd();
         OnPcTabPressed(PCTabObjects.Home);
     }
@@ -35,7 +35,7 @@ public sealed class PcPresenter(UIController ui, StoreScreen storeScreen)
     public void OnPressPcTutorial()
     {
         GameTutorialManager tutorial = GameTutorialManager.instance;
-        pcClickPanel.SetActive(true);
+        PcClickPanel.SetActive(true);
         tutorial.OnActionBtnPressed("PC_Press");
         if (tutorial.IsAreaTutorialComplete(TutorialAreas.Bank))
             tutorial.OnActionBtnPressed("PC_Press2");
@@ -57,7 +57,7 @@ public sealed class PcPresenter(UIController ui, StoreScreen storeScreen)
             tutorial.OnSubTaskComplete("Open_Store", "S1_StoreOpn_S3", TutorialAreas.Farm);
         tutorial.OnSubTaskComplete("Open_Gate", "BS_backBtn", "BS_Open");
 
-        pcClickPanel.SetActive(false);
+        PcClickPanel.SetActive(false);
         ui.Status.PlayClick();
         AdsMediationManager.instance.DisplayBanner();
     }
@@ -132,7 +132,7 @@ public sealed class PcPresenter(UIController ui, StoreScreen storeScreen)
     public void OnPressSupplyShortcut(SupplyShortcut shortcut)
     {
         ShowSupplyShortcut(shortcut, false);
-        pcClickPanel.SetActive(true);
+        PcClickPanel.SetActive(true);
         OpenGameStorePanel(PCTabObjects.Store, (int)shortcut.Category, shortcut.SubCategory);
     }
 
