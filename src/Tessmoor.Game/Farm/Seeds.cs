@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Production.SupplyBoxes;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Scenes;
@@ -8,7 +9,7 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Farm;
 
 /// <summary>A seed box. Its seeds fly to a plot's seed points, where they are the seedlings.</summary>
-public sealed class Seeds : ConsumableBox
+public sealed class Seeds : ConsumableBox, IReachesFurther
 {
     private const string TutorialTask = "B1Place_Farm_0_2";
     private const string PlantingStep = "B1PlaceIns_Farm_0_2";
@@ -16,7 +17,15 @@ public sealed class Seeds : ConsumableBox
     /// <summary>The crop that this box plants.</summary>
     public required ItemData itemData;
 
+    /// <summary>
+    /// How much further than bare hands the box reaches a plot, in metres: a bed is wide and low, and a person plants
+    /// it from a couple of steps back, as far as the watering can reaches it.
+    /// </summary>
+    public float sowingReach;
+
     private Land? land;
+
+    public float ExtraReach => sowingReach;
 
     protected override IUnitRack? FindRack(WorldObject target) => land = target.Get<Land>();
 

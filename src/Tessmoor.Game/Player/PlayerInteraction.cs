@@ -114,7 +114,7 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>
 
     private InteractableObjects? FindHovered()
     {
-        float reach = envInteractionDistance + toolDistance;
+        float reach = envInteractionDistance + toolDistance + (Hands.Holding<IReachesFurther>()?.ExtraReach ?? 0);
         return Rays.Cast(Owner.Position, Owner.Forward, out RayHit hit, reach, interactingLayer)
             ? hit.Collider.Owner.GetInParents<InteractableObjects>()
             : null;

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Supply;
+using Tessmoor.Level.Player;
 using Tessmoor.Level.Supply;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
@@ -80,6 +81,7 @@ public static class SeedBoxes
             itemId = item.itemID,
             itemName = item.itemName,
             itemData = item,
+            sowingReach = HandTools.WaterCanReach,
             productsContaienr = seedlings,
             placeItemSound = Sounds.Pop,
         };

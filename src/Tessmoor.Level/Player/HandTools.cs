@@ -27,6 +27,9 @@ public static class HandTools
         (ToolNames.WaterCan, "Water Can", ToolModels.WaterCan),
     ];
 
+    /// <summary>Metres that the watering can adds to the reach of bare hands; a seed box reaches a plot as far.</summary>
+    public const float WaterCanReach = 1.5f;
+
     /// <summary>Fills the holder with the tools, all put away, and returns their manager for the caller to attach.</summary>
     public static ToolsManager Build(WorldObject holder)
     {
@@ -38,7 +41,12 @@ public static class HandTools
         AddWaterCan(holder);
         return new ToolsManager
         {
-            toolsDistance = [new(ToolNames.Mop, 1), new(ToolNames.Hammer, 0.5f), new(ToolNames.WaterCan, 1.5f)],
+            toolsDistance =
+            [
+                new(ToolNames.Mop, 1),
+                new(ToolNames.Hammer, 0.5f),
+                new(ToolNames.WaterCan, WaterCanReach),
+            ],
         };
     }
 

@@ -15,7 +15,8 @@ namespace Tessmoor.Level.Progression;
 /// <summary>Builds the tutorial: its overlay, card and hand on the screen, and its pointer and path in the world.</summary>
 internal static class TutorialGuidance
 {
-    private const float ArrowHover = 1.05f;
+    /// <summary>How far over the pointer the arrow's tip hangs, in metres, before its bob.</summary>
+    public const float ArrowHover = 1.05f;
 
     private static readonly Sprite CutOutFrame = new BoxSprite
     {

@@ -18,11 +18,18 @@ namespace Tessmoor.Level.Progression;
 internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObject bar)
 {
     /// <summary>
-    /// How far above the van's drop point the tutorial marks it: just under the roof. A player who looks at the mark
-    /// from anywhere on the painted bay, standing or crouching, then holds the carton high enough to clear the bumper,
-    /// as a throw goes straight ahead from the hands.
+    /// How far the tutorial's arrow hangs over the van's drop point, in metres, as far down as its tip: inside the hold,
+    /// its top under the roof and clear of the order sign above it. A player who looks at the arrow from anywhere on the
+    /// painted bay, standing or crouching, then holds the carton high enough to clear the bumper, as a throw goes
+    /// straight ahead from the hands.
     /// </summary>
-    private const float UnderVanRoof = 0.6f;
+    private const float ArrowOverDropPoint = 0.12f;
+
+    /// <summary>
+    /// How far nearer the open doors than the drop point the arrow hangs, in metres: a line from a crouching eye to an
+    /// arrow near the doors passes the bumper higher than one to an arrow deep in the hold.
+    /// </summary>
+    private const float ArrowTowardsDoors = 0.5f;
 
     private readonly UIController ui = scene.Require<UIController>();
     private readonly List<PlaceablePosition> slots = scene.FindAll<PlaceablePosition>();
@@ -45,7 +52,7 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
             ),
             Place.FirstPlot => farm.lands[0].Owner,
             Place.LineEnd => orders.lineSpawnPoints.First(end => end.machineType == MachinesType.SaladLine).spawnPoint,
-            _ => Marker(scene.Require<VanManager>().vans[0].pointInVan, UnderVanRoof),
+            _ => VanMarker(scene.Require<VanManager>().vans[0].pointInVan),
         };
 
     public WorldObject Find(NamedButton button) =>
@@ -81,6 +88,15 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
 
     private WorldObject Marker(WorldObject thing, float height = 0) =>
         scene.Add("Tutorial marker", thing.Position + Vector3.UnitY * height);
+
+    private WorldObject VanMarker(WorldObject dropPoint) =>
+        scene.Add(
+            "Tutorial marker",
+            dropPoint.Position
+                + dropPoint.Rotation.Rotate(
+                    new Vector3(0, ArrowOverDropPoint - TutorialGuidance.ArrowHover, -ArrowTowardsDoors)
+                )
+        );
 
     private static WorldObject ButtonIn(WorldObject panel, string name) =>
         panel.GetAllInChildren<Button>(includeHidden: true).Find(button => button.Owner.Name == name)?.Owner

@@ -87,8 +87,8 @@ public sealed class VanStories
     public static TheoryData<int, bool> BaysAndHeights => new MatrixTheoryData<int, bool>([0, 1, 2], [false, true]);
 
     /// <summary>
-    /// The tutorial points into the first van; a newcomer stands anywhere on the painted bay behind a van, puts the
-    /// crosshair on that mark (or the same mark in another van) and clicks, standing or crouching.
+    /// The tutorial's arrow points into the first van; a newcomer stands anywhere on the painted bay behind a van, puts
+    /// the crosshair on the arrow (or the same place in another van) and clicks, standing or crouching.
     /// </summary>
     [Theory]
     [MemberData(nameof(BaysAndHeights))]
@@ -98,10 +98,18 @@ public sealed class VanStories
         using var pilot = Pilot.Play(save.WithOrder(slot, "Tomato", 6).WithCartons("Tomato", 5).Write);
         pilot.PickUp(CartonsFor(slot)[0].Owner);
         pilot.WaitUntil("the tutorial to point into the van", () => pilot.TutorialStep() == "plc_box");
-        var mark =
-            GameTutorialManager.instance.targetPointer.Position
-            - Van(0).pointInVan.Position
-            + Van(slot).pointInVan.Position;
+
+        // The arrow bobs inside the hold, under the roof and clear of the order sign above it.
+        var arrow = GameTutorialManager.instance.targetArrow.Require<MeshRenderer>();
+        var hold = Van(0).Owner.Require<BoxCollider>().Bounds;
+        pilot.WalkTo(SitePlan.Docks[0].Inside(1.5f), 0.2f);
+        pilot.LookAt(hold.Center);
+        for (var moment = 0; moment < 16; moment++, pilot.Wait(0.1f))
+            Assert.True(
+                hold.Contains(arrow.Bounds.Min) && hold.Contains(arrow.Bounds.Max),
+                $"The arrow {arrow.Bounds} is not within the hold {hold}."
+            );
+        var mark = arrow.Bounds.Center - Van(0).pointInVan.Position + Van(slot).pointInVan.Position;
 
         var dock = SitePlan.Docks[slot];
         var across = Vector3.Cross(Vector3.UnitY, dock.Outward);

@@ -5,6 +5,7 @@ using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -140,6 +141,8 @@ public static class TutorialMoves
     private static void ThrowAtPointer(Pilot pilot)
     {
         FacePointer(pilot, "the van");
+        // A person aims at the arrow they see, which hangs over the pointer.
+        pilot.LookAt(Tutorial.targetArrow.Require<MeshRenderer>().Bounds.Center);
         pilot.Click();
     }
 
