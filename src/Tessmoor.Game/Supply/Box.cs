@@ -63,7 +63,11 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
 
     public void OnHoverItems()
     {
-        UIController.instance.Hover.OfferTap("Tap to Pick Box!");
+        // Full hands are refused the box ("Item Already Picked"), so it offers them no tap and leaves the throw.
+        if (Hands.AreFree)
+            UIController.instance.Hover.OfferTap("Tap to Pick Box!");
+        else
+            UIController.instance.Hover.HideHoverCaption();
         if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.FirstLine))
             UIController.instance.UpdateSellingPrice(price.With(itemSellPrice));
         Owner.SetOutline(true);

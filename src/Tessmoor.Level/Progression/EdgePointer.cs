@@ -26,6 +26,15 @@ internal sealed class EdgePointer : Component
     /// <summary>The marker's scale there, which shows it about a tenth of the screen's height tall.</summary>
     private const float Scale = 0.035f;
 
+    /// <summary>
+    /// Over its place, the most of the screen's height that the marker takes: a player who stands beside the place
+    /// sees it shrink, its tip still on the place, instead of filling the view.
+    /// </summary>
+    private const float MostShare = 0.14f;
+
+    /// <summary>The marker's height at its own size, in metres.</summary>
+    private const float MarkerHeight = 0.73f;
+
     /// <summary>The pointer's marker, which its animator sets over the pointer every frame.</summary>
     public required WorldObject marker;
 
@@ -54,7 +63,11 @@ internal sealed class EdgePointer : Component
         var half = Screen.Center - new Vector2(SideMargin, EndMargin) * Screen.Height;
         var fromMiddle = new Vector2(shown.X, shown.Y) - Screen.Center;
         if (local.Z > Camera.NearClip && MathF.Abs(fromMiddle.X) <= half.X && MathF.Abs(fromMiddle.Y) <= half.Y)
+        {
+            var share = MarkerHeight / (2 * local.Z * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2));
+            marker.LocalScale = new Vector3(MathF.Min(1, MostShare / share));
             return;
+        }
 
         // Behind the eye, up and down mean nothing: only the side to turn to does.
         var way = local.Z > 0 ? new Vector2(local.X, -local.Y) : new Vector2(local.X < 0 ? -1 : 1, 0);

@@ -88,10 +88,11 @@ public sealed class HouseAdScreen : Singleton<HouseAdScreen>, IKitPresenter
             .Named(poster.Product)
             .Fill(-2)
             .Hidden();
-        sheet.AddImage(Theme.Pill, Theme.Light.WithAlpha(0.14f)).At(Anchor.Center, 230).Sized(560, 560);
-        var art = sheet.AddImage(poster.Art).At(Anchor.Center, 230).Sized(500, 500);
+        // Sized for the narrowest window, 960 wide, where the circle reaches from the words to the edge.
+        sheet.AddImage(Theme.Pill, Theme.Light.WithAlpha(0.14f)).At(Anchor.Center, 200).Sized(520, 520);
+        var art = sheet.AddImage(poster.Art).At(Anchor.Center, 200).Sized(470, 470);
         art.Owner.Add(new Animator { UsesRealTime = true })
-            .Loop("Bob", 3, turn => art.At(Anchor.Center, 230, 7 * MathF.Sin(turn * MathF.Tau)));
+            .Loop("Bob", 3, turn => art.At(Anchor.Center, 200, 7 * MathF.Sin(turn * MathF.Tau)));
 
         var words = sheet.AddColumn(spacing: 14).At(Anchor.Center, -250).Wide(380);
         words.AddText(poster.Product, TextStyle.Title.In(Color.Hex(0xFFF1B8)).Left);

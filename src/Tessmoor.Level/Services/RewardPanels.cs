@@ -53,16 +53,20 @@ public static class RewardPanels
         };
     }
 
+    /// <summary>
+    /// A slim strip along the top edge, in the margin that the PC and the dialogs leave free, so that it covers none of
+    /// their buttons, nor the path on the ground.
+    /// </summary>
     private static Label AddCountdown(Element layer)
     {
         var box = layer
             .AddImage(Theme.Rounded, Theme.Advert)
             .Named("Ad countdown")
-            .At(Anchor.BottomRight, 96, 194)
-            .Sized(260, 40)
+            .At(Anchor.Top, 0, 2)
+            .Sized(236, 22)
             .Hidden();
-        box.AddIcon(Icons.Video, 22).At(Anchor.Left, 12);
-        return box.AddText("", TextStyle.Strong.Sized(15).Light.Left).Fill(44, 0, 6, 0);
+        box.AddIcon(Icons.Video, 15).At(Anchor.Left, 11);
+        return box.AddText("", TextStyle.Strong.Sized(13).Light.Left).Fill(33, 0, 6, 0);
     }
 
     private static (WorldObject Panel, Label Orders, Label Income) AddSummary(Element layer)

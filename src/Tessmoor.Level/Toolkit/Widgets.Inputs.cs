@@ -70,6 +70,7 @@ public static partial class Widgets
     {
         var face = parent.AddPanel(name, Theme.SelectedTile).Sized(300, 54);
         var hint = face.AddText(placeholder, TextStyle.Body.Sized(20).In(Theme.MutedInk).Left).Fill(22, 0, 16, 0);
+        var selection = face.AddImage(Theme.Rounded, Theme.Accent.WithAlpha(0.3f)).At(Anchor.Left, 13).Sized(0, 34);
         var display = face.AddLabel("", TextStyle.Heading.Left).Fill(16, 0, 16, 0);
         display.ReadsMarkup = false;
         var caret = display.AddImage(null, Theme.Accent).At(Anchor.Left).Sized(2, 26);
@@ -79,6 +80,7 @@ public static partial class Widgets
                 Display = display,
                 Placeholder = hint.Owner,
                 Caret = caret.Element,
+                Selection = selection.Element,
                 MaxLength = maxLength,
             }
         );

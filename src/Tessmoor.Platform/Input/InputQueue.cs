@@ -34,6 +34,14 @@ public sealed class InputQueue
     /// <summary>Whether presses and mouse movement are being thrown away; see <see cref="BlockFor"/>.</summary>
     public bool IsBlocked => Time.RealClock < blockedUntil;
 
+    /// <summary>
+    /// A press is under way: a key, a letter or a click waits to be read, or a mouse button is down, whose click
+    /// lands when it comes up.
+    /// </summary>
+    public bool IsPressing =>
+        Buttons.Held.Count > 0
+        || events.Any(input => input.Kind is Kind.KeyDown or Kind.Text or Kind.ButtonDown or Kind.ButtonUp);
+
     internal Switches<Key> Keys { get; } = new();
     internal Switches<MouseButton> Buttons { get; } = new();
     internal Key RepeatedKey { get; private set; }

@@ -4,7 +4,10 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Platform.Interface;
 
-/// <summary>One line of typed text, edited at its end. Setting it from code raises nothing.</summary>
+/// <summary>
+/// One line of typed text, edited at its end. A click selects the whole text, so that what is typed next replaces it,
+/// and a click on the selection puts the caret back after the text. Setting it from code raises nothing.
+/// </summary>
 public sealed class TextField : Control
 {
     private const float BlinkSeconds = 1;
@@ -23,6 +26,9 @@ public sealed class TextField : Control
     /// <summary>A child of the display that is kept at the end of the text.</summary>
     public Element? Caret { get; init; }
 
+    /// <summary>Drawn behind the text, as wide as it, while the whole text is selected.</summary>
+    public Element? Selection { get; init; }
+
     public int MaxLength { get; set; } = 16;
 
     /// <summary>Given the text so far and the place of a typed character, returns the character to insert.</summary>
@@ -30,6 +36,9 @@ public sealed class TextField : Control
 
     public bool FocusOnShow { get; set; }
     public bool HasFocus => Engine.Current.Gui.Focus == this;
+
+    /// <summary>The whole text is selected: a typed letter replaces it, and Backspace clears it.</summary>
+    public bool IsAllSelected => isAllSelected && HasFocus && Text.Length > 0;
 
     /// <summary>
     /// It has the focus and nothing lies over it. A field that an ad or a notice covers keeps its focus and its text
@@ -52,11 +61,20 @@ public sealed class TextField : Control
     // letter, and its repeats must not fill the field, even where the game has let go of its keys meanwhile: then
     // only the repeats tell that the key is still down.
     private readonly HashSet<Key> pressedSinceFocus = [];
+    private bool isAllSelected;
 
     public void Focus()
     {
         pressedSinceFocus.Clear();
+        isAllSelected = false;
         Engine.Current.Gui.Focus = this;
+    }
+
+    /// <summary>Takes the focus with the whole text selected.</summary>
+    public void FocusAndSelect()
+    {
+        Focus();
+        isAllSelected = true;
     }
 
     public void Unfocus()
@@ -68,13 +86,19 @@ public sealed class TextField : Control
     internal void ReadKeys()
     {
         var text = Text;
-        if (Keyboard.WasPressedOrRepeated(Key.Backspace) && text.Length > 0)
-            text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
+        var isErasing = Keyboard.WasPressedOrRepeated(Key.Backspace) && text.Length > 0;
         // A frame brings one key press or repeat and the text that comes with it; an input method's text comes alone.
         var input = Engine.Current.Input;
         pressedSinceFocus.UnionWith(input.Keys.Pressed);
         var isStrayRepeat = input.RepeatedKey != Key.None && !pressedSinceFocus.Contains(input.RepeatedKey);
-        foreach (var typed in (isStrayRepeat ? "" : Keyboard.Typed).EnumerateRunes())
+        var typedText = isStrayRepeat ? "" : Keyboard.Typed;
+        if (IsAllSelected && (isErasing || typedText.EnumerateRunes().Any(typed => !System.Text.Rune.IsControl(typed))))
+        {
+            (text, isErasing, isAllSelected) = ("", false, false);
+        }
+        if (isErasing)
+            text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
+        foreach (var typed in typedText.EnumerateRunes())
         {
             if (!System.Text.Rune.IsControl(typed) && text.Length + typed.Utf16SequenceLength <= MaxLength)
                 text +=
@@ -84,6 +108,7 @@ public sealed class TextField : Control
         }
         if (text != Text)
         {
+            isAllSelected = false;
             Text = text;
             Changed?.Invoke(text);
         }
@@ -94,7 +119,13 @@ public sealed class TextField : Control
             Submitted?.Invoke();
     }
 
-    protected override void OnClick() => Focus();
+    protected override void OnClick()
+    {
+        var selects = !IsAllSelected;
+        if (!HasFocus)
+            Focus();
+        isAllSelected = selects && Text.Length > 0;
+    }
 
     protected override void OnShow()
     {
@@ -106,6 +137,11 @@ public sealed class TextField : Control
 
     protected override void OnLateFrame()
     {
+        if (Selection is not null)
+        {
+            Selection.Owner.SetActive(IsAllSelected);
+            Selection.Size = Selection.Size with { X = Display.TextSize.X + 6 };
+        }
         if (Caret is null)
             return;
         Caret.Owner.SetActive(HasFocus && Time.RealNow % BlinkSeconds < BlinkSeconds * 0.6f);

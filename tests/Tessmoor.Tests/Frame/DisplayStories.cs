@@ -88,6 +88,30 @@ public sealed class DisplayStories
         Assert.Equal(("ACME", "ACME"), (Day.bankName, Ui.warehouseNameField.Text));
     }
 
+    [Fact]
+    public void AnEmptyFirstNameLeavesTheFieldReadyToTypeWithTheOfferedNameSelected()
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("Welcome_Bank");
+        var field = Ui.flowScreen.initialWareHouseRenameField;
+
+        pilot.Press(Key.Enter);
+        pilot.Expect("Must Be Given A Name!");
+        Assert.Equal(("WAREHOUSE", true, true), (field.Text, field.TakesKeys, field.IsAllSelected));
+
+        // Typing replaces the offered name, and Backspace takes back a letter.
+        pilot.Type("ab");
+        pilot.Press(Key.Backspace);
+        Assert.Equal(("a", true, false), (field.Text, field.TakesKeys, field.IsAllSelected));
+
+        // A click in the field selects its text once more, and a second click puts the caret after it.
+        pilot.Press(field);
+        Assert.True(field.IsAllSelected);
+        pilot.Press(field);
+        pilot.Type("cd");
+        Assert.Equal(("acd", true), (field.Text, field.TakesKeys));
+    }
+
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.P)]

@@ -24,6 +24,60 @@ public sealed class TutorialStories
 {
     private static GameTutorialManager Tutorial => GameTutorialManager.instance;
 
+    [Theory]
+    [InlineData(1.2f)]
+    [InlineData(2.5f)]
+    public void ThePointerStaysSmallOnTheScreenWhenThePlayerStandsBesideItsPlace(float away)
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("W8_Unlc_S0");
+        var marker = Tutorial.targetArrow.Parent!;
+        var place = Tutorial.targetPointer.Position;
+        var side = Vector3.Normalize((pilot.Position - place) with { Y = 0 });
+        pilot.WalkTo(place + side * away);
+        pilot.LookAt(marker.Position);
+        pilot.Step(2);
+
+        // The arrow stands 0.73 m tall at its own size.
+        var camera = Camera.Main!;
+        var (tip, top) = (
+            camera.ToScreen(marker.Position),
+            camera.ToScreen(marker.Position + marker.Up * 0.73f * marker.LocalScale.Y)
+        );
+        Assert.InRange(MathF.Abs(top.Y - tip.Y) / Screen.Height, 0.02f, 0.16f);
+    }
+
+    [Fact]
+    public void TheBannerOfEachLessonInTheControlsFillsAsItIsPractised()
+    {
+        using var pilot = Pilot.Play();
+        var bar = Ui.shellScreen.questProgress;
+        float Shown() => bar.Owner.Parent!.IsShown ? bar.Fill : 0;
+        pilot.WaitUntil("the first lesson", () => pilot.TutorialStep() == "Controls_T0_Swipe");
+        Assert.Equal(0, Shown());
+
+        // A mouse that the system reports now and then, as a slow hand moves it: one frame in three.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (frame % 3 == 0)
+                pilot.Engine.Input.MoveBy(new Vector2(3, 0));
+            pilot.Step();
+        }
+        Assert.Equal("Controls_T0_Swipe", pilot.TutorialStep());
+        Assert.InRange(Shown(), 0.45f, 0.55f);
+        for (var frame = 0; pilot.TutorialStep() == "Controls_T0_Swipe" && frame < 120; frame++)
+        {
+            pilot.Engine.Input.MoveBy(new Vector2(-3, 0));
+            pilot.Step();
+        }
+        pilot.WaitUntil("the second lesson", () => pilot.TutorialStep() == "Controls_T0_Move");
+        Assert.Equal(0, Shown());
+
+        pilot.Hold(Key.W, 0.4f);
+        Assert.Equal("Controls_T0_Move", pilot.TutorialStep());
+        Assert.InRange(Shown(), 0.35f, 0.45f);
+    }
+
     [Fact]
     public void ANewcomerReachesTheFirstPaidOrderByFollowingTheScreen()
     {

@@ -10,6 +10,7 @@ using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -153,6 +154,44 @@ public sealed class AdStories
         pilot.Press(Key.Backspace);
         pilot.Type("T");
         Assert.Equal("TET", field.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressMadeAsTheAdOpensActsOnWhatThePlayerAimedAt(bool clicks)
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("Welcome_Bank");
+        pilot.ClosesAds = false;
+        pilot.Type("TES");
+        pilot.Expect("Displaying Ad In: 1 Seconds", 120);
+        pilot.WaitUntil("the ad to be asked for", () => GameController.instance.adsTimer < 0.5f, 2);
+
+        // The letter reaches the game, or the button goes down, in the frame in which the ad would open.
+        var input = pilot.Engine.Input;
+        if (clicks)
+        {
+            Assert.True(GuiQuery.TryFindPixel(GuiQuery.Find<Control>("Confirm")!, out var pixel));
+            input.MoveTo(pixel);
+            input.ButtonDown(MouseButton.Left);
+            pilot.Step(5);
+            input.ButtonUp(MouseButton.Left);
+        }
+        else
+        {
+            input.KeyDown(Key.T);
+            input.Type("T");
+            input.KeyUp(Key.T);
+        }
+        pilot.WaitUntil("the ad", () => pilot.Sees("Advertisement"), 3);
+        pilot.Press("Close ad");
+
+        var field = UIController.instance.flowScreen.initialWareHouseRenameField;
+        if (clicks)
+            Assert.Equal("TES", GameController.instance.gameData.bankName);
+        else
+            Assert.Equal("TEST", field.Text);
     }
 
     [Fact]

@@ -57,6 +57,19 @@ public sealed class GoodsTests
     }
 
     [Fact]
+    public void ABoxOffersNoPickUpToFullHands()
+    {
+        using var pilot = Pilot.Play(Save.WithBox("Tomato", 2).Write);
+        var (carried, other) = (pilot.BoxesOf("Tomato")[0], pilot.BoxesOf("Tomato")[1]);
+        pilot.PickUp(carried.Owner);
+
+        pilot.Approach(other.Owner);
+        pilot.Step(2);
+        Assert.Equal(other.Owner, pilot.Hovered);
+        Assert.False(pilot.Sees("Tap to Pick Box!"));
+    }
+
+    [Fact]
     public void TheInteractButtonStaysAndShowsTheThrowOnceABoxIsCarried()
     {
         using var pilot = Pilot.Play(Save.AtLevel(4).WithCash(5300).WithBox("Tomato", 2).Write);

@@ -55,6 +55,21 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void TheCartShowsEachRowAsItIsAdded()
+    {
+        using var pilot = Pilot.Play(Save.AtLevel(10).WithCash(9000).Write);
+        var goods = new[] { "Tomato", "Cucumber", "Carrot", "Beetroot", "Cartons", "Labels", "Pouches", "Apple" };
+        foreach (var name in goods)
+        {
+            pilot.AddToCart(name);
+            pilot.Step();
+            var row = CartRows[^1].Owner.Require<Element>();
+            Assert.Equal(row.ScreenRect.Size.Y, GuiQuery.VisibleRect(row).Size.Y, 0.5f);
+        }
+        Assert.Equal(goods.Length, CartRows.Count);
+    }
+
+    [Fact]
     public void TooLittleCashKeepsTheCartAndALockedItemCannotBeAdded()
     {
         using var pilot = Pilot.Play(Save.AtLevel(10).WithCash(100).Write);

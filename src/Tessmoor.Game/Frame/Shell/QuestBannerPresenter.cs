@@ -23,10 +23,19 @@ public sealed class QuestBannerPresenter(UIController ui, ShellScreen screen)
         screen.questInstructionTxt.Localize(instruction);
         screen.questHeadingTxt.Localize(heading);
         ui.questDisplayed = true;
+        ShowQuestProgress(0);
         ui.questAnimation = playAnim ? "ComingIn" : "OnScreen";
         if (instantDisplay)
             AnimateQuestBanner();
         banner.SiblingIndex = displayOnTop ? Math.Max(banner.Parent!.ChildCount - 1 - SiblingsAboveBanner, 0) : 0;
+    }
+
+    /// <summary>Shows how much of the banner's step is done, from 0 to 1; the bar is away at either end.</summary>
+    public void ShowQuestProgress(float done)
+    {
+        var bar = screen.questProgress;
+        bar.Fill = Math.Clamp(done, 0, 1);
+        bar.Owner.Parent!.SetActive(done is > 0 and < 1);
     }
 
     public void RemoveQuestInstruction(bool updateDisplayFlag)

@@ -50,6 +50,9 @@ public sealed class ShellScreen
     public required Animator questInstructionCntnr;
     public required Label questHeadingTxt;
     public required Label questInstructionTxt;
+
+    /// <summary>Fills along the banner's foot with the practice that a step of the controls still wants.</summary>
+    public required Image questProgress;
     public required SoundClip uiButtonSound;
 
     /// <summary>The face of an area's sign while the player's level is too low.</summary>

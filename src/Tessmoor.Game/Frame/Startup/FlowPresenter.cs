@@ -167,6 +167,9 @@ public sealed class FlowPresenter(UIController ui, FlowScreen flowScreen)
             return false;
         entry.Text = GameController.instance.gameData.bankName;
         ui.DisplayInstructions("Must Be Given A Name!");
+
+        // Enter let go of the field; the player is still naming, and what is typed next replaces the name put back.
+        entry.FocusAndSelect();
         return true;
     }
 

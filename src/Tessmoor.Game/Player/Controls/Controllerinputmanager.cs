@@ -92,6 +92,7 @@ public sealed class Controllerinputmanager : Component
             return;
 
         secondsWalked += Time.FixedStep;
+        ControlsTutorial.ShowPractice("Controls_T0_Move", secondsWalked);
         if (secondsWalked >= ControlsTutorial.PracticeSeconds)
             ControlsTutorial.ReportMove();
     }

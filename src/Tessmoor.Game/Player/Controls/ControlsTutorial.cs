@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Tutorial;
 
@@ -13,6 +14,13 @@ internal static class ControlsTutorial
 
     /// <summary>Before play begins the tutorial has no current area, and a report would be lost.</summary>
     public static bool IsListening => GameController.instance.gameStarted;
+
+    /// <summary>Fills the banner's bar while its step is the lesson being practised.</summary>
+    public static void ShowPractice(string step, float seconds)
+    {
+        if (GameTutorialManager.instance.NextStep()?.Step.subTaskId == step)
+            UIController.instance.QuestBanner.ShowQuestProgress(seconds / PracticeSeconds);
+    }
 
     public static void ReportSwipe() => GameTutorialManager.instance.OnSubTaskComplete(Task, "Controls_T0_Swipe");
 

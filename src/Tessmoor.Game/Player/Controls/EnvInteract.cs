@@ -78,6 +78,7 @@ public sealed class EnvInteract : Singleton<EnvInteract>
             return;
 
         swipeTimer += Time.Delta;
+        ControlsTutorial.ShowPractice("Controls_T0_Swipe", swipeTimer);
         if (swipeTimer < ControlsTutorial.PracticeSeconds)
             return;
 

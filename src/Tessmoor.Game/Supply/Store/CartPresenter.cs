@@ -24,6 +24,9 @@ public sealed class CartPresenter(UIController ui, StoreScreen storeScreen)
         AdjustParentHeight(1);
         var row = storeScreen.itemPriceUnitBar.Spawn(CartList).Require<CartItemValues>();
         row.SetCartItemData(item, count);
+        // The new row comes last; the list turns to it, so that the player sees what was added.
+        if (CartList.GetInParents<ScrollView>() is { } list)
+            list.VerticalPosition = 1;
         return row;
     }
 

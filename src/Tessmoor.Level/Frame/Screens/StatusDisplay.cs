@@ -44,8 +44,8 @@ internal static class StatusDisplay
         var (level, xp, bar) = AddLevel(screens.Display);
         var (day, time) = AddClock(screens.Display);
         var (saving, savingText, savingPicture, savingBusy) = AddSavingNotice(screens.Notices);
-        var (progress, progressText) = AddProgressBox(screens.Corner);
-        var (banner, heading, instruction) = AddQuestBanner(screens.Stack);
+        var (progressBox, progressText) = AddProgressBox(screens.Corner);
+        var (banner, heading, instruction, progress) = AddQuestBanner(screens.Stack);
         var popup = AddMessage(screens.Notices, "Popup", Icons.Flag, 190);
         return new ShellScreen
         {
@@ -67,11 +67,12 @@ internal static class StatusDisplay
             savingNotificationImg = savingPicture,
             savingBusyMarker = savingBusy,
             savingNotificationImgs = [Icons.Save, Icons.Warning, Icons.Done],
-            gameProgressContainer = progress,
+            gameProgressContainer = progressBox,
             gameProgressText = progressText,
             questInstructionCntnr = banner,
             questHeadingTxt = heading,
             questInstructionTxt = instruction,
+            questProgress = progress,
             uiButtonSound = Sounds.Click,
             lock3dBtnImg = LockSign.LockedPlate,
             lock3dBtnTxtClr = LockSign.LockedInk,
@@ -186,7 +187,7 @@ internal static class StatusDisplay
         return (notice, text, picture, busy.Owner);
     }
 
-    private static (Animator Banner, Label Heading, Label Instruction) AddQuestBanner(Element stack)
+    private static (Animator Banner, Label Heading, Label Instruction, Image Progress) AddQuestBanner(Element stack)
     {
         var box = stack.AddImage(Banner).Named("Quest").Wide(BannerWidth).Hidden().AsColumn(spacing: 2);
         box.Owner.SiblingIndex = 0;
@@ -194,6 +195,12 @@ internal static class StatusDisplay
         flag.AddIcon(Icons.Flag, 22);
         var heading = box.AddText("", TextStyle.Heading.Sized(14).In(Theme.Accent.Darker(0.12f)).Left);
         var instruction = box.AddParagraph("", TextStyle.Strong.Left);
+        var track = box.AddImage(Theme.Rounded, Theme.Accent.WithAlpha(0.18f))
+            .AcrossBottom(5, 5, 16)
+            .Floating()
+            .Hidden();
+        var progress = track.AddImage(Theme.Rounded, Theme.Accent).Fill();
+        progress.FillMode = FillMode.Horizontal;
 
         // Where a panel reaches up to the banner's place, any place at the top or the bottom of the window would cover
         // some of its buttons, so the banner becomes a single line in the strip that panels leave free below them.
@@ -228,7 +235,7 @@ internal static class StatusDisplay
             .Once("ComingIn", 0.35f, progress => Slide(Ease.OutBack.At(progress)), then: "OnScreen")
             .Loop("OnScreen", 1, _ => Slide(1))
             .Once("GoingOut", 0.25f, progress => Slide(MathF.Min(fader.Alpha, 1 - progress)));
-        return (banner, heading, instruction);
+        return (banner, heading, instruction, progress);
     }
 
     /// <summary>A panel that frees the cursor, other than the tutorial's own overlay, reaches the banner's place.</summary>

@@ -1,3 +1,5 @@
+using Tessmoor.Platform.Scenes;
+
 namespace Tessmoor.Platform.Kits.Local;
 
 /// <summary>Puts one house ad or notice at a time in front of the game, and holds the world meanwhile.</summary>
@@ -5,6 +7,8 @@ internal sealed class KitStage(KitQueue queue)
 {
     // The game pays a reward 0.1 s after the ad closes; a click in that gap could change what the reward is for.
     private const float InputBlockAfterAd = 0.2f;
+
+    private const float LongestWaitForPress = 2;
 
     private readonly HashSet<AdKind> withoutFill = [];
     private Action? rewardDue;
@@ -33,9 +37,24 @@ internal sealed class KitStage(KitQueue queue)
             queue.Post(rewardDue!);
     }
 
-    /// <summary>Starts an ad on the next frame. It reports: displayed, reward, revenue, hidden.</summary>
-    public void Play(AdKind kind, string unitId, Action<AdNotice> report) =>
-        queue.Post(() => Open(kind, unitId, report));
+    /// <summary>
+    /// Starts an ad on the next frame in which no press is under way, so that a press the player made before the ad
+    /// came up goes where it was aimed; a button held down for longer holds the ad back no more than a moment. It
+    /// reports: displayed, reward, revenue, hidden.
+    /// </summary>
+    public void Play(AdKind kind, string unitId, Action<AdNotice> report)
+    {
+        var askedAt = Time.RealClock;
+        queue.Post(OpenOncePressed);
+
+        void OpenOncePressed()
+        {
+            if (Engine.Current.Input.IsPressing && Time.RealClock - askedAt < LongestWaitForPress)
+                queue.Post(OpenOncePressed);
+            else
+                Open(kind, unitId, report);
+        }
+    }
 
     public void ShowNotice(IKitPresenter presenter, Action accepted)
     {
