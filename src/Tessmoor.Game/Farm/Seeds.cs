@@ -27,6 +27,8 @@ public sealed class Seeds : ConsumableBox, IReachesFurther
 
     public float ExtraReach => sowingReach;
 
+    public bool ReachesFurtherTo(InteractableObjects target) => target is Land;
+
     protected override IUnitRack? FindRack(WorldObject target) => land = target.Get<Land>();
 
     protected override void PickUp()

@@ -112,12 +112,26 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>
         );
     }
 
+    /// <summary>
+    /// What the crosshair rests on within reach. A carried thing that reaches further does so only for what it acts
+    /// on: beyond the hands' reach, anything else is out of reach.
+    /// </summary>
     private InteractableObjects? FindHovered()
     {
-        float reach = envInteractionDistance + toolDistance + (Hands.Holding<IReachesFurther>()?.ExtraReach ?? 0);
-        return Rays.Cast(Owner.Position, Owner.Forward, out RayHit hit, reach, interactingLayer)
-            ? hit.Collider.Owner.GetInParents<InteractableObjects>()
-            : null;
+        float reach = envInteractionDistance + toolDistance;
+        IReachesFurther? further = Hands.Holding<IReachesFurther>();
+        if (
+            !Rays.Cast(
+                Owner.Position,
+                Owner.Forward,
+                out RayHit hit,
+                reach + (further?.ExtraReach ?? 0),
+                interactingLayer
+            )
+        )
+            return null;
+        InteractableObjects? found = hit.Collider.Owner.GetInParents<InteractableObjects>();
+        return hit.Distance <= reach || found is not null && further!.ReachesFurtherTo(found) ? found : null;
     }
 
     /// <summary>

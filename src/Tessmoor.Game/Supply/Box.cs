@@ -220,7 +220,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem
             placableTriggerColliders.Clear();
             areaTriggers.Clear();
             SetBoxToCamChild();
-            UpdateItemVisibility(true);
+            RestoreMaterials();
             return;
         }
 

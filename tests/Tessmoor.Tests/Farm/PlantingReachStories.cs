@@ -1,5 +1,7 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Player;
 using Tessmoor.Level.Farm;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -11,7 +13,8 @@ public sealed class PlantingReachStories
     /// <summary>
     /// A person with a seed box walks up to a plot, stops where planting looks natural, looks at the middle of the
     /// bed and clicks: each plot, from its own distance to the near edge and angle off straight on, is planted. From
-    /// well back the same click throws the box.
+    /// well back the same click throws the box. The box's longer reach is for plots alone: a loose box as far from the
+    /// eye as the farthest bed planted is out of reach.
     /// </summary>
     [Fact]
     public void ASeedBoxIsPlantedFromWhereAPersonStandsAndThrownFromFarBack()
@@ -28,14 +31,16 @@ public sealed class PlantingReachStories
             .TutorialDone()
             .WithObjectivesDone()
             .AtLevel(10)
-            .WithBox("Tomato Seeds", stances.Length + 1);
+            .WithBox("Tomato Seeds", stances.Length + 3);
         using var pilot = Pilot.Play(save.Write);
 
         List<string> thrown = [];
+        var farthest = 0f;
         foreach (var (index, edge, degrees) in stances)
         {
             var plot = pilot.Plot(index);
             var tray = StandBefore(pilot, plot, edge, degrees);
+            farthest = MathF.Max(farthest, GazeLength());
             var offered = pilot.Sees("Tap To Place Seeds into the Land");
             pilot.Click();
             pilot.WaitUntil("the box to be emptied or thrown", () => pilot.Held() != tray, 5);
@@ -43,6 +48,8 @@ public sealed class PlantingReachStories
                 thrown.Add($"plot {index} from {edge} m at {degrees}°");
         }
         Assert.True(thrown.Count == 0, "Thrown instead of planted: " + string.Join(", ", thrown));
+
+        Assert.InRange(farthest, 4, 5);
 
         var far = pilot.Plot(5);
         StandBefore(pilot, far, 4.5f, 0);
@@ -52,6 +59,38 @@ public sealed class PlantingReachStories
         Assert.Null(pilot.Held());
         Assert.Empty(far.placedItem);
         Assert.Equal(CropLandState.EmptyLand, far.State);
+
+        pilot.Fetch("Tomato Seeds");
+        var loose = pilot.BoxesOf("Tomato Seeds")[0].Owner;
+        StandOff(pilot, loose, farthest);
+        Assert.Null(pilot.Hovered);
+        pilot.Approach(loose);
+    }
+
+    /// <summary>How far the crosshair's ray runs from the eye to what it rests on.</summary>
+    private static float GazeLength()
+    {
+        var eye = PlayerInteraction.instance.Owner;
+        return Rays.Cast(eye.Position, eye.Forward, out RayHit hit, 10, PlayerInteraction.instance.interactingLayer)
+            ? hit.Distance
+            : 10;
+    }
+
+    /// <summary>Steps back from a thing along the line from it to the player until the gaze at its middle runs so far.</summary>
+    private static void StandOff(Pilot pilot, WorldObject thing, float distance)
+    {
+        var away = Vector3.Normalize((pilot.Position - thing.Position).Flat());
+        var stand = thing.Position.Flat() + away * distance;
+        for (var tries = 0; tries < 4; tries++)
+        {
+            pilot.WalkTo(stand, 0.05f);
+            pilot.LookAt(thing.Position);
+            pilot.Step(2);
+            if (MathF.Abs(GazeLength() - distance) < 0.05f)
+                return;
+            stand += away * (distance - GazeLength());
+        }
+        throw pilot.Failure($"Could not stand {distance} m from '{thing}'.");
     }
 
     /// <summary>Fetches a seed box and stands so far from the plot's near edge, on a line through its middle that

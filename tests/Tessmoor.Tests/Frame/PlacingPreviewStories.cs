@@ -1,7 +1,10 @@
 using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Production.Machines;
+using Tessmoor.Level.Site;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
@@ -22,9 +25,7 @@ public sealed class PlacingPreviewStories
     [Fact]
     public void ARacksGhostStandsOnTheFloorAgainstWhatItIsAimedAt()
     {
-        using var pilot = Pilot.Play(NamedSaves.Full().WithBox(SupplySteps.RackName).Write);
-        pilot.Fetch(SupplySteps.RackName);
-        var rack = Hands.Holding<StorageRack>()!;
+        using var pilot = LiftRack(out var rack);
         var ghost = rack.Owner.Require<BoxCollider>();
         List<(string Name, Bounds Bounds, Vector3 Side)> targets =
         [
@@ -61,6 +62,50 @@ public sealed class PlacingPreviewStories
         }
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
         Assert.All(targets, target => Assert.True(reached.GetValueOrDefault(target.Name) >= 2, target.Name));
+    }
+
+    /// <summary>
+    /// The ghost shows its own look where it can go and red where it cannot, and standing close to a wall it never
+    /// comes between the eye and the wall.
+    /// </summary>
+    [Fact]
+    public void ARacksGhostStaysOutOfTheFaceAndShowsWhetherItCanGo()
+    {
+        using var pilot = LiftRack(out var rack);
+        var look = rack.Owner.Require<MeshRenderer>();
+        var ghost = rack.Owner.Require<BoxCollider>();
+        var room = SitePlan.StorageRoom;
+
+        pilot.WalkTo(room.At(6, 3), 0.15f);
+        pilot.Look(90, 20);
+        pilot.Wait(0.3f);
+        Assert.True(rack.canPlaceObject);
+        Assert.Equal(rack.defaultMaterials, look.Materials);
+
+        List<string> wrong = [];
+
+        foreach (var back in new[] { 1f, 1.3f, 1.7f })
+        {
+            pilot.WalkTo(room.At(room.Width - back, 5), 0.1f);
+            pilot.Look(90, 10);
+            pilot.Wait(0.3f);
+            var near = ghost.Bounds.Min.X - pilot.Eye.X;
+            var at = $"{back} m from the wall, the ghost's near side is {near} m ahead";
+            if (near < 0.6f && look.Enabled)
+                wrong.Add($"{at}, in view");
+            if (rack.canPlaceObject || look.Materials.Any(m => m != GameController.instance.invalidPlacerMaterial))
+                wrong.Add($"{at} and does not show red");
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    /// <summary>Starts on the full game and lifts a new storage rack.</summary>
+    private static Pilot LiftRack(out StorageRack rack)
+    {
+        var pilot = Pilot.Play(NamedSaves.Full().WithBox(SupplySteps.RackName).Write);
+        pilot.Fetch(SupplySteps.RackName);
+        rack = Hands.Holding<StorageRack>()!;
+        return pilot;
     }
 
     /// <summary>The solid things, other than the floor, of which the ghost holds more than a centimetre.</summary>

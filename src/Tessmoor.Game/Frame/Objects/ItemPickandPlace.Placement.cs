@@ -298,8 +298,12 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         }
         Owner.Position = point;
         var backedOut = !onSlot && BackOutOfSolids();
-        canPlaceObject = (isPlaceable || (!backedOut && IsOverOwnSlot())) && invalidTriggeredColliders.Count == 0;
+        // Too close in front of the eye, the ghost is not drawn, and cannot be placed.
+        var inTheFace = !onSlot && IsInTheFace();
+        canPlaceObject =
+            !inTheFace && (isPlaceable || (!backedOut && IsOverOwnSlot())) && invalidTriggeredColliders.Count == 0;
         UpdateItemVisibility(canPlaceObject);
+        Owner.Get<MeshRenderer>()?.Enabled = !inTheFace;
     }
 
     /// <summary>
@@ -325,6 +329,9 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         isPlaceable = false;
         return validPoint ?? Eye.Position + Eye.Forward * initialplayerDistance;
     }
+
+    /// <summary>The way the player faces, seen from above; the view never turns straight up or down.</summary>
+    private static Vector3 Ahead() => Eye.Forward.Flat().Normalized();
 
     /// <summary>Whether a point lies further from the player, seen from above, than another.</summary>
     private static bool IsBeyond(Vector3 point, Vector3 other) =>
@@ -359,9 +366,13 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
             AddOnce(placableTags.Contains(tag) ? placableTriggerColliders : invalidTriggeredColliders, other);
     }
 
-    private void RestoreMaterials()
+    /// <summary>Gives the object back its own look, as when it is carried in the hands or set down.</summary>
+    protected void RestoreMaterials()
     {
-        if (defaultMaterials is not null && Owner.Get<MeshRenderer>() is { } renderer)
+        if (Owner.Get<MeshRenderer>() is not { } renderer)
+            return;
+        renderer.Enabled = true;
+        if (defaultMaterials is not null)
             renderer.Materials = defaultMaterials;
     }
 

@@ -16,6 +16,9 @@ public partial class ItemPickandPlace
     /// <summary>How far in front of a face the ghost is set down when the gaze meets it, in metres.</summary>
     private const float Clearance = 0.01f;
 
+    /// <summary>How near the eye, seen from above, the ghost's near side may come, in metres.</summary>
+    private const float NearestToEye = 0.6f;
+
     private static readonly LayerMask SolidLayers = LayerMask.All.Without(Layers.IgnoreRays);
 
     private static WorldObject Eye => PlayerInteraction.instance.Owner;
@@ -111,6 +114,20 @@ public partial class ItemPickandPlace
         }
         Owner.Position = start;
         return false;
+    }
+
+    /// <summary>
+    /// Whether the ghost's near side comes closer than <see cref="NearestToEye"/> ahead of the eye, as when it is
+    /// backed out of a wall close in front of the player: it would then fill the view, and the player would stand in
+    /// it.
+    /// </summary>
+    private bool IsInTheFace()
+    {
+        var ahead = Ahead();
+        var bounds = OwnBounds();
+        var depth = MathF.Abs(ahead.X) * bounds.Extents.X + MathF.Abs(ahead.Z) * bounds.Extents.Z;
+        var middle = Owner.Position + bounds.Center - Eye.Position;
+        return Vector3.Dot(middle.Flat(), ahead) - depth < NearestToEye;
     }
 
     private bool StandsInSolid()

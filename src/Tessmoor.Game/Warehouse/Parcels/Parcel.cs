@@ -226,7 +226,7 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
         Owner.LocalPosition = pickedPosition;
         Owner.LocalEulerAngles = pickedAngle;
         Owner.LocalScale = new Vector3(camChildScale);
-        UpdateItemVisibility(true);
+        RestoreMaterials();
     }
 
     private IEnumerable<Wait> MoveSmoothlyToTarget(WorldObject target)
