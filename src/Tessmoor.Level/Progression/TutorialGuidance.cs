@@ -41,7 +41,7 @@ internal static class TutorialGuidance
         overlay.Hole = cutOut.Element;
         var tapPanel = AddTapPanel(screens.Tutorial);
         var (card, instruction, tapLine) = AddCard(screens.Tutorial);
-        DisplayButtons.AddPause(overlay);
+        DisplayButtons.AddPause(overlay, screens.Pages, isOverPages: true);
         var handHome = screens.Tutorial.AddGroup("Hand home").Fill();
 
         var targets = new TutorialTargets(scene, screens, bar);

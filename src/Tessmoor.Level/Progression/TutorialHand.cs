@@ -1,6 +1,7 @@
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Level.Toolkit.Figures;
 using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
@@ -9,11 +10,28 @@ namespace Tessmoor.Level.Progression;
 /// <summary>
 /// The picture of the tutorial's hand. The rules move an invisible fingertip under the button; the picture follows it
 /// from the tutorial's layer, where neither the next button nor the edge of a list can cover it. When the player has
-/// closed the button's screen, it shows the way back in.
+/// closed the button's screen, it shows the way back in, and once the button has opened its screen, the way on. It
+/// points at the button from beside its words, which it never covers.
 /// </summary>
-internal sealed class TutorialHand(Element fingertip, Element figure, TutorialTargets targets) : Component
+internal sealed class TutorialHand(Element fingertip, Element figure, Element reach, TutorialTargets targets)
+    : Component
 {
     private const float Size = 62;
+
+    /// <summary>How far the picture stands off its fingertip at its nearest, in both animations.</summary>
+    private const float Nearest = 6;
+
+    /// <summary>How far the picture keeps from the button's words, in canvas units.</summary>
+    private const float Gap = 4;
+
+    private static readonly Vector2 Tip = new(0.43f, 0.06f);
+
+    /// <summary>
+    /// The rolls tried in turn when the one that the rules chose rests the finger on another button, as it does below
+    /// a button in a column, or takes it off the screen, as it does at the bottom edge: the arm to the right, to the
+    /// left, straight down, straight up, then up and to either side.
+    /// </summary>
+    private static readonly float[] OtherRolls = [90, -90, 0, 180, 135, -135];
 
     private Element? lastButton;
 
@@ -23,9 +41,13 @@ internal sealed class TutorialHand(Element fingertip, Element figure, TutorialTa
         var fingertip = layer.AddGroup("Fingertip").Floating();
         var figure = layer.AddGroup("Hand").At(Anchor.TopLeft).Hidden();
         var ripple = figure.AddImage(Theme.Pill);
-        var picture = figure.AddIcon(Icons.Hand, Size).Element;
-        picture.Pivot = new Vector2(0.43f, 0.06f);
-        layer.Owner.Add(new TutorialHand(fingertip, figure, targets));
+        var picture = figure.AddIcon(Icons.Hand, Size).Named("Hand picture").Element;
+        picture.Pivot = Tip;
+        // Where the picture comes nearest to the fingertip as it taps: drawn nowhere, measured every frame.
+        var reach = figure.AddGroup("Reach").Sized(Size, Size);
+        reach.Pivot = Tip;
+        reach.Position = new Vector2(0, Nearest);
+        layer.Owner.Add(new TutorialHand(fingertip, figure, reach, targets));
 
         void Pose(float distance, float rippleShare)
         {
@@ -42,18 +64,89 @@ internal sealed class TutorialHand(Element fingertip, Element figure, TutorialTa
     protected override void OnLateFrame()
     {
         var target = fingertip.Owner.IsActive ? fingertip.Owner.Parent : null;
-        var button = (target is { IsShown: false } ? targets.WayTo(target) : target)?.Require<Element>();
+        // A hand that was left on its layer over a button points at what lies under its fingertip.
+        var pointed = target == Owner ? GuiQuery.ControlAt(fingertip.ScreenCenter)?.Owner : target;
+        var button = (
+            pointed is null ? null
+            : pointed.IsShown ? targets.Onward(pointed) ?? pointed
+            : targets.WayTo(pointed)
+        )?.Require<Element>();
         if (button is not null && button != lastButton)
+        {
+            // A screen that has only just opened is laid out at the end of the frame.
+            button.Owner.Parent?.Get<Element>()?.LayOutNow();
             ScrollIntoView(button);
+        }
         lastButton = button;
 
         figure.Owner.SetActive(button is not null && !GuiQuery.VisibleRect(button).IsEmpty);
         if (button is null)
             return;
-        figure.Position = (button.Owner == target ? fingertip : button).ScreenCenter / Gui.Scale;
-        // At the right edge the wrist would be off the screen.
-        figure.Roll = figure.Position.X > Gui.Size.X - 1.5f * Size ? -50 : fingertip.ScreenRoll;
+        var from = (button.Owner == pointed ? fingertip : button).ScreenCenter / Gui.Scale;
+        // At the right edge the wrist would be off the screen, and the column's next button under the finger: the hand
+        // points at the button's middle from its left.
+        var roll = from.X > Gui.Size.X - 1.5f * Size ? -90 : fingertip.ScreenRoll;
+        var words = WordsOf(button);
+        foreach (var tried in (ReadOnlySpan<float>)[roll, .. OtherRolls])
+        {
+            PointFromBeside(words, from, tried);
+            if (PointsAt(button))
+                return;
+        }
+        PointFromBeside(words, from, roll);
     }
+
+    /// <summary>Where the button's words are drawn, in pixels.</summary>
+    private static Rect WordsOf(Element button)
+    {
+        var words = default(Rect);
+        foreach (var label in button.Owner.GetAllInChildren<Label>().Where(GuiQuery.IsVisible))
+        {
+            var rect = label.TextScreenRect;
+            words = words.IsEmpty
+                ? rect
+                : Rect.Between(Vector2.Min(words.Min, rect.Min), Vector2.Max(words.Max, rect.Max));
+        }
+        return words;
+    }
+
+    /// <summary>
+    /// Lays the hand's arm at this roll and draws it back from the button's middle until, at its nearest, it covers
+    /// none of the words.
+    /// </summary>
+    private void PointFromBeside(Rect words, Vector2 from, float roll)
+    {
+        figure.Position = from;
+        figure.Roll = roll;
+        if (words.IsEmpty)
+            return;
+
+        words = words.Grown(Gap * Gui.Scale);
+        var hand = reach.ScreenRect;
+        var arm = Vector2.Normalize(hand.Center - figure.ScreenCenter);
+        var back = MathF.Min(
+            Needed(hand.X, hand.Right, words.X, words.Right, arm.X),
+            Needed(hand.Y, hand.Bottom, words.Y, words.Bottom, arm.Y)
+        );
+        if (float.IsFinite(back))
+            figure.Position += arm * back / Gui.Scale;
+    }
+
+    /// <summary>The hand is whole on the screen and its finger rests on the button or on nothing that takes a click.</summary>
+    private bool PointsAt(Element button)
+    {
+        var hand = reach.ScreenRect;
+        if (hand.X < 0 || hand.Y < 0 || hand.Right > Screen.Size.X || hand.Bottom > Screen.Size.Y)
+            return false;
+        return GuiQuery.ControlAt(figure.ScreenCenter) is not { } under || under.Owner.IsWithin(button.Owner);
+    }
+
+    /// <summary>How far along one axis the hand must go its way to leave the words' span, 0 if it is clear.</summary>
+    private static float Needed(float handMin, float handMax, float wordsMin, float wordsMax, float way) =>
+        handMin >= wordsMax || handMax <= wordsMin ? 0
+        : way > 0 ? (wordsMax - handMin) / way
+        : way < 0 ? (wordsMin - handMax) / way
+        : float.PositiveInfinity;
 
     private static void ScrollIntoView(Element button)
     {

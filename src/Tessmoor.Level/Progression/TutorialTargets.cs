@@ -1,12 +1,14 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Player;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -38,6 +40,8 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
 
     private WorldObject? ordersButton;
     private WorldObject? storeButton;
+    private WorldObject? toolsButton;
+    private WorldObject? waterCan;
 
     public WorldObject Bar => bar;
 
@@ -77,6 +81,15 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
         if (!ui.pcClickPanel.IsShown)
             return storeButton ??= Find(NamedButton.Store);
         return ui.storeScreen.pcTabs[PCTabObjects.Store].tabPanel.IsShown ? null : Find(NamedButton.StoreTab);
+    }
+
+    /// <summary>The button to press next on the screen that a shown button has opened, while that screen is open.</summary>
+    public WorldObject? Onward(WorldObject shown)
+    {
+        var tools = ui.hoverDisplay.toolOpenPanel;
+        if (shown != (toolsButton ??= Find(NamedButton.Tools)) || !tools.IsShown)
+            return null;
+        return waterCan ??= ButtonIn(tools, HandTools.All.Single(tool => tool.Name == ToolNames.WaterCan).Caption);
     }
 
     /// <summary>The slot of the salad line on which this machine may be placed.</summary>

@@ -86,6 +86,16 @@ public sealed class Label : ElementComponent, IArranger
     public IEnumerable<string> Lines =>
         BlockFor(Element.ResolvedSize).Lines.Select(line => string.Concat(line.Select(run => run.Text)));
 
+    /// <summary>Where the text is drawn, in pixels: the part of the element that its letters take.</summary>
+    public Rect TextScreenRect
+    {
+        get
+        {
+            var block = BlockFor(Element.ResolvedSize);
+            return new Rect(TextCorner(block, Element.ResolvedSize), block.Size).Transformed(Element.ToScreen);
+        }
+    }
+
     /// <summary>The text spills out of its element or was cut.</summary>
     public bool Overflows => BlockFor(Element.ResolvedSize).Overflows;
 
@@ -121,6 +131,15 @@ public sealed class Label : ElementComponent, IArranger
         var room = new Vector2(FitsWidth ? MaxWidth : size.X, FitsHeight ? float.PositiveInfinity : size.Y);
         var request = new TextRequest(Text, Weight, FontSize, MinFontSize, room, Wraps, Ellipsis, ReadsMarkup);
         return block?.Request == request ? block : block = new TextBlock(request);
+    }
+
+    /// <summary>The top left corner of the text within an element of this size, in canvas units.</summary>
+    internal Vector2 TextCorner(TextBlock text, Vector2 size)
+    {
+        var corner = (size - text.Size) * new Vector2(Align.Share(), VerticalAlign.Share());
+        if (size.X > text.Size.X)
+            corner.X = Math.Clamp(corner.X + Nudge, 0, size.X - text.Size.X);
+        return corner;
     }
 
     internal TextPicture PictureOf(TextBlock text, float scale)

@@ -37,3 +37,14 @@ internal static class Readings
     public static Collider SolidAt(Vector3 point) =>
         Rays.Within(point, 0.05f, LayerMask.All, hitTriggers: false).First();
 }
+
+/// <summary>The window sizes that the game is played in, a narrow shape among them, and a wide one.</summary>
+public sealed class PlayedSizes : TheoryData<int, int>
+{
+    public PlayedSizes()
+    {
+        Add(1280, 720);
+        Add(1024, 768);
+        Add(1920, 1080);
+    }
+}

@@ -105,9 +105,12 @@ public static class TutorialMoves
         pilot.Press(Key.Enter);
     }
 
+    /// <summary>How far ahead of the fingertip a person looks for what the hand points at, in canvas units.</summary>
+    private const float PointingReach = 60;
+
     private static void FollowHand(Pilot pilot)
     {
-        static Control? Shown() => Hand is { } hand ? GuiQuery.ControlAt(hand.ScreenCenter) : null;
+        static Control? Shown() => Hand is { } hand ? PointedAt(hand) : null;
         pilot.WaitUntil("the hand to show a button", () => Shown() is not null);
         var button = Shown()!;
 
@@ -116,6 +119,19 @@ public static class TutorialMoves
         pilot.Press(button);
         if (pilot.Sees("take the watering can"))
             pilot.TakeTool(ToolNames.WaterCan);
+    }
+
+    /// <summary>The button under the fingertip or, as the hand points from beside it, the first one ahead of it.</summary>
+    private static Control? PointedAt(Element hand)
+    {
+        var tip = hand.ScreenCenter;
+        var ahead = Vector2.Normalize(tip - hand.Owner.Find("Hand picture")!.Require<Element>().ScreenCenter);
+        for (var distance = 0f; distance <= PointingReach * Gui.Scale; distance += 2)
+        {
+            if (GuiQuery.ControlAt(tip + ahead * distance) is { } control)
+                return control;
+        }
+        return null;
     }
 
     private static void FollowPointer(Pilot pilot, Func<bool> isDone)

@@ -12,15 +12,21 @@ namespace Tessmoor.Level.Frame.Screens;
 /// <summary>The buttons along the top and the right edge of the display.</summary>
 public static class DisplayButtons
 {
+    internal const float PauseTop = 14;
+
     private static UIController Ui => UIController.instance;
 
-    /// <summary>The pause button in its corner. An overlay that must let the player pause adds a copy to itself.</summary>
-    public static Button AddPause(Component layer)
+    /// <summary>
+    /// The pause button in its corner. An overlay that must let the player pause adds a copy to itself, over the large
+    /// screens; the display's own lies under them.
+    /// </summary>
+    public static Button AddPause(Component layer, Element pages, bool isOverPages = false)
     {
         var button = layer
             .AddIconButton("Pause", Icons.Pause, () => Ui.OnPressPause(), ButtonStyle.Glass)
-            .At(Anchor.TopRight, Theme.Margin, 14);
+            .At(Anchor.TopRight, Theme.Margin, PauseTop);
         button.AddKeyCap("Esc").At(Anchor.TopRight, -12, -10).Owner.LocalScale = new Vector3(0.8f);
+        layer.Owner.Add(new PauseBesidePages(button.Element, pages, isOverPages));
         return button.OnKeys(Key.Escape);
     }
 
@@ -92,5 +98,22 @@ public static class DisplayButtons
             foreach (var label in labels)
                 label.Localize(shown == Lamps[1] ? captions.Closes : captions.Opens);
         }
+    }
+}
+
+/// <summary>
+/// Keeps a pause button off the buttons of an open large screen, whose close button and its key cap take the top right
+/// corner: under the screen, where its backdrop leaves the pause nothing to press, the pause goes away; over it, it
+/// moves to the top left corner, over the screen's title.
+/// </summary>
+internal sealed class PauseBesidePages(Element pause, Element pages, bool isOverPages) : Component
+{
+    protected override void OnLateFrame()
+    {
+        var isPageOpen = pages.Owner.Children.Any(page => page.IsActive);
+        if (!isOverPages)
+            pause.Owner.SetActive(!isPageOpen);
+        else
+            pause.At(isPageOpen ? Anchor.TopLeft : Anchor.TopRight, Theme.Margin, DisplayButtons.PauseTop);
     }
 }

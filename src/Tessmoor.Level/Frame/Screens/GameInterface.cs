@@ -11,7 +11,7 @@ public static class GameInterface
 {
     public static void Build(GameScreens screens, WorldObject view)
     {
-        DisplayButtons.AddPause(screens.Display);
+        DisplayButtons.AddPause(screens.Display, screens.Pages);
         var ui = new UIController
         {
             shellScreen = StatusDisplay.Build(screens),

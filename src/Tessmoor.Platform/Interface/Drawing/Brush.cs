@@ -50,9 +50,7 @@ internal record struct Brush(DrawList List, Matrix4x4 CanvasToClip, bool InWorld
         var block = label.BlockFor(size);
         var scale = InWorld ? WorldFontPixels / block.FontSize : Gui.Scale;
         var text = label.PictureOf(block, scale);
-        var corner = (size - block.Size) * new Vector2(label.Align.Share(), label.VerticalAlign.Share());
-        if (size.X > block.Size.X)
-            corner.X = Math.Clamp(corner.X + label.Nudge, 0, size.X - block.Size.X);
+        var corner = label.TextCorner(block, size);
         var pixels = new Vector2(text.Picture.Width, text.Picture.Height);
         var rect = Snapped(new Rect(corner - new Vector2(text.Margin / scale), pixels / scale));
         AddPicture(text.Picture, InWorld, rect, rect, new Vector4(label.Color.A * Alpha), 1);
