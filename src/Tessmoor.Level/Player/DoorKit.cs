@@ -17,8 +17,9 @@ public static class DoorKit
     private const float Thickness = 0.12f;
 
     /// <summary>
-    /// How far before and behind an automatic door somebody is noticed, in metres. With <see cref="AutomaticSpeed"/>
-    /// it lets the door be open before a player walking up reaches it, even at ten frames a second.
+    /// How far before, behind and beside an automatic door somebody is noticed, in metres. With
+    /// <see cref="AutomaticSpeed"/> it lets the door be open before a player walking up reaches it, even at ten frames
+    /// a second, and also one who comes along the wall and turns in at the jamb.
     /// </summary>
     private const float SensorReach = 3.5f;
 
@@ -77,7 +78,7 @@ public static class DoorKit
     {
         door.doortypes = Doortypes.FarmDoor;
         door.smooth = AutomaticSpeed;
-        door.AddSensor(new(0, 1.2f, 0), new(doorway.Width + 1, 2, 2 * SensorReach));
+        door.AddSensor(new(0, 1.2f, 0), new(doorway.Width + 2 * SensorReach, 2, 2 * SensorReach));
         return door;
     }
 

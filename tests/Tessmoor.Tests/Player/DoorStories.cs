@@ -62,6 +62,27 @@ public sealed class DoorStories : PlayerStory
         Assert.True(share > 0.9f, $"The door was {share:P0} open as the player reached it.");
     }
 
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 10)]
+    public void TheHallDoorIsOpenForAPlayerComingAlongTheWallFromTheDeliveryPad(float frameSeconds)
+    {
+        // The way from the pad runs along the hall's front; the player turns in at the jamb.
+        var way = SitePlan.HallDoor;
+        var alongWall = way.Outside(0.8f);
+        var jamb = way.Center.X + way.Width / 2;
+        Pilot.WalkTo(alongWall with { X = jamb + 6 });
+        var door = World.FindAll<DoorOpen>().MinBy(door => Vector3.Distance(door.Owner.Position, way.Center))!;
+        Assert.Equal(0, OpenShare(door), 0.01f);
+        Pilot.Look(SitePlan.West);
+        Pilot.FrameSeconds = frameSeconds;
+        Pilot.Engine.Input.KeyDown(Key.W);
+        Pilot.WaitUntil("the player to come in front of the doorway", () => Pilot.Position.X < jamb - 0.4f);
+        var share = OpenShare(door);
+        Pilot.Engine.Input.KeyUp(Key.W);
+        Assert.True(share > 0.9f, $"The door was {share:P0} open as the player came in front of it.");
+    }
+
     /// <summary>How far a door has gone from shut to open, from 0 to 1.</summary>
     private static float OpenShare(DoorOpen door)
     {

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives.Panels;
@@ -142,6 +143,29 @@ public sealed class TutorialStories
         Assert.Contains(trips, trip => trip.Step == "plc_box");
         var longest = trips.MaxBy(trip => trip.Seconds);
         Assert.True(longest.Seconds <= 15, $"The longest walk of the tutorial: {longest}");
+    }
+
+    [Fact]
+    public void TheNamingFormWaitsForTheWalkingNewcomerToStopAndTakesNoneOfTheWalkKeys()
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("Controls_T0_Move");
+        var field = UIController.instance.flowScreen.initialWareHouseRenameField;
+
+        // Keys pressed as a keyboard does, each with its letter: a few steps, and then a few more, with short pauses.
+        foreach (var (key, letter) in new[] { (Key.W, "w"), (Key.A, "a"), (Key.D, "d"), (Key.S, "s") })
+        {
+            pilot.Engine.Input.KeyDown(key);
+            pilot.Engine.Input.Type(letter);
+            pilot.Hold(key, key == Key.W ? 1.2f : 0.4f);
+            pilot.Wait(0.15f);
+            Assert.False(pilot.Sees("Name your business"), $"The form opened while the player walked ({key}).");
+        }
+        pilot.Expect("Name your business");
+        Assert.Equal((true, ""), (field.HasFocus, field.Text));
+        pilot.Type("Moor");
+        pilot.Press(Key.Enter);
+        Assert.Equal("Moor", Day.bankName);
     }
 
     [Fact]

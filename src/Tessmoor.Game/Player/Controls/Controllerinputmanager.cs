@@ -28,6 +28,7 @@ public sealed class Controllerinputmanager : Component
     private float footstepTimer;
     private bool vehicleSoundPlayed;
     private float secondsWalked;
+    private float secondsStill;
 
     private static PlayervehicleInteraction Rider => Controlsmanager.instance.playervehicleInteraction;
 
@@ -56,8 +57,7 @@ public sealed class Controllerinputmanager : Component
     protected override void OnFixedStep()
     {
         isWalking = IsPlayerWalking();
-        if (isWalking)
-            CountWalking();
+        CountWalking();
 
         bool isHeard = isWalking && SoundController.instance.isSoundOn;
         if (!isHeard)
@@ -86,14 +86,23 @@ public sealed class Controllerinputmanager : Component
 
     public bool IsPlayerWalking() => joystick.Horizontal != 0 || joystick.Vertical != 0;
 
+    /// <summary>Passes the walking lesson once the player has walked long enough and then stopped.</summary>
     private void CountWalking()
     {
-        if (secondsWalked >= ControlsTutorial.PracticeSeconds || !ControlsTutorial.IsListening)
+        if (secondsStill >= ControlsTutorial.StillSeconds || !ControlsTutorial.IsListening)
             return;
 
-        secondsWalked += Time.FixedStep;
-        ControlsTutorial.ShowPractice("Controls_T0_Move", secondsWalked);
-        if (secondsWalked >= ControlsTutorial.PracticeSeconds)
+        if (isWalking)
+        {
+            secondsWalked += Time.FixedStep;
+            secondsStill = 0;
+            ControlsTutorial.ShowPractice("Controls_T0_Move", secondsWalked);
+            return;
+        }
+        if (secondsWalked < ControlsTutorial.PracticeSeconds)
+            return;
+        secondsStill += Time.FixedStep;
+        if (secondsStill >= ControlsTutorial.StillSeconds)
             ControlsTutorial.ReportMove();
     }
 

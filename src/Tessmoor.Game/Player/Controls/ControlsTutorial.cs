@@ -10,6 +10,13 @@ internal static class ControlsTutorial
     /// <summary>Seconds of looking, or of walking, that pass a lesson.</summary>
     public const float PracticeSeconds = 1;
 
+    /// <summary>
+    /// Seconds a player who has walked enough must then stand still before the walking lesson is passed. The next step
+    /// opens the naming form, which takes the keyboard: handed to a player still walking, it would take the walk keys
+    /// pressed between two steps as letters of the name.
+    /// </summary>
+    public const float StillSeconds = 0.5f;
+
     private const string Task = "Control_T0";
 
     /// <summary>Before play begins the tutorial has no current area, and a report would be lost.</summary>
