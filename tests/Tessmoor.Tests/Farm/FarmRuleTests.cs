@@ -1,5 +1,18 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
+using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Level.Farm;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -8,6 +21,8 @@ namespace Tessmoor.Tests.Farm;
 
 public sealed class FarmRuleTests
 {
+    private static PreparedSave Visitor => new PreparedSave().WithTutorialDone().WithObjectivesDone().AtLevel(10);
+
     [Fact]
     public void APlotWhoseCropIsNoLongerSoldComesBackEmptyAndStrayRecordsAreKept()
     {
@@ -50,5 +65,21 @@ public sealed class FarmRuleTests
         var samples = HarvestJuice.ChimeSamples(volume: 0.6f);
         Assert.Equal((19_845, 0), (samples.Length, samples[0]));
         Assert.InRange(samples.Max(MathF.Abs), 0.3f, 1);
+    }
+
+    [Fact]
+    public void TheGoToFarmButtonPutsThePlayerAtTheGate()
+    {
+        using var pilot = Pilot.Play(Visitor.Write);
+        pilot.ClosesPopups = false;
+
+        // Nothing in the game opens the invitation to the farm, so the story opens it itself.
+        UIController.instance.farmPanel.SetActive(true);
+        pilot.Press("Go to the farm");
+        pilot.Wait(0.5f);
+
+        Assert.False(UIController.instance.farmPanel.IsShown);
+        Assert.False(SitePlan.Farm.Contains(pilot.Position));
+        Assert.InRange(Vector3.Distance(pilot.Position, SitePlan.FarmGate.Center), 2, 5);
     }
 }

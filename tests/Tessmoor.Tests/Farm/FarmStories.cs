@@ -358,22 +358,6 @@ public sealed class FarmStories
         return (middle - half, middle + half);
     }
 
-    [Fact]
-    public void TheGoToFarmButtonPutsThePlayerAtTheGate()
-    {
-        using var pilot = Pilot.Play(Visitor.Write);
-        pilot.ClosesPopups = false;
-
-        // Nothing in the game opens the invitation to the farm, so the story opens it itself.
-        UIController.instance.farmPanel.SetActive(true);
-        pilot.Press("Go to the farm");
-        pilot.Wait(0.5f);
-
-        Assert.False(UIController.instance.farmPanel.IsShown);
-        Assert.False(SitePlan.Farm.Contains(pilot.Position));
-        Assert.InRange(Vector3.Distance(pilot.Position, SitePlan.FarmGate.Center), 2, 5);
-    }
-
     private static List<SoundClip> Listen(Pilot pilot)
     {
         List<SoundClip> heard = [];

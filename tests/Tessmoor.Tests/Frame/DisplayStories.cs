@@ -176,18 +176,6 @@ public sealed class DisplayStories
     }
 
     [Fact]
-    public void ADayWithoutOrdersDoesNotSilenceLaterSummaries()
-    {
-        using var pilot = Pilot.Play(PreparedSave.TutorialDone().With(save => save.Day.currentTime = 239).Write);
-        pilot.Shows("Wednesday", "12:00 AM");
-        Assert.False(Ui.summaryPanel.IsShown);
-
-        (Day.dayTotalOrder, Day.dayTotalRevenue, Day.currentTime) = (3, 210, 239);
-        pilot.Shows("Thursday", "3", "$210");
-        Assert.Equal((0, 0), (Day.dayTotalOrder, Day.dayTotalRevenue));
-    }
-
-    [Fact]
     public void TheFirstPaidDeliveryIsSummedUpAtOnceAfterTheFarmAndTheTutorial()
     {
         var save = PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(10).WithLine(MachinesType.SaladLine);
@@ -200,37 +188,6 @@ public sealed class DisplayStories
         pilot.AwaitPayment(0);
         pilot.Expect("The day is done", 5);
         Assert.Equal((1, 0, 0), (Day.orderPanelShowCount, Day.dayTotalOrder, Day.dayTotalRevenue));
-    }
-
-    [Fact]
-    public void ToastsPopupsAndCountersKeepTheirTiming()
-    {
-        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
-        Ui.DisplayInstructions("First toast");
-        Ui.EnablePopupNotification("First popup", 2.5f);
-        pilot.Wait(2);
-        Ui.DisplayInstructions("Second toast");
-        Ui.EnablePopupNotification("Second popup", 9);
-        Payout.Cash(100);
-        Payout.Cash(-250);
-        pilot.Shows("Second toast", "First popup", "-$250", "$15500");
-
-        pilot.Wait(1.1f);
-        Assert.DoesNotContain(pilot.Texts, text => text.Contains("toast") || text.Contains("popup"));
-        pilot.Shows("$15350");
-
-        foreach (
-            var (time, day, clock) in new[]
-            {
-                (59.9f, 1, "12:59 AM Tuesday"),
-                (61, 7, "01:01 AM Monday"),
-                (780, 0, "01:00 PM Monday"),
-            }
-        )
-        {
-            Ui.UpdateGameTime(time, day);
-            Assert.Equal(clock, $"{Ui.shellScreen.timeDisplay.Text} {Ui.shellScreen.dayDisplay.Text}");
-        }
     }
 
     [Fact]

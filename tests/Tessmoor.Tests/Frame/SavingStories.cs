@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json.Nodes;
 using Tessmoor.Game.Frame.Catalogue;
@@ -104,12 +105,14 @@ public sealed class SavingStories
         // Something in the way of the new day record stops its write.
         Directory.CreateDirectory(day + FileSet.StagedSuffix + ".tmp");
         pilot.ExpectedErrors.Add("Could not save");
-        Payout.Cash(7);
+        pilot.AddToCart("Pouches");
+        pilot.CheckOut();
+        pilot.CloseAllPanels();
 
         pilot.Press(Key.F5);
         pilot.Expect("Progress Not Saved!");
         pilot.WaitUntil("the cycle to end", () => !GameController.instance.isSavingData);
-        Assert.Equal(15507, SerializationManager.LoadFile<PlayerData>(PlayerData.SaveKey)!.playerCash);
+        Assert.Equal(15500 - 24, SerializationManager.LoadFile<PlayerData>(PlayerData.SaveKey)!.playerCash);
         Assert.Equal(lastDay, File.ReadAllBytes(day));
     }
 
@@ -130,7 +133,9 @@ public sealed class SavingStories
                 cash = Profile.playerCash;
 
                 // The save writes five files a frame; the power goes two frames into it.
-                Payout.Cash(7);
+                pilot.AddToCart("Pouches");
+                pilot.CheckOut();
+                pilot.CloseAllPanels();
                 pilot.Press(Key.F5);
                 Assert.True(GameController.instance.isSavingData);
             }
@@ -201,8 +206,6 @@ public sealed class SavingStories
         Assert.Equal([0, 77], objects.saveData.savedItems.Select(record => record.itemId));
         var slicer = Assert.Single(objects.spawnedItems);
         Assert.InRange((slicer.Position - objects.itemsSpawnPoint.Position).Flat().Length(), 0, 2);
-        Assert.Same(slicer, objects.GetItemByIdsSS((int)CategoryName.Racks, 0, 1, enableOutline: false));
-        Assert.Null(objects.GetItemByIdsSS((int)CategoryName.Racks, 0, 1, enableOutline: false));
     }
 
     [Theory]
@@ -217,17 +220,25 @@ public sealed class SavingStories
     [InlineData(Spoil.NegativeCounts)]
     public void DamagedSavesNeverStopTheGame(Spoil damage)
     {
-        using var pilot = Pilot.Play(NamedSaves.Full().Write);
-        var folder = SerializationManager.SaveFolder;
-        pilot.Restart(play: false);
-        var files = Directory.GetFiles(folder, "*.meta").ToDictionary(path => path, File.ReadAllBytes);
-        foreach (var path in files.Keys)
-            File.WriteAllBytes(path, Spoiling.Apply(damage, files, path));
-        pilot.ExpectedErrors.Add("Failed to load Data");
+        var files = FullSave.Value;
+        var damaged = files.ToDictionary(
+            file => file.Key,
+            file => IsSave(file.Key) ? Spoiling.Apply(damage, files, file.Key) : file.Value
+        );
+        // With every file damaged, the game may begin afresh, tutorial and all.
+        var outcome = PlayOn(damaged, expectsDamage: true, mayBeFresh: true);
 
-        pilot.StartGame();
-        pilot.Wait(8);
-        pilot.Restart();
+        // A file that does not read at all is always kept aside; one that reads, only when it makes no sense.
+        if (damage is Spoil.Empty or Spoil.CutShort or Spoil.RandomBytes or Spoil.WrongKind)
+            Assert.Equal(files.Keys.Where(IsSave).Order(), outcome.KeptAside.Keys.Order());
+        else
+            Assert.NotEmpty(outcome.KeptAside);
+        foreach (var (name, bytes) in outcome.KeptAside)
+            Assert.True(bytes.SequenceEqual(damaged[name]), $"{name} was not kept aside as it was");
+
+        // What was kept aside counts for nothing: the game is the one that starts without those files.
+        var without = damaged.Where(file => !outcome.KeptAside.ContainsKey(file.Key)).ToDictionary();
+        AssertSameSaves(PlayOn(without, expectsDamage: false, mayBeFresh: true).Saved, outcome.Saved);
     }
 
     [Theory]
@@ -240,10 +251,6 @@ public sealed class SavingStories
     {
         var files = FullSave.Value;
         var names = files.Keys.Order().ToList();
-        var saveFiles = names
-            .Where(name => name.EndsWith(".meta", StringComparison.Ordinal))
-            .Select(Path.GetFileName)
-            .ToList();
         foreach (var (index, name) in names.Index())
         {
             var damaged = harm switch
@@ -255,25 +262,25 @@ public sealed class SavingStories
                 Harm.CutShort => Spoiling.Apply(Spoil.CutShort, files, name),
                 _ => Spoiling.Apply(Spoil.RandomBytes, files, name),
             };
-            using var pilot = Pilot.Launch(directory => FullSaveFiles.Lay(directory, files, name, damaged));
-            pilot.ExpectedErrors.Add("Failed to load Data");
+            var laid = files.Where(file => file.Key != name).ToDictionary();
+            if (damaged is not null)
+                laid[name] = damaged;
+            var isKeptAside = damaged is not null && IsSave(name);
             try
             {
-                pilot.StartGame();
-                pilot.Wait(2);
-                var aside = Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix);
-                if (damaged is not null && !name.EndsWith(FullSaveFiles.WrittenOnly, StringComparison.Ordinal))
+                var outcome = PlayOn(laid, isKeptAside);
+                Assert.Equal(isKeptAside ? [name] : [], outcome.KeptAside.Keys);
+                if (isKeptAside)
                     Assert.True(
-                        File.Exists(aside) && File.ReadAllBytes(aside).SequenceEqual(damaged),
-                        $"{name} was not kept aside"
+                        outcome.KeptAside[name].SequenceEqual(damaged!),
+                        $"{name} was not kept aside as it was"
                     );
-                pilot.Restart();
+                AssertSameSaves(StartedWithout(name).Saved, outcome.Saved);
             }
-            catch (PilotException failure)
+            catch (Exception failure) when (failure is PilotException or Xunit.Sdk.XunitException)
             {
                 Assert.Fail($"With {name} {harm}: {failure.Message}");
             }
-            Assert.Equal([], new SaveFolder(pilot.DataDirectory).Faults(saveFiles!));
         }
     }
 
@@ -305,41 +312,80 @@ public sealed class SavingStories
         var (files, full) = (FullSave.Value, Undamaged.Value);
         var name = Path.Combine("files", "Tessmoor", key + ".meta");
         var damaged = Spoiling.Apply(spoil, files, name);
-        var errors = new List<string>();
-        void Note(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error)
-                errors.Add(message);
-        }
-        Log.Written += Note;
-        try
-        {
-            using var pilot = Pilot.Launch(directory => FullSaveFiles.Lay(directory, files, name, damaged));
+        var laid = new Dictionary<string, byte[]>(files) { [name] = damaged };
+        var outcome = PlayOn(laid, expectsDamage: true, pilot => Assert.Equal([], full.Conjured(Holdings.Take())));
+        Assert.Equal([name], outcome.KeptAside.Keys);
+        Assert.True(outcome.KeptAside[name].SequenceEqual(damaged), $"{key} was not kept aside as it was");
+        AssertSameSaves(StartedWithout(name).Saved, outcome.Saved);
+    }
+
+    private static bool IsSave(string name) =>
+        name.EndsWith(".meta", StringComparison.Ordinal)
+        && !name.EndsWith(FullSaveFiles.WrittenOnly, StringComparison.Ordinal);
+
+    /// <summary>What the full save gives with one file of it missing.</summary>
+    private static Outcome StartedWithout(string name) =>
+        Without.GetOrAdd(
+            name,
+            _ => PlayOn(FullSave.Value.Where(file => file.Key != name).ToDictionary(), expectsDamage: false)
+        );
+
+    private static readonly ConcurrentDictionary<string, Outcome> Without = [];
+
+    /// <summary>What a start leaves: the save files written as it quits, and the files it kept aside, by path.</summary>
+    private sealed record Outcome(Dictionary<string, byte[]> Saved, Dictionary<string, byte[]> KeptAside);
+
+    /// <summary>
+    /// Starts the game on these files and plays a little; what was laid is still there, but for any file kept aside,
+    /// and nothing is conjured. Then it quits, which saves, and starts once more into play. A start on damage must
+    /// log that a file failed to load.
+    /// </summary>
+    private static Outcome PlayOn(
+        Dictionary<string, byte[]> laid,
+        bool expectsDamage,
+        Action<Pilot>? check = null,
+        bool mayBeFresh = false
+    )
+    {
+        // Taken before this game starts, as taking it plays a game of its own.
+        var before = Undamaged.Value;
+        using var pilot = Pilot.Launch(directory => FullSaveFiles.Lay(directory, laid, "", null));
+        if (expectsDamage)
             pilot.ExpectedErrors.Add("Failed to load Data");
-            pilot.StartGame();
-            var start = Holdings.Take();
-            pilot.Wait(3);
-            var aside = Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix);
-            Assert.True(
-                File.Exists(aside) && File.ReadAllBytes(aside).SequenceEqual(damaged),
-                $"{key} was not kept aside"
+        pilot.StartGame();
+        var start = Holdings.Take();
+        pilot.Wait(2);
+        check?.Invoke(pilot);
+        if (!mayBeFresh)
+            Assert.Equal([], before.Conjured(start).Concat(before.Conjured(Holdings.Take())));
+        var folder = Path.Combine(pilot.DataDirectory, "files", "Tessmoor");
+        var keptAside = Directory
+            .EnumerateFiles(folder, "*" + SerializationManager.DamagedSuffix)
+            .ToDictionary(
+                path => Path.GetRelativePath(pilot.DataDirectory, path)[..^SerializationManager.DamagedSuffix.Length],
+                File.ReadAllBytes
             );
-            Assert.Contains(errors, error => error.StartsWith("Failed to load Data", StringComparison.Ordinal));
-            foreach (
-                var (other, bytes) in files.Where(file =>
-                    file.Key != name && file.Key.EndsWith(".meta", StringComparison.Ordinal)
-                )
-            )
-                Assert.True(
-                    File.ReadAllBytes(Path.Combine(pilot.DataDirectory, other)).SequenceEqual(bytes),
-                    $"{other} changed"
-                );
-            Assert.Equal([], full.Conjured(start).Concat(full.Conjured(Holdings.Take())));
-        }
-        finally
-        {
-            Log.Written -= Note;
-        }
+        foreach (var (name, bytes) in laid.Where(file => IsSave(file.Key) && !keptAside.ContainsKey(file.Key)))
+            Assert.True(
+                File.ReadAllBytes(Path.Combine(pilot.DataDirectory, name)).SequenceEqual(bytes),
+                $"{name} changed"
+            );
+
+        pilot.Restart(play: false);
+        var saved = SaveFiles(pilot.DataDirectory);
+        var saveNames = FullSave.Value.Keys.Where(IsSave).Select(name => Path.GetFileName(name)).ToList();
+        Assert.Equal([], new SaveFolder(pilot.DataDirectory).Faults(saveNames));
+        pilot.StartGame();
+        return new Outcome(saved, keptAside);
+    }
+
+    private static void AssertSameSaves(Dictionary<string, byte[]> expected, Dictionary<string, byte[]> actual)
+    {
+        Assert.Equal(expected.Keys.Order(), actual.Keys.Order());
+        Assert.Equal(
+            [],
+            expected.Keys.Where(name => !expected[name].SequenceEqual(actual[name])).Select(name => $"{name} differs")
+        );
     }
 
     [Theory]

@@ -149,8 +149,13 @@ public sealed class StartUpStories
         pilot.OpenMenu();
         pilot.Press("Continue");
         pilot.Wait(1.5f);
+        // Some messages last a single frame, so the screen is read after every one.
         List<string> messages = [];
-        GameManager.instance.Owner.Add(new LoadingTextRecorder(messages));
+        pilot.Stepped += () =>
+        {
+            if (GameManager.instance.loadingScreen.loadingIns is { Owner.IsShown: true } message)
+                messages.Add(message.Text);
+        };
         pilot.Press(MainMenu.instance.playButton.GetInChildren<Button>()!);
         pilot.WaitUntil("play to begin", () => pilot.IsPlaying, 30);
 
@@ -255,15 +260,5 @@ public sealed class StartUpStories
             "EmployeesData",
             new EmplayeesSaveData { savedEmployees = [new() { employeeId = 0 }, new() { employeeId = 77 }] }
         );
-    }
-
-    /// <summary>Some messages last a single frame.</summary>
-    private sealed class LoadingTextRecorder(List<string> messages) : Component
-    {
-        protected override void OnLateFrame()
-        {
-            if (GameManager.instance.loadingScreen.loadingIns is { Owner.IsShown: true } message)
-                messages.Add(message.Text);
-        }
     }
 }

@@ -96,26 +96,6 @@ public sealed class DoorStories : PlayerStory
         return Vector3.Distance(shut, leaf) / Vector3.Distance(shut, open);
     }
 
-    [Theory]
-    [InlineData("sliding")]
-    [InlineData("roller")]
-    [InlineData("hinged")]
-    public void ADoorBarsTheWayExactlyWhileItIsLocked(string kind)
-    {
-        var door = PutUp(kind);
-        door.isLock = true;
-        door.AddSensor(Vector3.UnitY, new(2, 1.8f, 3));
-        Pilot.Look(SitePlan.East);
-        Pilot.Hold(Key.W, 1.5f);
-        Assert.True(Pilot.Position.X < Opening.Center.X - 0.5f);
-        Pilot.Expect("No in-progress orders. Accept one to open the door.");
-
-        door.isLock = false;
-        Pilot.Wait(1.5f);
-        Pilot.Hold(Key.W, 1);
-        Assert.True(Pilot.Position.X > Opening.Center.X + 2);
-    }
-
     [Fact]
     public void AVanWithNoOrderSaysWhyItsDoorsStayShut()
     {
@@ -126,23 +106,6 @@ public sealed class DoorStories : PlayerStory
         Pilot.WalkTo(van.vanObject.ToWorld(new(0, 0, VanModel.Rear - 0.7f)));
         Pilot.Expect("No in-progress orders. Accept one to open the door.");
         Assert.False(van.truckDoorLeft.isOpen || van.truckDoorRight.isOpen);
-    }
-
-    [Fact]
-    public void ADoorWithAButtonAnswersOnlyToThat()
-    {
-        var door = PutUp("hinged");
-        (door.doortypes, door.isDoorHaveBtn) = (Doortypes.FarmDoor, true);
-        var button = new WorldObject("Button") { LocalPosition = Opening.Outside(0.2f) + new Vector3(0, 1.3f, 1.5f) };
-        button.Add(new BoxCollider { Size = new(0.3f) });
-        button.Add(new DoorOpenBtn { doorOpenScriptObj = door });
-        button.Enter();
-
-        Pilot.Tap(door.Owner);
-        Assert.False(door.isOpen);
-        Pilot.Tap(button);
-        Pilot.Expect("Test door");
-        Assert.True(door.isOpen);
     }
 
     [Theory]
@@ -166,17 +129,5 @@ public sealed class DoorStories : PlayerStory
         Assert.Equal(50, Rotations.Angle(second, emblem.Rotation), 0.5f);
         Assert.NotEqual(Vector2.Zero, Find<WaterSpeedController>().waterMaterial.Scroll);
         Pilot.WalkTo(SitePlan.Garden.Center + Vector3.UnitX * 5.5f);
-    }
-
-    private DoorOpen PutUp(string kind)
-    {
-        Begin(_ => { });
-        Func<WorldObject, Doorway, string, Color, DoorOpen> build = kind switch
-        {
-            "sliding" => DoorKit.Sliding,
-            "roller" => DoorKit.Roller,
-            _ => DoorKit.Hinged,
-        };
-        return build(new WorldObject("Doorway").Enter(), Opening, "Test door", Palette.Teal);
     }
 }

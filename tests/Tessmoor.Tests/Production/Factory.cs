@@ -10,7 +10,7 @@ using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Production;
 
-/// <summary>A running game for the tables of cases, which load the machines directly instead of walking to them.</summary>
+/// <summary>A fixture for the tables of cases and the sweeps: it loads the machines directly, as no player can.</summary>
 internal static class Factory
 {
     public static StoreItemDeliveryRack GoodsCarton(string goods, Vector3 at)

@@ -16,17 +16,27 @@ public sealed class LineSweep
     private static readonly string[] Vegetables = ["Tomato", "Cucumber", "Carrot", "Beetroot"];
     private static readonly string[] Fruit = ["Orange", "Apple", "Mango"];
 
-    /// <summary>Each line's goods, the name that it gives their cartons, and the stock that one carton takes.</summary>
-    private static readonly (MachinesType Line, string[] Goods, Func<string, string> Carton, int[] Uses)[] Lines =
+    /// <summary>
+    /// Each line's goods, the name that it gives their cartons, the stock that one carton takes, the pieces that one
+    /// carton holds and its price on a shop shelf.
+    /// </summary>
+    private static readonly (
+        MachinesType Line,
+        string[] Goods,
+        Func<string, string> Carton,
+        int[] Uses,
+        int Pieces,
+        int Price
+    )[] Lines =
     [
-        (SaladLine, Vegetables, name => name, [12, 1, 1]),
-        (JuiceLine, Fruit, name => name + " Juice", [6, 1]),
-        (DehydrateLine, Vegetables, name => name + " Powder", [6, 1, 1]),
-        (PureDehydratedLine, Vegetables, name => name + " Dehydrated", [1, 1]),
-        (PickledLine, Vegetables, name => name + " Pickled", [6, 1, 1]),
-        (ChipsLine, Vegetables, name => name + " Chips", [1, 1]),
-        (PulpLine, Fruit, name => name + "Pulp", [6, 1, 1]),
-        (CoffeeLine, ["Coffee Beans"], _ => "Roast Coffee", [12, 1, 1]),
+        (SaladLine, Vegetables, name => name, [12, 1, 1], 12, 15),
+        (JuiceLine, Fruit, name => name + " Juice", [6, 1], 6, 40),
+        (DehydrateLine, Vegetables, name => name + " Powder", [6, 1, 1], 6, 45),
+        (PureDehydratedLine, Vegetables, name => name + " Dehydrated", [1, 1], 12, 25),
+        (PickledLine, Vegetables, name => name + " Pickled", [6, 1, 1], 6, 60),
+        (ChipsLine, Vegetables, name => name + " Chips", [1, 1], 12, 35),
+        (PulpLine, Fruit, name => name + "Pulp", [6, 1, 1], 6, 80),
+        (CoffeeLine, ["Coffee Beans"], _ => "Roast Coffee", [12, 1, 1], 12, 55),
     ];
 
     [Theory]
@@ -55,7 +65,7 @@ public sealed class LineSweep
             World.FindAll<StoreItemDeliveryRack>(true),
             carton => carton.boxType == BoxType.OrginalBox
         );
-        foreach (var (line, goods, nameOf, uses) in Lines)
+        foreach (var (line, goods, nameOf, uses, pieces, price) in Lines)
         {
             Assert.Equal(
                 uses.Select(units => Stock - units * goods.Length),
@@ -65,8 +75,8 @@ public sealed class LineSweep
             foreach (var name in goods.Select(nameOf))
             {
                 var carton = Assert.Single(cartons, found => found.slicedItemName == name);
-                Assert.Equal(carton.slicedItemCountInBox, carton.UnitsLeft);
-                Assert.True(carton.itemPrice > 0);
+                Assert.Equal((name, pieces, pieces), (name, carton.slicedItemCountInBox, carton.UnitsLeft));
+                Assert.Equal((name, (float)price), (name, carton.itemPrice));
                 Assert.All(
                     carton.stickerImages,
                     label => Assert.Same(Product.All.Single(product => product.CartonName == name).Label, label.Sprite)

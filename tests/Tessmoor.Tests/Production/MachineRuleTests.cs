@@ -1,19 +1,28 @@
+using System.Globalization;
+using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Conveyors;
+using Tessmoor.Game.Production.Lanes;
+using Tessmoor.Game.Production.Stations;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Production.SupplyBoxes;
+using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Staff.Roles;
+using Tessmoor.Game.Supply;
 using Tessmoor.Game.Warehouse.Hall;
+using Tessmoor.Level.Production;
 using Tessmoor.Level.Production.Goods;
+using Tessmoor.Level.Production.Lanes;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
@@ -363,4 +372,15 @@ public sealed class MachineRuleTests
 
     private static Template SliceOf(string vegetable) =>
         Units.Raw(vegetable).Sample.Require<ProcessingItems>().slicedObject!;
+
+    [Fact]
+    public void APadlockFillsInItsLabelAndLeavesTheRestOfItAlone()
+    {
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(JuiceLine, machines: 3).Write);
+        World.Find<LaneCompleteCelebration>()!.lockedText = "{0}: {1} of {2} {ready}";
+        pilot.Look(SitePlan.West);
+        pilot.WaitUntil("the padlock", () => IsInTheWorld("Juices: 3 of 4 {ready}"));
+    }
+
+    private static bool IsInTheWorld(string text) => World.FindAll<Label>().Exists(label => label.Text == text);
 }

@@ -233,12 +233,12 @@ public sealed class MachineStories
         pilot.Throw();
 
         pilot.Fetch(supply);
-        var units = Hands.Holding<SupplyBox>()!.UnitsLeft;
         pilot.Approach(machine.Owner);
         pilot.Expect(caption);
         pilot.Unload(machine.Owner);
         pilot.WaitUntil("the box to be used up", () => Hands.AreEmpty);
-        Assert.Equal(units, machine.Stock);
+        // A supply box holds 24.
+        Assert.Equal(24, machine.Stock);
         var entry = GameObjectiveManager.instance.objectiveData.currentObjectiveTasks.Single(done =>
             done.taskId == task
         );
@@ -285,15 +285,6 @@ public sealed class MachineStories
         pilot.WaitUntil("the celebration", () => IsInTheWorld("Juices Lane Complete!"), 0.25f);
         pilot.Wait(3);
         Assert.False(IsInTheWorld("Unlocked!") || IsInTheWorld("Juices Lane Complete!"));
-    }
-
-    [Fact]
-    public void APadlockFillsInItsLabelAndLeavesTheRestOfItAlone()
-    {
-        using var pilot = Pilot.Play(NamedSaves.Quiet().WithLine(JuiceLine, machines: 3).Write);
-        World.Find<LaneCompleteCelebration>()!.lockedText = "{0}: {1} of {2} {ready}";
-        pilot.Look(SitePlan.West);
-        pilot.WaitUntil("the padlock", () => IsInTheWorld("Juices: 3 of 4 {ready}"));
     }
 
     [Fact]

@@ -1,12 +1,20 @@
+using System.Globalization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
+using Tessmoor.Game.Retail.Racks;
+using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Level.Production.Goods;
+using Tessmoor.Level.Retail;
+using Tessmoor.Level.Retail.Racks;
 using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
+using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -56,13 +64,40 @@ public sealed class CheckoutRuleTests
             pilot.AwaitShopper();
             Assert.Null(Shop.GetExpectedBtnToInteract(0));
             pilot.ScanBasket();
-            settled.Add(pilot.TakePayment());
-            for (int presses = 0; till.customer != null; presses++)
+            var method = pilot.TakePayment();
+            settled.Add(method);
+            var (keys, wanted) =
+                method == PaymentMethod.Card
+                    ? (Panel.cardPaymentBtns, CardKeys(till.totalBillAmountText.Text["$ ".Length..]))
+                    : (Panel.cashPaymentBtns, CashKeys(till.totalChangeRequiredByCustomer.Text["$".Length..]));
+            foreach (var key in wanted)
             {
-                Assert.InRange(presses, 0, 16);
-                pilot.Press(Shop.GetExpectedBtnToInteract(0)!.Owner.Require<Button>());
+                var suggested = Shop.GetExpectedBtnToInteract(0)!.Owner;
+                Assert.Equal((method, keys[key].Owner.Name), (method, suggested.Name));
+                pilot.Press(suggested.Require<Button>());
             }
+            pilot.WaitUntil("the shopper to have paid", () => till.customer == null, 1);
         }
+    }
+
+    /// <summary>The keypad's keys that type a bill such as "12.30": its digits, the point, then OK.</summary>
+    private static IEnumerable<int> CardKeys(string bill) =>
+        bill.Select(character => character == '.' ? 10 : character - '0').Append(11);
+
+    /// <summary>
+    /// The notes of 50, 20, 10, 5 and 1, then the coins of 0.5, 0.25, 0.1, 0.05 and 0.01, largest first, that make
+    /// up the change such as "27.70", and the confirm key.
+    /// </summary>
+    private static IEnumerable<int> CashKeys(string change)
+    {
+        int[] cents = [5000, 2000, 1000, 500, 100, 50, 25, 10, 5, 1];
+        int left = (int)Math.Round(double.Parse(change, CultureInfo.InvariantCulture) * 100);
+        foreach (var (key, piece) in cents.Index())
+        {
+            for (; left >= piece; left -= piece)
+                yield return key;
+        }
+        yield return 10;
     }
 
     [Fact]
@@ -79,13 +114,44 @@ public sealed class CheckoutRuleTests
         var shopper = new WorldObject("Stand-in");
         foreach (var product in stock.Shop().placedItems)
         {
+            var name = product.itemName ?? product.FindInCatalogue()!.itemName;
             till.AcceptWishList(shopper, [.. Enumerable.Repeat(product, 5)]);
             pilot.Step(2);
             for (int item = 0; item < 5; item++)
                 pilot.ScanItem();
-            Assert.Equal(5.0 * product.sellingPrice, till.totalBill, tolerance: 0.0001);
+            var price = ShelfPrice(name, product.IsProcessed());
+            Assert.True(Math.Abs(5 * price - till.totalBill) < 0.0001, $"Five of {name} came to {till.totalBill}.");
             till.ResetTotalBillAmount();
         }
+    }
+
+    /// <summary>
+    /// What one piece costs on a shop shelf: raw goods a fifth below their price of 6 for vegetables, 8 for fruit and
+    /// 12 for coffee; products at their line's price.
+    /// </summary>
+    private static double ShelfPrice(string name, bool isProduct)
+    {
+        string[] fruit = ["Orange", "Apple", "Mango"];
+        if (!isProduct)
+            return name == "Coffee Beans" ? 9.6
+                : fruit.Contains(name) ? 6.4
+                : 4.8;
+        (string Ending, int Price)[] lines =
+        [
+            (" Juice", 40),
+            (" Powder", 45),
+            (" Dehydrated", 25),
+            (" Pickled", 60),
+            (" Chips", 35),
+            ("Pulp", 80),
+            ("Roast Coffee", 55),
+        ];
+        return
+            lines.FirstOrDefault(line => name.EndsWith(line.Ending, StringComparison.Ordinal)).Price
+                is > 0
+                    and var price
+            ? price
+            : 15;
     }
 
     [Fact]
@@ -161,5 +227,28 @@ public sealed class CheckoutRuleTests
         Shop.EnableAllCashCounterMeshes();
         Shop.EnableAllPOSCanvases();
         Assert.True(desk.Enabled && sign.Enabled);
+    }
+
+    [Fact]
+    public void FullQueuesMoveUpAndTheNeighboursItemsAreLeftAlone()
+    {
+        using var pilot = Pilot.Play(ShopStories.AtLevel(14).WithStockedShop().Write);
+        pilot.FrameSeconds = 1f / 30;
+        var till = pilot.EnterTill();
+        pilot.WaitUntil("the second till to have a shopper", () => Shop.Counter(1).customer != null, 200);
+        var queue = Shop.posCounters[0].CounterQueue.Select(place => place.queCustomerRef).ToList();
+
+        // Brought into this camera's view, as it would be on a wider screen.
+        var strange = Shop.Counter(1).GetCustomerCounterItem()!;
+        strange.Position = till.moneyTreyPos.Position;
+        pilot.Step(2);
+        pilot.ClickOn(strange.Require<BoxCollider>().Bounds.Center);
+        Assert.Equal((0, 0), (till.totalBill, Shop.Counter(1).totalBill));
+
+        foreach (var next in queue)
+        {
+            Assert.Same(next, pilot.AwaitShopper().Owner);
+            pilot.ServeShopper();
+        }
     }
 }

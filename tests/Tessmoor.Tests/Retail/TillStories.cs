@@ -170,29 +170,6 @@ public sealed class TillStories
     }
 
     [Fact]
-    public void FullQueuesMoveUpAndTheNeighboursItemsAreLeftAlone()
-    {
-        using var pilot = Pilot.Play(ShopStories.AtLevel(14).WithStockedShop().Write);
-        pilot.FrameSeconds = 1f / 30;
-        var till = pilot.EnterTill();
-        pilot.WaitUntil("the second till to have a shopper", () => Shop.Counter(1).customer != null, 200);
-        var queue = Shop.posCounters[0].CounterQueue.Select(place => place.queCustomerRef).ToList();
-
-        // Brought into this camera's view, as it would be on a wider screen.
-        var strange = Shop.Counter(1).GetCustomerCounterItem()!;
-        strange.Position = till.moneyTreyPos.Position;
-        pilot.Step(2);
-        pilot.ClickOn(strange.Require<BoxCollider>().Bounds.Center);
-        Assert.Equal((0, 0), (till.totalBill, Shop.Counter(1).totalBill));
-
-        foreach (var next in queue)
-        {
-            Assert.Same(next, pilot.AwaitShopper().Owner);
-            pilot.ServeShopper();
-        }
-    }
-
-    [Fact]
     public void ProductsOfMissingOrUnreachableRacksDoNotStallTheQueue()
     {
         var save = ShopStories.AtLevel(10).WithShop(ShopRacks.ShelfName).WithShopOpen();

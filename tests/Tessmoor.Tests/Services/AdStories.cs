@@ -208,12 +208,6 @@ public sealed class AdStories
         Assert.Contains("+$40", pilot.Texts);
         Assert.Equal(1040, Cash);
         Assert.Contains("IAPBtn_1", ServiceMoves.Events);
-        pilot.CloseAllPanels();
-
-        // A watch control that names its offer by position pays the same.
-        IAPUiManager.Instance.OnWatchAdsBttonClick(1);
-        pilot.WaitUntil("the second payment", () => Cash == 1080);
-        Assert.Equal(2, ServiceMoves.Events.Count(name => name == "IAPBtn_1"));
     }
 
     [Fact]

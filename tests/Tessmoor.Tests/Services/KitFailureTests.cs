@@ -51,7 +51,9 @@ public sealed class KitFailureTests
     {
         using var pilot = Pilot.Launch();
         pilot.Engine.Kits.Device = new BrokenBridge(advertisingId);
-        pilot.ExpectedErrors.Add("Failed to get Advertising ID");
+        // A bridge that answers with no id is not broken: the game only warns and uses the device's id.
+        if (advertisingId is null)
+            pilot.ExpectedErrors.Add("Failed to get Advertising ID");
         pilot.OpenMenu();
 
         Assert.Equal((expected, isStored), (MorvikManager.instance.GetDeviceId(), Preferences.HasKey("Device_ID")));

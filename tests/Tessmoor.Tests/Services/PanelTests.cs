@@ -1,13 +1,25 @@
+using Tessmoor.Game.Frame;
+using Tessmoor.Game.Frame.Levels;
+using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Services.Offers;
 using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Level.Site;
+using Tessmoor.Level.Supply;
 using Tessmoor.Platform.Animation;
+using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Input;
+using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Interface.Drawing;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
+using static Tessmoor.Tests.Frame.Readings;
 
 namespace Tessmoor.Tests.Services;
 
@@ -189,4 +201,57 @@ public sealed class PanelTests
             message => calls.Add($"doubled: {message}"),
             () => calls.Add("closed")
         );
+
+    [Fact]
+    public void ADayWithoutOrdersDoesNotSilenceLaterSummaries()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().With(save => save.Day.currentTime = 239).Write);
+        pilot.Shows("Wednesday", "12:00 AM");
+        Assert.False(Ui.summaryPanel.IsShown);
+
+        (Day.dayTotalOrder, Day.dayTotalRevenue, Day.currentTime) = (3, 210, 239);
+        pilot.Shows("Thursday", "3", "$210");
+        Assert.Equal((0, 0), (Day.dayTotalOrder, Day.dayTotalRevenue));
+    }
+
+    [Fact]
+    public void ToastsPopupsAndCountersKeepTheirTiming()
+    {
+        using var pilot = Pilot.Play(PreparedSave.TutorialDone().Write);
+        Ui.DisplayInstructions("First toast");
+        Ui.EnablePopupNotification("First popup", 2.5f);
+        pilot.Wait(2);
+        Ui.DisplayInstructions("Second toast");
+        Ui.EnablePopupNotification("Second popup", 9);
+        Payout.Cash(100);
+        Payout.Cash(-250);
+        pilot.Shows("Second toast", "First popup", "-$250", "$15500");
+
+        pilot.Wait(1.1f);
+        Assert.DoesNotContain(pilot.Texts, text => text.Contains("toast") || text.Contains("popup"));
+        pilot.Shows("$15350");
+
+        foreach (
+            var (time, day, clock) in new[]
+            {
+                (59.9f, 1, "12:59 AM Tuesday"),
+                (61, 7, "01:01 AM Monday"),
+                (780, 0, "01:00 PM Monday"),
+            }
+        )
+        {
+            Ui.UpdateGameTime(time, day);
+            Assert.Equal(clock, $"{Ui.shellScreen.timeDisplay.Text} {Ui.shellScreen.dayDisplay.Text}");
+        }
+    }
+
+    /// <summary>No control of the game names its offer by position, but one that does pays as the offer's own button.</summary>
+    [Fact]
+    public void AWatchControlThatNamesItsOfferByPositionPaysTheSame()
+    {
+        using var pilot = Pilot.Play(Settled().WithCash(1000).Write);
+        IAPUiManager.Instance.OnWatchAdsBttonClick(1);
+        pilot.WaitUntil("the payment", () => Profile.playerCash == 1040);
+        Assert.Equal(1, ServiceMoves.Events.Count(name => name == "IAPBtn_1"));
+    }
 }

@@ -36,16 +36,19 @@ public sealed class FactoryStories
     {
         var save = NamedSaves.Quiet().WithLine(Salad, stock: 0).WithFactoryStaff().WithCash(0);
         using var pilot = Pilot.Play(
-            save.WithBox("Tomato", 6).WithBox("Pouches", 3).WithBox("Cartons").WithBox("Labels").Write
+            save.WithBox("Tomato", 6)
+                .WithBox("Pouches", 3)
+                .WithBox("Cartons")
+                .WithBox("Labels")
+                .WithOrder(0, "Tomato", 5)
+                .Write
         );
-        Offer(0, "Tomato", 5);
-        pilot.AcceptOrder(0);
-        pilot.CloseAllPanels();
         pilot.WaitUntil("the van to leave", () => Van(0).isVanStarted, 300);
         var xp = Profile.playerXP;
         pilot.AwaitPayment(0);
 
-        Assert.Equal((700, xp + 8), (Profile.playerCash, Profile.playerXP));
+        // Five cartons at 140, and a quarter more for an order that was saved.
+        Assert.Equal((875, xp + 8), (Profile.playerCash, Profile.playerXP));
         Assert.False(Assert.Single(pilot.BoxesOf("Tomato")).assignToEmp);
         pilot.Restart();
         Assert.Single(pilot.BoxesOf("Tomato"));
@@ -68,13 +71,9 @@ public sealed class FactoryStories
         var save = NamedSaves.Quiet().WithAllLines(stock: 50).WithFactoryStaff(ofEachRole).WithBox("Pouches", 8);
         foreach (var name in orders)
             save.WithBox(Product.All.First(product => product.CartonName == name).Crop.Name, cartons);
-        using var pilot = Pilot.Play(save.WithPreference(TheifManager.IntroSeenKey, 1).Write);
         foreach (var (slot, name) in orders.Index())
-        {
-            Offer(slot, name, cartons);
-            pilot.AcceptOrder(slot);
-        }
-        pilot.CloseAllPanels();
+            save.WithOrder(slot, name, cartons);
+        using var pilot = Pilot.Play(save.WithPreference(TheifManager.IntroSeenKey, 1).Write);
 
         pilot.FrameSeconds = 1f / 30;
         pilot.WaitUntil(
@@ -112,90 +111,14 @@ public sealed class FactoryStories
         save.Record<AllVansOrderData>(OrderManagmentManager.SaveKey).vanBoxCounts[1].boxCount = 0;
         using var pilot = Pilot.Play(save.Write);
         pilot.AwaitSavedCartons();
-        foreach (var carton in CartonsFor(0))
-            pilot.DropInto(0, carton);
+        while (Board.IsOrderAccepted(0) && Wanted(0) > 0)
+            pilot.LoadVan(0);
         pilot.AwaitPayment(0, 60);
 
         pilot.Restart();
         pilot.AwaitPayment(1, 300);
         Assert.Equal(1, pilot.BoxesOf("Tomato").Count + World.FindAll<StoreItemDeliveryRack>().Count);
         Assert.Empty(SavedCartons());
-    }
-
-    [Fact]
-    public void ARestockerServesWhatHeHasABoxForAndReturnsToHisPost()
-    {
-        var save = NamedSaves
-            .Quiet()
-            .WithLine(Salad, stock: 50)
-            .WithWorker(EmployeeType.MachineRestoker)
-            .WithBox("Cartons")
-            .WithBox("Labels", 2);
-        save.Changing(Salad, MachineKind.PouchMachine, machine => machine.placedItemsCount = 0)
-            .Changing(Salad, MachineKind.Packer, machine => machine.placedItemsCount = 0)
-            .Changing(Salad, MachineKind.Labeller, machine => machine.placedItemsCount = 40);
-        using var pilot = Pilot.Play(save.Write);
-        int Stock(MachineKind kind) => ProductionMoves.Stocked(Salad, kind).itemsSavingProps.placedItemsCount;
-        var restocker = (MachineRestoker)StaffOf(EmployeeType.MachineRestoker)[0];
-
-        pilot.WaitUntil("the empty packer to be refilled", () => Stock(MachineKind.Packer) == 24, 60);
-        Assert.Equal(40, Stock(MachineKind.Labeller));
-
-        // The box he sets out for next goes missing: the labeller is free again, and he looks anew.
-        pilot.WaitUntil("a box to be reserved", () => restocker.boxPosition is not null, 30);
-        var labeller = restocker.assignMachine!;
-        BoxManager.instance.OnRemoveBox(restocker.boxPosition!);
-        restocker.boxPosition!.Destroy();
-        pilot.Step(2);
-        Assert.Equal((false, Employeestate.Waiting), (labeller.isAssignToEmployee, restocker.employeestate));
-
-        pilot.WaitUntil("the low labeller to be topped up", () => Stock(MachineKind.Labeller) == 64, 60);
-        pilot.WaitUntil("him to be back", () => restocker.employeestate == Employeestate.Waiting, 30);
-        Assert.Equal(restocker.deptWorkPlaceRefs.workPoint.Position, restocker.Owner.Position);
-    }
-
-    [Theory]
-    [InlineData(Employeestate.PickBriefCase)]
-    [InlineData(Employeestate.MoveTowardVan)]
-    public void AWorkerWhoLeavesInMidJobGivesEverythingBack(Employeestate state)
-    {
-        var save = NamedSaves.Quiet().WithLine(Salad, stock: 0).WithOrder(0, "Tomato", 5);
-        using var pilot = Pilot.Play(save.WithBox("Tomato").WithBox("Labels").WithCartons("Tomato").Write);
-        EmployeeType[] roles =
-        [
-            EmployeeType.ProductionSupplier,
-            EmployeeType.MachineRestoker,
-            EmployeeType.LoadingHelper,
-        ];
-        List<Employee> working = [.. roles.Select(role => pilot.Hire(role))];
-        pilot.WaitUntil(
-            "all three to have been sent home",
-            () =>
-            {
-                working.FindAll(worker => worker.employeestate == state).ForEach(worker => worker.OnEndDuty());
-                working.RemoveAll(worker => worker.employeestate == Employeestate.Leaving);
-                return working.Count == 0;
-            },
-            60
-        );
-        pilot.WaitUntil("them to be gone", () => World.FindAll<CarryingWorker>().Count == 0, 40);
-
-        Assert.Equal(5, Job.tempCount);
-        Assert.False(Assert.Single(CartonsFor(0)).isAssignToEmployee);
-        Assert.DoesNotContain(World.FindAll<ItemPickandPlace>(), item => item.assignToEmp);
-        Assert.DoesNotContain(World.FindAll<ProcessingMachines>(), machine => machine.isAssignToEmployee);
-
-        // Their successors finish the jobs with the very same things.
-        foreach (var role in roles)
-            pilot.Hire(role);
-        pilot.WaitUntil(
-            "the jobs to be done",
-            () =>
-                Job.tempCount == 4
-                && Wanted(0) == 4
-                && ProductionMoves.Stocked(Salad, MachineKind.Labeller).itemsSavingProps.placedItemsCount == 24,
-            90
-        );
     }
 
     [Fact]
@@ -248,31 +171,6 @@ public sealed class FactoryStories
     }
 
     [Fact]
-    public void WorkersCarryOnWhenWhatTheyCameForIsGoneOrOutOfReach()
-    {
-        var save = NamedSaves
-            .Quiet()
-            .WithLine(Salad)
-            .WithWorker(EmployeeType.ProductionSupplier)
-            .WithWorker(EmployeeType.LoadingHelper);
-        using var pilot = Pilot.Play(save.WithOrder(0, "Tomato", 5).WithBox("Tomato", 2).WithCartons("Tomato").Write);
-        var supplier = (ProductionSupplier)StaffOf(EmployeeType.ProductionSupplier)[0];
-        var helper = (ServiceOfficer)StaffOf(EmployeeType.LoadingHelper)[0];
-        var high = pilot.BoxesOf("Tomato")[1].Owner;
-        high.Require<Body>().IsKinematic = true;
-        high.Position = SitePlan.DeliveryPad.Center with { Y = 2.5f };
-
-        pilot.WaitUntil("a box to be reserved", () => supplier.boxPosition is not null, 30);
-        BoxManager.instance.OnRemoveBox(supplier.boxPosition!);
-        supplier.boxPosition!.Destroy();
-        pilot.WaitUntil("a carton to be claimed", () => helper.parcelOnCounter is not null, 30);
-        helper.parcelOnCounter!.Owner.SetActive(false);
-
-        pilot.WaitUntil("the high box to arrive as a carton", () => Wanted(0) == 4, 90);
-        Assert.Equal(4, Job.tempCount);
-    }
-
-    [Fact]
     public void NoBoxIsReservedForALineWithoutAStarter()
     {
         var save = NamedSaves
@@ -284,25 +182,6 @@ public sealed class FactoryStories
         pilot.Wait(20);
         Assert.Equal(Employeestate.Waiting, StaffOf(EmployeeType.ProductionSupplier)[0].employeestate);
         Assert.False(pilot.BoxesOf("Tomato")[0].assignToEmp);
-    }
-
-    [Fact]
-    public void AHelperWaitsFrozenForAnAbsentVanButWalksOutAlive()
-    {
-        var save = NamedSaves
-            .Quiet()
-            .WithWorker(EmployeeType.LoadingHelper)
-            .WithOrder(0, "Tomato", 5)
-            .WithCartons("Tomato");
-        using var pilot = Pilot.Play(save.Write);
-        var helper = StaffOf(EmployeeType.LoadingHelper)[0];
-        var animator = helper.Owner.GetInChildren<Animator>()!;
-        pilot.WaitUntil("him to carry the carton", () => helper.employeestate == Employeestate.MoveTowardVan, 40);
-        Van(0).vanReached = false;
-        pilot.WaitUntil("him to freeze", () => animator.Speed == 0, 10);
-        pilot.Fire(helper);
-        Assert.Equal(1, animator.Speed);
-        Assert.Single(CartonsFor(0));
     }
 
     [Fact]

@@ -86,7 +86,6 @@ public sealed class RaidStories
         pilot.Press("Recover Money");
         pilot.Expect("Successfully recovered your stolen money of $50");
         Assert.False(pilot.CanPress("Recover Money"));
-        Raids.TheftMoneyRecoverSuccess();
         Assert.Equal(50, Profile.playerCash);
 
         LetHimEscape();
@@ -106,31 +105,50 @@ public sealed class RaidStories
     public void NoRaidComesToAClosedHallOrAnEmptyPurse()
     {
         using var pilot = Pilot.Play(SeenTheIntro(49).Write);
-        Raids.theifSpawnTimer = 1;
+        var due = Raids.theifSpawnTimer;
         pilot.Press(Key.B);
         pilot.Wait(2);
-        Assert.InRange(Raids.theifSpawnTimer, 0.9f, 1);
+        Assert.Equal(due, Raids.theifSpawnTimer);
         pilot.Press(Key.B);
         pilot.Wait(2);
-        Assert.InRange(Raids.theifSpawnTimer, 8.5f, 9.5f);
+        Assert.InRange(Raids.theifSpawnTimer, due - 2.1f, due - 1.9f);
 
-        // A thief who finds nothing takes nothing, and beating him earns a bounty.
-        Profile.playerCash = 0;
-        Raids.RobberyBtnPressed();
+        // When the time comes, a purse of less than 50 puts the raid off for ten seconds.
+        var last = due;
+        pilot.WaitUntil(
+            "the raid to be put off",
+            () =>
+            {
+                var isPutOff = Raids.theifSpawnTimer > last;
+                last = Raids.theifSpawnTimer;
+                return isPutOff;
+            },
+            due + 1
+        );
+        Assert.InRange(Raids.theifSpawnTimer, 9.9f, 10);
+        Assert.Empty(Raids.totalThiefsSpawned);
+    }
+
+    [Fact]
+    public void AThiefWhoFindsThePurseEmptiedTakesNothingAndBeatingHimEarnsABounty()
+    {
+        using var pilot = Pilot.Play(SeenTheIntro(2000).Write);
+        var thief = StartRaid(pilot);
+        SpendAllBut(pilot, 0);
+        // Long enough for him to have been to the bank.
         pilot.Wait(40);
-        var thief = Assert.Single(Raids.totalThiefsSpawned);
         Assert.Equal((0, 0), (thief.AmountStolen, Profile.playerCash));
-        thief.ApplyDamage(3);
-        pilot.Wait(0.6f);
+        Assert.True(pilot.TryBringDown(thief));
+        pilot.WaitUntil("the money to drop", () => World.Find<StolenMoney>() is not null, 2);
         Assert.Equal(50, World.Find<StolenMoney>()!.moneytoAddBack);
     }
 
     [Fact]
     public void AThiefTakesNoMoreThanThereIs()
     {
-        using var pilot = Pilot.Play(SeenTheIntro(2000).Write);
+        using var pilot = Pilot.Play(SeenTheIntro(2030).Write);
         var thief = StartRaid(pilot);
-        Profile.playerCash = 30;
+        SpendAllBut(pilot, 30);
         pilot.WaitUntil("the theft", () => thief.AmountStolen > 0, 40);
         Assert.Equal((30, 0), (thief.AmountStolen, Profile.playerCash));
     }
@@ -141,8 +159,9 @@ public sealed class RaidStories
         using var pilot = Pilot.Play(SeenTheIntro(2000).Write);
         var thief = StartRaid(pilot);
         var start = Time.Now;
-        thief.ApplyDamage(3);
+        Assert.True(pilot.TryBringDown(thief));
         pilot.WaitUntil("the thief to fall", () => thief.isDead, 2);
+        Assert.True(Time.Now - start < 9, "The thief was not run down in time to see the shortest raid.");
         pilot.WaitUntil("the raid to end", () => !Raids.startRobberyTimer, 15);
         Assert.InRange(Time.Now - start, 9.9f, 10.1f);
 
@@ -155,7 +174,8 @@ public sealed class RaidStories
     {
         using var pilot = Pilot.Play(SeenTheIntro(2000).Write);
         var xp = Profile.playerXP;
-        StartRaid(pilot).ApplyDamage(1);
+        var thief = StartRaid(pilot);
+        Assert.True(pilot.TryStrike(thief));
         pilot.Expect("Congratulations! Your Bank is saved from theft.", 60);
         Assert.Equal((2000, xp + 50), (Profile.playerCash, Profile.playerXP));
     }
@@ -198,6 +218,15 @@ public sealed class RaidStories
         pilot.Fire(guards[0]);
         Assert.False(Raids.totalThiefsSpawned[0].isInFocus);
         pilot.WaitUntil("the fired guard to be gone", () => guards[0].IsDestroyed, 30);
+    }
+
+    /// <summary>Buys dryers, at 500 each, until only so much cash is left.</summary>
+    private static void SpendAllBut(Pilot pilot, int cash)
+    {
+        pilot.AddToCart("Dryer", (Profile.playerCash - cash) / 500);
+        pilot.CheckOut();
+        pilot.CloseAllPanels();
+        Assert.Equal(cash, Profile.playerCash);
     }
 
     /// <summary>Waits for the next raid, which comes sooner the more cash there is to take.</summary>

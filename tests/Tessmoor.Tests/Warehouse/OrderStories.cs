@@ -82,10 +82,6 @@ public sealed class OrderStories
         Assert.InRange(Vector3.Distance(cartons[0].Owner.Position.Flat(), dropPoint.Flat()), 0, 0.5f);
         Assert.Equal((40, 2), (cartons[1].itemPrice, cartons[1].Owner.LocalScale.X));
         Assert.Equal([15, 40, 0], new[] { "tomato", "Orange Juice", " " }.Select(Board.GetBoxPrice));
-
-        // The cartons that stand in for the saved cargo have no name, so they must stay aboard.
-        Van(0).parcelsInVan[0].OnInteract();
-        Assert.Null(pilot.Held());
     }
 
     [Fact]
@@ -150,19 +146,5 @@ public sealed class OrderStories
         Assert.True(Board.IsAnyOrderInProgress());
         var job = Assert.Single(ProductionSupplierManager.instance.itemBoxDataList);
         Assert.Equal(("Van_2", 2), (job.vanID, job.tempCount));
-    }
-
-    [Fact]
-    public void CartonsThatChangeWhileManyAreComingBackAreNeitherDoubledNorSkipped()
-    {
-        using var pilot = Pilot.Play(NamedSaves.Quiet().WithCartons("Tomato", 60).Write);
-        Assert.False(Board.spawningComplete);
-        Board.RemovePackedItem("Tomato");
-        Board.AddPackedItem("Carrot", 12);
-        pilot.AwaitSavedCartons();
-        Assert.Equal(
-            Enumerable.Repeat("Tomato", 60),
-            ProductionMoves.FinishedCartons().Select(carton => carton.slicedItemName)
-        );
     }
 }

@@ -72,7 +72,8 @@ internal static class DamageCommand
     )
     {
         using var pilot = Pilot.Launch(directory => FullSaveFiles.Lay(directory, files, name, damaged));
-        pilot.ExpectedErrors.Add("Failed to load Data");
+        // A file may well be read despite its damage, and then nothing is logged.
+        pilot.ToleratedErrors.Add("Failed to load Data");
         var aside = Path.Combine(pilot.DataDirectory, name + SerializationManager.DamagedSuffix);
         try
         {

@@ -23,6 +23,7 @@ public sealed partial class Pilot : IDisposable
     private static readonly DateTime FirstMorning = new(2030, 3, 4, 9, 0, 0);
 
     private readonly List<string> errors = [];
+    private readonly HashSet<string> expectedErrorsLogged = [];
     private readonly Func<EngineSetup, EngineSetup>? adjust;
     private readonly bool ownsDirectory;
     private int seed;
@@ -44,8 +45,14 @@ public sealed partial class Pilot : IDisposable
     /// <summary>Called after every frame the pilot plays, for those who keep count of what happens in play.</summary>
     public event Action? Stepped;
 
-    /// <summary>Errors in the log that contain one of these texts do not fail the run.</summary>
+    /// <summary>
+    /// Errors that the run must log: one that contains such a text does not fail the run, and a text that no error of
+    /// the run has contained by the time the pilot is disposed does.
+    /// </summary>
     public List<string> ExpectedErrors { get; } = [];
+
+    /// <summary>Errors in the log that contain one of these texts do not fail the run, whether they come or not.</summary>
+    public List<string> ToleratedErrors { get; } = [];
 
     /// <summary>The game scene has loaded and play has begun.</summary>
     public bool IsPlaying => GameController.IsPresent && GameController.instance.gameStarted;
@@ -184,12 +191,16 @@ public sealed partial class Pilot : IDisposable
         return new PilotException(report.ToString());
     }
 
+    /// <summary>Ends the program; fails when an expected error was never logged.</summary>
     public void Dispose()
     {
         Engine.Dispose();
         Log.Written -= NoteError;
         if (ownsDirectory && Directory.Exists(DataDirectory))
             Directory.Delete(DataDirectory, recursive: true);
+        var neverLogged = ExpectedErrors.Where(text => !expectedErrorsLogged.Contains(text)).ToList();
+        if (neverLogged.Count > 0)
+            throw new PilotException($"The game never logged the expected error: {string.Join(" | ", neverLogged)}");
     }
 
     private static string Describe(Vector3 point) => $"({point.X:F1}, {point.Y:F1}, {point.Z:F1})";
@@ -211,7 +222,11 @@ public sealed partial class Pilot : IDisposable
 
     private void NoteError(LogLevel level, string message)
     {
-        if (level == LogLevel.Error && !ExpectedErrors.Exists(message.Contains))
+        if (level != LogLevel.Error)
+            return;
+        var expected = ExpectedErrors.FindAll(message.Contains);
+        expectedErrorsLogged.UnionWith(expected);
+        if (expected.Count == 0 && !ToleratedErrors.Exists(message.Contains))
             errors.Add(message);
     }
 

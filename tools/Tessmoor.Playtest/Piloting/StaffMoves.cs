@@ -86,6 +86,18 @@ public static class StaffMoves
         return false;
     }
 
+    /// <summary>Strikes a thief again and again until he falls; false if he gets away first.</summary>
+    public static bool TryBringDown(this Pilot pilot, Theifcontroller thief)
+    {
+        while (!thief.isDead)
+        {
+            if (!pilot.TryStrike(thief))
+                return false;
+            pilot.WaitUntil("the thief to get over the blow", () => !thief.getHit || thief.isDead, 3);
+        }
+        return true;
+    }
+
     private static void OpenDepartment(this Pilot pilot, int pageIndex, EmployeeType role)
     {
         var page = ManagementTabUIManager.instance.managementTabs[pageIndex];

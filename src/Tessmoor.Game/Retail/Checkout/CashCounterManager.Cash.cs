@@ -167,7 +167,8 @@ public sealed partial class CashCounterManager
     /// <summary>The largest note or coin that still fits, or the confirm key when nothing is missing.</summary>
     public Element? GetExpectedCashRegisterButton()
     {
-        double missing = changeRequired - changeGiven;
+        // In whole cents, as the confirm counts it: a bill of floats leaves 0.0999... where a dime is missing.
+        double missing = Math.Round(Math.Round(changeRequired, 2) - changeGiven, 2);
         if (missing < Hair)
             return Screens.GetCashBtnByIndex(ConfirmCashKey);
         int key = Array.FindIndex(KeyValues, value => missing >= value);
