@@ -115,7 +115,7 @@ public sealed class FarmManager : Singleton<FarmManager>
     }
 
     public void UpdateFarmLockStatus() =>
-        UIController.instance.ShowLockSign(
+        UIController.instance.Status.ShowLockSign(
             farmProperties.farmLockBtnImg,
             farmProperties.farmLockPriceText,
             farmProperties.farmReqLevel,

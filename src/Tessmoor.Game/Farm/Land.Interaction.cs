@@ -26,11 +26,11 @@ public sealed partial class Land : InteractableObjects
         else if (State == EmptyLand && !Hands.HoldItem)
             ShowCaption("Empty Land");
         else if (State == EmptyLand && Hands.Holding<Seeds>() is not null)
-            ui.OfferTap("Tap To Place Seeds into the Land", HoverInstructionType.Unknown);
+            ui.Hover.OfferTap("Tap To Place Seeds into the Land", HoverInstructionType.Unknown);
         else if (State == WaterRequired && Hands.Using<WaterCanTool>() is not null)
-            ui.OfferTap("Tap to irrigate the field", HoverInstructionType.Unknown);
+            ui.Hover.OfferTap("Tap to irrigate the field", HoverInstructionType.Unknown);
         else if (!Hands.AreEmpty)
-            ui.HideHoverCaption();
+            ui.Hover.HideHoverCaption();
         else
             ShowCrop();
     }
@@ -79,7 +79,7 @@ public sealed partial class Land : InteractableObjects
             return;
         }
 
-        UIController.instance.OfferTap(captions.Growing);
+        UIController.instance.Hover.OfferTap(captions.Growing);
         Owner.SetOutline(true);
     }
 

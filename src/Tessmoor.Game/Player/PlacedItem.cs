@@ -27,7 +27,7 @@ public sealed class PlacedItem : Component, InteractableObjects
             return;
 
         placingItem.Get<InteractableObjects>()?.OnInteract();
-        UIController.instance.HideHoverCaption();
+        UIController.instance.Hover.HideHoverCaption();
         Owner.SetOutline(false);
         Owner.SetActive(false);
     }

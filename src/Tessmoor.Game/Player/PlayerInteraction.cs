@@ -78,7 +78,7 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>, ICarrier
         currentInteractingObj = found;
         interactingObj = found?.Owner;
         if (found is null)
-            UIController.instance.HideHoverCaption();
+            UIController.instance.Hover.HideHoverCaption();
         else
             found.OnHoverItems();
     }

@@ -6,7 +6,7 @@ namespace Tessmoor.Game.Player;
 /// <summary>A barrier or sign that names what it unlocks while it is pointed at, and buys that when tapped.</summary>
 public abstract class UnlockSign(string caption) : Component, InteractableObjects
 {
-    public void OnHoverItems() => UIController.instance.OfferTap(caption);
+    public void OnHoverItems() => UIController.instance.Hover.OfferTap(caption);
 
     public abstract void OnInteract();
 

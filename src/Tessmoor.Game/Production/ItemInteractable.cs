@@ -45,11 +45,11 @@ public sealed class ItemInteractable : Component, InteractableObjects
     {
         if (CartonToFill() is null)
         {
-            UIController.instance.HideHoverCaption();
+            UIController.instance.Hover.HideHoverCaption();
             return;
         }
 
-        UIController.instance.OfferTap(caption ??= "Tap To Pick " + itemName);
+        UIController.instance.Hover.OfferTap(caption ??= "Tap To Pick " + itemName);
         Owner.SetOutline(true);
     }
 

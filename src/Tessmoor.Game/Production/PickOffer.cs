@@ -12,7 +12,7 @@ internal sealed class PickOffer
 
     public void Show(ItemPickandPlace item, HoverInstructionType icon)
     {
-        UIController.instance.OfferTap(caption.With(item.itemName), icon);
+        UIController.instance.Hover.OfferTap(caption.With(item.itemName), icon);
         if (LineTutorial.IsComplete)
             UIController.instance.UpdateSellingPrice(price.With(item.itemSellPrice));
         item.Owner.SetOutline(true);

@@ -66,7 +66,7 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
         if (CanBeLifted)
             offer.Show(this, HoverInstructionType.General);
         else
-            UIController.instance.HideHoverCaption();
+            UIController.instance.Hover.HideHoverCaption();
     }
 
     public virtual void TurnOffOutline()
@@ -245,7 +245,7 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
     private void BecomeHeld()
     {
         GameController.instance.currentPicketItem = Owner;
-        UIController.instance.HideHoverCaption();
+        UIController.instance.Hover.HideHoverCaption();
     }
 
     private void TakeHandPose() =>

@@ -41,7 +41,7 @@ public sealed class StarterMachine : LoadableMachine
     public override void OnHoverItems()
     {
         if (HeldCarton is { mainCat: CategoryName.Products or CategoryName.Juices })
-            UIController.instance.OfferTap("Tap To Place Items", HoverInstructionType.Unknown);
+            UIController.instance.Hover.OfferTap("Tap To Place Items", HoverInstructionType.Unknown);
         else
             base.OnHoverItems();
     }

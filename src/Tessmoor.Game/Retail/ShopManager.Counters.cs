@@ -175,7 +175,7 @@ public sealed partial class ShopManager
         {
             counter.lockImage?.SetActive(!counter.isActive);
             foreach (var (plate, text) in counter.lockBtnImgs.Zip(counter.lockPriceTexts))
-                Screens.ShowLockSign(plate, text, counter.requiredLevelToUnlock, counter.Cost);
+                Screens.Status.ShowLockSign(plate, text, counter.requiredLevelToUnlock, counter.Cost);
         }
     }
 

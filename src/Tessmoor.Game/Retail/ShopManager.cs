@@ -117,8 +117,8 @@ public sealed partial class ShopManager : Singleton<ShopManager>
     public void UpdateShopLockStatus()
     {
         var shop = shopProperties;
-        Screens.ShowLockSign(shop.shopLockBtnImg, shop.shopLockPriceText, shop.shopReqLevel, shop.shopPrice);
-        Screens.ShowLockSign(shop.shopLockBtnImg2, shop.shopLockPriceText2, shop.shopReqLevel, shop.shopPrice);
+        Screens.Status.ShowLockSign(shop.shopLockBtnImg, shop.shopLockPriceText, shop.shopReqLevel, shop.shopPrice);
+        Screens.Status.ShowLockSign(shop.shopLockBtnImg2, shop.shopLockPriceText2, shop.shopReqLevel, shop.shopPrice);
         UpdateCashCountersLockState();
     }
 

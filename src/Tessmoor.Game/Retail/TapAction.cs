@@ -12,7 +12,7 @@ public sealed class TapAction : Component, InteractableObjects
 
     public void OnHoverItems()
     {
-        UIController.instance.OfferTap(caption);
+        UIController.instance.Hover.OfferTap(caption);
         Owner.SetOutline(true);
     }
 

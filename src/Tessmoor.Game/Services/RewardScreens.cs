@@ -21,7 +21,7 @@ public sealed class RewardScreens
     public required WorldObject inGameRewardCntnrList;
     public required WorldObject inGameRwdPanelCloseBtn;
 
-    /// <summary>A cell: an animator with "Anim_0" and "Anim_1"; children picture, text and "permanent" tag.</summary>
+    /// <summary>A cell: an animator with "Anim_0" and "Anim_1", and a <see cref="RewardCell"/>.</summary>
     public required Template inGameRewardItemRef;
     public required Image rewardPanelHeader;
     public required IReadOnlyList<Sprite> rewardPanelHeaderImgs;

@@ -65,9 +65,9 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem, IClo
     {
         // Full hands are refused the box ("Item Already Picked"), so it offers them no tap and leaves the throw.
         if (Hands.AreFree)
-            UIController.instance.OfferTap("Tap to Pick Box!");
+            UIController.instance.Hover.OfferTap("Tap to Pick Box!");
         else
-            UIController.instance.HideHoverCaption();
+            UIController.instance.Hover.HideHoverCaption();
         if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.FirstLine))
             UIController.instance.UpdateSellingPrice(price.With(itemSellPrice));
         Owner.SetOutline(true);
@@ -110,7 +110,7 @@ public sealed class Box : ItemPickandPlace, InteractableObjects, ISellItem, IClo
         BoxTutorial.ReportPickUp(itemData);
         UIController.instance.boxClickPanel.SetActive(true);
         GameController.instance.currentPicketItem = Owner;
-        UIController.instance.HideHoverCaption();
+        UIController.instance.Hover.HideHoverCaption();
     }
 
     public void SellItem()

@@ -55,6 +55,7 @@ internal static class ObjectiveCards
         root.Owner.Add(
             new GameObjectiveCard
             {
+                face = face.Owner,
                 headingText = heading,
                 objectiveStatusText = status.AddText("", TextStyle.Strong.In(Theme.Gold)).Fill(),
                 lockObjectiveStatus = footer.AddIcon(Icons.Padlock, 32).Owner,

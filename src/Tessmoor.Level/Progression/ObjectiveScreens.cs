@@ -95,6 +95,7 @@ internal static class ObjectiveScreens
         return new ObjectivePanel
         {
             container = container.Owner,
+            card = card.Owner,
             objectiveHeading = heading,
             objectiveTasksCntnrList = tasks.Owner,
             objectiveTaskPrefabRef = line,
@@ -128,10 +129,17 @@ internal static class ObjectiveScreens
             {
                 var line = Widgets.Detached("Task line").AsColumn();
                 line.Padding = new Insets(size + 12, 0, 0, 0);
-                line.AddParagraph("", TextStyle.Body.Sized(size).Left);
+                var text = line.AddParagraph("", TextStyle.Body.Sized(size).Left);
                 var open = ObjectiveCards.AddOpenMark(line, size + 3);
                 var done = line.AddIcon(Icons.Done, size + 5).At(Anchor.TopLeft, 0, -1).Floating();
-                line.Owner.Add(new ObjectivePrefabsUI { completedImg = done.Owner, uncompletedImg = open.Owner });
+                line.Owner.Add(
+                    new ObjectivePrefabsUI
+                    {
+                        text = text,
+                        completedImg = done.Owner,
+                        uncompletedImg = open.Owner,
+                    }
+                );
                 return line.Owner;
             }
         );

@@ -53,14 +53,19 @@ public static class UpgradesPage
             );
     }
 
-    private static WorldObject Tab(float width, float height) =>
-        Widgets.Detached("Tab", width, height).AsButton("", style: ButtonStyle.Tab).Owner;
+    private static WorldObject Tab(float width, float height)
+    {
+        var tab = Widgets.Detached("Tab", width, height).AsButton("", style: ButtonStyle.Tab);
+        tab.Owner.Add(new UpgradeTab { caption = tab.Caption() });
+        return tab.Owner;
+    }
 
     private static WorldObject CategoryPanel()
     {
         var panel = Widgets.Detached("Panel").Fill().AsPanel(Theme.Well);
-        panel.AddGroup("Tabs").AcrossTop(12, 42, 12).AsRow(8);
-        panel.AddGroup("Pages").Fill(12, 66, 12, 12);
+        var tabs = panel.AddGroup("Tabs").AcrossTop(12, 42, 12).AsRow(8);
+        var pages = panel.AddGroup("Pages").Fill(12, 66, 12, 12);
+        panel.Owner.Add(new UpgradeCategoryPanel { tabs = tabs.Owner, pages = pages.Owner });
         return panel.Owner;
     }
 
@@ -71,6 +76,7 @@ public static class UpgradesPage
         grid.FitsHeight = false;
         for (int index = 0; index < Entries.Length; index++)
             AddEntry(grid, index);
+        panel.Owner.Add(new UpgradeSubCategoryPanel { grid = grid.Owner });
         return panel.Owner;
     }
 
@@ -83,11 +89,19 @@ public static class UpgradesPage
         heading.AddText(name, TextStyle.Strong).AcrossTop(130, 26, 10);
 
         var footer = entry.AddGroup("Footer").AcrossBottom(12, 46, 10);
-        footer.AddIcon(Icons.Padlock, 30).At(Anchor.Left, 2);
-        footer
+        var padlock = footer.AddIcon(Icons.Padlock, 30).At(Anchor.Left, 2);
+        var buy = footer
             .AddButton("", () => UpgradesUIManager.instance.OnUpgradeBtnPressed(index), ButtonStyle.Good)
             .Named("Buy " + name)
             .Fill(40, 0, 0, 0)
             .WithIcon(Icons.Cart);
+        entry.Owner.Add(
+            new UpgradeEntry
+            {
+                padlock = padlock.Owner,
+                buyButton = buy.Owner,
+                buyCaption = buy.Caption(),
+            }
+        );
     }
 }

@@ -108,9 +108,17 @@ public static class RewardPanels
     private static WorldObject BuildCell()
     {
         var cell = Widgets.Detached("Reward", 120, 136).AsPanel(Theme.Tile);
-        cell.AddImage(null).At(Anchor.Top, 0, 16).Sized(64, 64);
-        cell.AddText("", TextStyle.Heading.Sized(17)).Wrapping().AcrossBottom(6, 46, 6);
-        cell.AddChip("Permanent", Theme.Advert, chip => chip.At(Anchor.Top, 0, -12));
+        var picture = cell.AddImage(null).At(Anchor.Top, 0, 16).Sized(64, 64);
+        var caption = cell.AddText("", TextStyle.Heading.Sized(17)).Wrapping().AcrossBottom(6, 46, 6);
+        var permanent = cell.AddChip("Permanent", Theme.Advert, chip => chip.At(Anchor.Top, 0, -12));
+        cell.Owner.Add(
+            new RewardCell
+            {
+                picture = picture,
+                caption = caption,
+                permanentTag = permanent.Owner.Parent!,
+            }
+        );
 
         // Neighbours swing in from opposite sides.
         void PopIn(float progress, float tilt)

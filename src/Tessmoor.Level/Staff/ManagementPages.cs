@@ -143,17 +143,27 @@ public static class ManagementPages
         var button = Widgets.Detached("Department", DepartmentsWidth, 56).AsButton("", style: ButtonStyle.Tab);
         button.Caption().FontSize = 16;
         button.Caption().Fill(26, 2, 26, 4);
-        button.AddIcon(Icons.Padlock, 22).At(Anchor.Right, 6).Hidden();
+        var padlock = button.AddIcon(Icons.Padlock, 22).At(Anchor.Right, 6).Hidden();
+        button.Owner.Add(new DepartmentTab { caption = button.Caption(), padlock = padlock.Owner });
         return button.Owner;
     }
 
     private static WorldObject BuildDepartmentPanel()
     {
         var panel = Widgets.Detached("Department panel").Fill();
-        panel.AddGroup("List").Fill().AddGroup("Margin").Fill(12).AddScrollView("Entries").Fill().Content.AsColumn();
+        var list = panel.AddGroup("List").Fill();
+        var entries = list.AddGroup("Margin").Fill(12).AddScrollView("Entries").Fill().Content.AsColumn();
         var note = panel.AddColumn().AcrossTop(150, 110, 30);
         note.AddRow(60, justify: Alignment.Center).AddIcon(Icons.People, 56, Theme.MutedInk);
         note.AddParagraph("Nobody works in this department.", TextStyle.Small.Sized(18));
+        panel.Owner.Add(
+            new DepartmentList
+            {
+                listArea = list.Owner,
+                entries = entries.Owner,
+                emptyNote = note.Owner,
+            }
+        );
         return panel.Owner;
     }
 }

@@ -29,7 +29,7 @@ public sealed class ObjectiveRuleTests
         Ladder.OnPerformTask("SrvStoreCustmr");
         Ladder.OnPerformTask("SrvStoreCustmr");
         pilot.Restart();
-        var line = Panels.smallPanel.objectiveTasks["SrvStoreCustmr"].Text;
+        var line = Panels.smallPanel.objectiveTasks["SrvStoreCustmr"].text;
         Assert.Equal("Serve shoppers in the supermarket <color=#84481c>(2/5)</color>", line.Text);
 
         Assert.Equal(

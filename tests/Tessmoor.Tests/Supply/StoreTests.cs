@@ -197,7 +197,7 @@ public sealed class StoreTests
         foreach ((SupplyShortcut shortcut, string supply) in cases)
         {
             pilot.CloseAllPanels();
-            UIController.instance.ShowSupplyShortcut(shortcut, true);
+            UIController.instance.Pc.ShowSupplyShortcut(shortcut, true);
             pilot.Expect(supply);
             pilot.Press(Key.G);
             Assert.True(ItemCatalogue.Named(supply).uiItemObject!.IsShown, supply);

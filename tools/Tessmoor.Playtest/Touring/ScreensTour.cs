@@ -82,7 +82,7 @@ public sealed class ScreensTour : ITour
         Ui.UpdateXP(20);
         photo.Wait(Settling);
         Ui.EnableHiringPanel(EmployeeType.Technician, "Technician", 2, 1, null, null);
-        Ui.OfferTap("Tap To Pick Vegetable Slicer");
+        Ui.Hover.OfferTap("Tap To Pick Vegetable Slicer");
         Ui.UpdateSellingPrice("$1200");
         Ui.EnableDynamicPlacingBtns(true);
         Ui.UpdateAdsTimer(5);

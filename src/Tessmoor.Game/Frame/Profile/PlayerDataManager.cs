@@ -98,6 +98,6 @@ public sealed class PlayerDataManager : Singleton<PlayerDataManager>
     private void SaveOutsideGameScene()
     {
         if (!GameController.IsPresent)
-            GameController.TrySave(SavePlayerData);
+            SaveCycle.TrySave(SavePlayerData);
     }
 }

@@ -7,14 +7,20 @@ namespace Tessmoor.Game.Frame.Shell;
 /// <summary>The parts of the display that follow what the player points at and holds.</summary>
 public sealed class HoverDisplay
 {
-    /// <summary>The caption. Its parent is the caption box, whose first child is the icon.</summary>
+    /// <summary>The caption. Its parent is the caption box.</summary>
     public required Label hoverItemNameText;
+
+    /// <summary>The icon before the caption.</summary>
+    public required Image hoverItemIcon;
 
     /// <summary>Caption icons: general, warning, tools, store.</summary>
     public required Sprite[] hoverInsImgs;
 
-    /// <summary>The interact button: it carries an image, and its first child is the icon.</summary>
+    /// <summary>The interact button: it carries an image.</summary>
     public required WorldObject pickButton;
+
+    /// <summary>The interact button's icon.</summary>
+    public required Image pickButtonIcon;
 
     /// <summary>Interact icons: tap, throw.</summary>
     public required Sprite[] interactButtons;

@@ -32,16 +32,19 @@ public sealed class ShellScreen
     public required Animator savingNotification;
     public required Label savingNotificationText;
 
-    /// <summary>Its child 0 is the busy marker.</summary>
     public required Image savingNotificationImg;
+
+    /// <summary>Turns on the notice's picture while a save is under way.</summary>
+    public required WorldObject savingBusyMarker;
 
     /// <summary>In progress, not saved, completed.</summary>
     public required Sprite[] savingNotificationImgs;
     public required WorldObject notificationPopupPanel;
     public required Label notificationText;
 
-    /// <summary>The area progress box; child 0 is its text.</summary>
+    /// <summary>The area progress box.</summary>
     public required WorldObject gameProgressContainer;
+    public required Label gameProgressText;
 
     /// <summary>The quest banner, with the states "ComingIn", "OnScreen" and "GoingOut".</summary>
     public required Animator questInstructionCntnr;

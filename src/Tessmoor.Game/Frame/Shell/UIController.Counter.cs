@@ -1,125 +1,54 @@
-using Tessmoor.Game.Progression.Objectives.Panels;
-using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
-using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;
 
-// The screen at a till: leaving, the cash keys and the card keypad.
+// The screen at a till.
 public sealed partial class UIController
 {
-    private const float PaymentHintSeconds = 2;
-
     public CounterScreen counterScreen = null!;
 
     /// <summary>Everything of the display that belongs to walking about, and so is hidden at a till.</summary>
     public WorldObject fpsModePanel = null!;
 
+    private TillPresenter? till;
+
+    public TillPresenter Till => till ??= new TillPresenter(this, counterScreen);
+
     public WorldObject counterModePanel => counterScreen.counterModePanel;
 
-    public void EnableCounterPanel(bool isShown)
-    {
-        fpsModePanel.SetActive(!isShown);
-        GameObjectiveUIManager.instance.EnableObjectivesContainer(!isShown);
-        counterModePanel.SetActive(isShown);
-    }
+    public void EnableCounterPanel(bool isShown) => Till.EnableCounterPanel(isShown);
 
-    public void EnableFPSPanel(bool isShown)
-    {
-        fpsModePanel.SetActive(isShown);
-        EnableCashContainers(isShown);
-    }
+    public void EnableFPSPanel(bool isShown) => Till.EnableFPSPanel(isShown);
 
-    public void EnableCashContainers(bool isShown)
-    {
-        CashText.Owner.Parent?.SetActive(isShown);
-        BlitzText.Owner.Parent?.SetActive(isShown);
-    }
+    public void EnableCashContainers(bool isShown) => Till.EnableCashContainers(isShown);
 
-    public void ResetCounterPanel()
-    {
-        EnableCashExchangePanel(false);
-        EnableCardPanel(false);
-    }
+    public void ResetCounterPanel() => Till.ResetCounterPanel();
 
-    public void EnableCashExchangePanel(bool isShown)
-    {
-        counterScreen.cashBillingPanel.SetActive(isShown);
-        counterScreen.leaveCounterBtn.SetActive(!isShown);
-        HideCentsHint();
-    }
+    public void EnableCashExchangePanel(bool isShown) => Till.EnableCashExchangePanel(isShown);
 
-    public void EnableCardPanel(bool isShown)
-    {
-        counterScreen.cardBillingPanel.SetActive(isShown);
-        counterScreen.leaveCounterBtn.SetActive(!isShown);
-        HideDecimalHint();
-    }
+    public void EnableCardPanel(bool isShown) => Till.EnableCardPanel(isShown);
 
-    public void UpdateCardEnteredText(string entry) => counterScreen.cardEnterAmountText.Text = entry;
+    public void UpdateCardEnteredText(string entry) => Till.UpdateCardEnteredText(entry);
 
-    public void AnimateCentsContainer() => ShowPaymentHint(counterScreen.centAnimationRef, HideCentsHint);
+    public void AnimateCentsContainer() => Till.AnimateCentsContainer();
 
-    public void AnimateCardDecimal() => ShowPaymentHint(counterScreen.cardAnimationRef, HideDecimalHint);
+    public void AnimateCardDecimal() => Till.AnimateCardDecimal();
 
-    public Element? GetCashBtnByIndex(int index) => counterScreen.cashPaymentBtns.ElementAtOrDefault(index)?.Element;
+    public Element? GetCashBtnByIndex(int index) => Till.GetCashBtnByIndex(index);
 
-    public Element? GetCardBtnByIndex(int index)
-    {
-        var key = counterScreen.cardPaymentBtns.ElementAtOrDefault(index);
-        if (key == null)
-            Log.Info("Invalid Index Giend");
-        return key?.Element;
-    }
+    public Element? GetCardBtnByIndex(int index) => Till.GetCardBtnByIndex(index);
 
-    public void OnLeaveCounter() => AtCounter(ShopManager.instance.LeaveCashCounter);
+    public void OnLeaveCounter() => Till.OnLeaveCounter();
 
-    public void OnExchangeCurrencyPressed(int index)
-    {
-        AtCounter(counter => ShopManager.instance.CreateCash(counter, index));
-        Haptics.Pulse(HapticStrength.Light);
-    }
+    public void OnExchangeCurrencyPressed(int index) => Till.OnExchangeCurrencyPressed(index);
 
-    public void OnUndoExchangeCash()
-    {
-        AtCounter(ShopManager.instance.RollBackCurrancy);
-        PlayClick();
-    }
+    public void OnUndoExchangeCash() => Till.OnUndoExchangeCash();
 
-    public void OnResetExchangeCurrency()
-    {
-        AtCounter(ShopManager.instance.OnResetExchangeCurrency);
-        PlayClick();
-    }
+    public void OnResetExchangeCurrency() => Till.OnResetExchangeCurrency();
 
-    public void OnConfirmCash()
-    {
-        AtCounter(ShopManager.instance.OnConfirmChange);
-        PlayClick();
-    }
+    public void OnConfirmCash() => Till.OnConfirmCash();
 
-    public void OnCardBtnPressed(string key)
-    {
-        AtCounter(counter => ShopManager.instance.OnInteractionWithCardSwipeMachine(counter, key));
-        Haptics.Pulse(HapticStrength.Light);
-    }
-
-    private static void AtCounter(Action<int> action)
-    {
-        if (ShopManager.instance.isAroundShop)
-            action(ShopManager.instance.playerAtCounterId);
-    }
-
-    private void ShowPaymentHint(WorldObject hint, Action hide)
-    {
-        hint.SetActive(true);
-        if (!IsCallPending(hide))
-            CallLater(hide, PaymentHintSeconds);
-    }
-
-    private void HideCentsHint() => counterScreen.centAnimationRef.SetActive(false);
-
-    private void HideDecimalHint() => counterScreen.cardAnimationRef.SetActive(false);
+    public void OnCardBtnPressed(string key) => Till.OnCardBtnPressed(key);
 }

@@ -1,9 +1,4 @@
-using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Progression.Objectives;
-using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Retail;
-using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
@@ -14,177 +9,46 @@ public sealed partial class UIController
 {
     public required FlowScreen flowScreen;
 
-    private int updatePrice;
+    private FlowPresenter? flow;
+
+    public FlowPresenter Flow => flow ??= new FlowPresenter(this, flowScreen);
 
     public WorldObject pausePanel => flowScreen.pausePanel;
     public WorldObject farmPanel => flowScreen.farmPanel;
     public WorldObject notEnoughCashPanel => flowScreen.notEnoughCashPanel;
     public TextField warehouseNameField => flowScreen.warehouseNameField;
 
-    public void OnPressPause()
-    {
-        PlayClick();
-        pausePanel.SetActive(true);
-        Time.Scale = 0;
-        GameManager.instance.CallQuasel("OnPausePrs");
-    }
-
-    public void OnPressResume()
-    {
-        PlayClick();
-        pausePanel.SetActive(false);
-        Time.Scale = 1;
-        GameManager.ShowInterstitialIfReady();
-        GameManager.instance.CallQuasel("OnResumePrs");
-    }
-
-    public void OnPressSetting()
-    {
-        PlayClick();
-        GameManager.instance.OnPressSettings();
-    }
-
-    public void OnPressHome()
-    {
-        Time.Scale = 1;
-        GameManager.instance.EnableLoadingScreen(true, "Saving Progress...");
-        GameController.instance.SaveData(false);
-        PlayClick();
-        GameManager.instance.CallQuasel("OnHomePrs");
-        StartRoutine(LeaveOnceSaved());
-    }
-
     public void SaveGameData() => GameController.instance.SaveData(false);
 
-    /// <summary>The warehouse toggle.</summary>
-    public void OnPressOpenBank()
-    {
-        var tutorial = GameTutorialManager.instance;
-        if (!tutorial.IsAreaTutorialComplete("Bank_Item"))
-        {
-            DisplayInstructions("Follow Tutorial Instructions!");
-            return;
-        }
-        if (!tutorial.IsAreaTutorialComplete("Open_Bank", "B1_OpenBank", "BankToggle"))
-        {
-            tutorial.OnSubTaskComplete("B1_OpenBank", "BankToggle", "Open_Bank");
-            tutorial.SetSubTaskToComplete("Open_Bank", "B1_OpenBank", true);
-        }
+    public void OnPressPause() => Flow.OnPressPause();
 
-        var open = !GameController.instance.gameData.warehouseOpenStatus;
-        if (open && !WarehouseManager.instance.CanOpenWarehouse())
-            return;
-        GameController.instance.OnOpenWarehouse(open);
-        DisplayInstructions(open ? "Warehouse Opened!" : "Warehouse Closed!");
-        GameManager.instance.CallQuasel(open ? "Warehouse Opened" : "WarehouseClosed");
-    }
+    public void OnPressResume() => Flow.OnPressResume();
 
-    /// <summary>The supermarket toggle.</summary>
-    public void OnPressOpenSuperStore()
-    {
-        if (GameController.instance.gameData.shopOpenStatus)
-        {
-            GameController.instance.OnOpenShop(false);
-            DisplayInstructions("Shop Closed!");
-            GameManager.instance.CallQuasel("SuperStoreClosed");
-        }
-        else if (ShopManager.instance.CanOpenShop())
-        {
-            GameController.instance.OnOpenShop(true);
-            DisplayInstructions("Shop Opened!");
-            ShopManager.instance.CheckShopProgress(true);
-        }
-        else
-        {
-            GameManager.instance.CallQuasel("StoreNotReady");
-        }
-    }
+    public void OnPressSetting() => Flow.OnPressSetting();
 
-    /// <summary>Makes both toggles show whether their area is open.</summary>
-    public void ShowAreaToggles()
-    {
-        var day = GameController.instance.gameData;
-        flowScreen.warehouseToggleImage.Sprite = flowScreen.toggleSprite[day.warehouseOpenStatus ? 1 : 0];
-        flowScreen.superStoreToggle.Sprite = flowScreen.toggleNewSprite[day.shopOpenStatus ? 1 : 0];
-    }
+    public void OnPressHome() => Flow.OnPressHome();
 
-    /// <summary>The rename field's confirmation.</summary>
-    public void OnUpdateBankName()
-    {
-        var name = warehouseNameField.Text.ToUpperInvariant();
-        if (RefuseEmptyName(warehouseNameField) || name == GameController.instance.gameData.bankName)
-            return;
-        GameController.instance.UpdateBankName(name);
-        GameManager.instance.CallQuasel("BankRenamed");
-    }
+    public void OnPressOpenBank() => Flow.OnPressOpenBank();
 
-    /// <summary>The first naming panel's confirmation.</summary>
-    public void OnSetInitialName()
-    {
-        var entry = flowScreen.initialWareHouseRenameField;
-        if (RefuseEmptyName(entry))
-            return;
-        GameController.instance.UpdateBankName(entry.Text);
-        warehouseNameField.Text = entry.Text;
-        GameTutorialManager.instance.OnSubTaskComplete("Bank_Panel", "Welcome_Bank");
-    }
+    public void OnPressOpenSuperStore() => Flow.OnPressOpenSuperStore();
 
-    public void EnableExistingUserUpdatePanel(int reward)
-    {
-        updatePrice = reward;
-        flowScreen.existinUserUpdateRewardText.Text = $"${reward} REFUNDED";
-        flowScreen.refundPanel.SetActive(true);
-        GameManager.instance.CallQuasel("ExsRwdPnlDsply");
-    }
+    public void OnUpdateBankName() => Flow.OnUpdateBankName();
 
-    public void CloseExistingUpdatePanel()
-    {
-        flowScreen.refundPanel.SetActive(false);
-        UpdateCurrency(updatePrice);
-        GameManager.instance.CallQuasel("ExsRwdPnlClsd");
-    }
+    public void OnSetInitialName() => Flow.OnSetInitialName();
 
-    public void EnableNoCashPanel() => notEnoughCashPanel.SetActive(true);
+    public void EnableExistingUserUpdatePanel(int reward) => Flow.EnableExistingUserUpdatePanel(reward);
 
-    public void OnPressTutorialPanelBtn() => PlayClick();
+    public void CloseExistingUpdatePanel() => Flow.CloseExistingUpdatePanel();
 
-    public void ClosePlayerProfilePanel() => flowScreen.playerProfilePanel.SetActive(false);
+    public void EnableNoCashPanel() => Flow.EnableNoCashPanel();
 
-    public void OnPressCloseFarmPanel() => farmPanel.SetActive(false);
+    public void OnPressTutorialPanelBtn() => Flow.OnPressTutorialPanelBtn();
 
-    public void OnPressGotoFarm()
-    {
-        farmPanel.SetActive(false);
-        OnClosePCPanel();
-        FarmManager.instance.CheckForPlayerSpawning();
-    }
+    public void ClosePlayerProfilePanel() => Flow.ClosePlayerProfilePanel();
 
-    /// <summary>A development aid that counts an order which was never delivered.</summary>
-    public void OnPressCompleteOrderTempUse()
-    {
-        if (GameTutorialManager.instance.IsAreaTutorialComplete("Order_Tut_Item"))
-            GameObjectiveManager.instance.OnPerformTask("1_complete_order");
-    }
+    public void OnPressCloseFarmPanel() => Flow.OnPressCloseFarmPanel();
 
-    private bool RefuseEmptyName(TextField entry)
-    {
-        if (entry.Text.Length > 0)
-            return false;
-        entry.Text = GameController.instance.gameData.bankName;
-        DisplayInstructions("Must Be Given A Name!");
+    public void OnPressGotoFarm() => Flow.OnPressGotoFarm();
 
-        // Enter let go of the field; the player is still naming, and what is typed next replaces the name put back.
-        entry.FocusAndSelect();
-        return true;
-    }
-
-    private static IEnumerable<Wait> LeaveOnceSaved()
-    {
-        yield return Wait.Frame;
-        while (GameController.instance.isSavingData)
-            yield return Wait.Seconds(0.1f);
-        // Play has gone on behind the notice, and only the profile outlives the scene.
-        GameController.instance.SaveData(true);
-        World.LoadScene(GameManager.MenuSceneIndex);
-    }
+    public void OnPressCompleteOrderTempUse() => Flow.OnPressCompleteOrderTempUse();
 }

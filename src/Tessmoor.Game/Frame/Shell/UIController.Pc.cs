@@ -1,21 +1,25 @@
 using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Localization;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Retail.Upgrades;
-using Tessmoor.Game.Services.Ads;
-using Tessmoor.Game.Services.Offers;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;
 
-// Opening and closing the PC, its tabs, and the shortcuts that lead into it.
-public partial class UIController
+// The PC: its tabs, the store page, the cart, and the shortcuts that lead into it.
+public sealed partial class UIController
 {
-    private const int OffersSubPanel = 2;
-
     public StoreScreen storeScreen = null!;
+
+    public readonly Dictionary<CategoryName, CategoryPanel> categoryPanels = [];
+    public CategoryName currentCategory = CategoryName.Racks;
+    public int currentSubCatId = -1;
+
+    private PcPresenter? pc;
+    private StorePagePresenter? storePage;
+    private CartPresenter? cart;
+
+    public PcPresenter Pc => pc ??= new PcPresenter(this, storeScreen);
+    public StorePagePresenter StorePage => storePage ??= new StorePagePresenter(this, storeScreen);
+    public CartPresenter Cart => cart ??= new CartPresenter(this, storeScreen);
 
     public WorldObject pcClickPanel => storeScreen.pcClickPanel;
 
@@ -23,134 +27,52 @@ public partial class UIController
 
     public WorldObject doorBtn => storeScreen.doorBtn;
 
-    public void OnPressPC()
-    {
-        if (!GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.OrderAccept))
-        {
-            DisplayInstructions("Follow Tutorial Instrucions!");
-            return;
-        }
+    public void OnPressPC() => Pc.OnPressPC();
 
-        pcClickPanel.SetActive(true);
-        AdsMediationManager.instance.RemoveBannerAd();
-        OnPcTabPressed(PCTabObjects.Home);
-    }
+    public void OnPressPcTutorial() => Pc.OnPressPcTutorial();
 
-    /// <summary>The tutorial's own store button, which never refuses.</summary>
-    public void OnPressPcTutorial()
-    {
-        GameTutorialManager tutorial = GameTutorialManager.instance;
-        pcClickPanel.SetActive(true);
-        tutorial.OnActionBtnPressed("PC_Press");
-        if (tutorial.IsAreaTutorialComplete(TutorialAreas.Bank))
-            tutorial.OnActionBtnPressed("PC_Press2");
-        AdsMediationManager.instance.RemoveBannerAd();
+    public void OnClosePCPanel() => Pc.OnClosePCPanel();
 
-        bool needsSeeds =
-            tutorial.IsAreaTutorialComplete(TutorialAreas.FarmUnlock)
-            && !tutorial.IsAreaTutorialComplete(TutorialAreas.Farm);
-        if (needsSeeds)
-            OpenGameStorePanel(PCTabObjects.Store, (int)CategoryName.Farm, 0);
-        else
-            OnPcTabPressed(PCTabObjects.Home);
-    }
+    public void OnPcTabPressed(int tabId) => Pc.OnPcTabPressed(tabId);
 
-    public void OnClosePCPanel()
-    {
-        GameTutorialManager tutorial = GameTutorialManager.instance;
-        if (tutorial.IsAreaTutorialComplete(TutorialAreas.Farm, "Open_Store", "S1_StoreOpn_S2"))
-            tutorial.OnSubTaskComplete("Open_Store", "S1_StoreOpn_S3", TutorialAreas.Farm);
-        tutorial.OnSubTaskComplete("Open_Gate", "BS_backBtn", "BS_Open");
+    public void OpenGameStorePanel(int tabId, int category, int subCatId) =>
+        Pc.OpenGameStorePanel(tabId, category, subCatId);
 
-        pcClickPanel.SetActive(false);
-        PlayClick();
-        AdsMediationManager.instance.DisplayBanner();
-    }
+    public void OnUpdateLevel() => Pc.OnUpdateLevel();
 
-    public void OnPcTabPressed(int tabId)
-    {
-        if (storeScreen.pcTabs.ElementAtOrDefault(tabId) is not { } chosen)
-            return;
+    public void JuicerMachinePanelOnOff(bool isShown) => Pc.JuicerMachinePanelOnOff(isShown);
 
-        foreach (PCTabObjects tab in storeScreen.pcTabs)
-            ShowTab(tab, isSelected: false);
-        GameTutorialManager.instance.OnActionBtnPressed($"Tab_Press_{tabId}");
-        ShowTab(chosen, isSelected: true);
+    public void CanPackingMAchinePanelOnOff(bool isShown) => Pc.CanPackingMAchinePanelOnOff(isShown);
 
-        if (tabId == PCTabObjects.Store)
-            UpdateStoreCartPanelVisibility();
-        else if (tabId == PCTabObjects.Offers)
-            IAPUiManager.instance.OnSubPanelBtnPressed(OffersSubPanel);
-        else if (tabId == PCTabObjects.Management)
-            ManagementTabUIManager.instance.OnPressManagementTab(0);
+    public void BoxPackingMAchinePanelOnOff(bool isShown) => Pc.BoxPackingMAchinePanelOnOff(isShown);
 
-        GameManager.instance.CallQuasel($"TabBtnPressed_{tabId}");
-        PlayClick();
-    }
+    public void BoxLabellingMachinePanelOnOff(bool isShown) => Pc.BoxLabellingMachinePanelOnOff(isShown);
 
-    /// <summary>Selects a tab and, unless negative, a category and a sub-category. It does not show the PC.</summary>
-    public void OpenGameStorePanel(int tabId, int category, int subCatId)
-    {
-        OnPcTabPressed(tabId);
-        if (category >= 0)
-            StoreCategorySelected((CategoryName)category);
-        if (subCatId >= 0)
-            StoreSubCategorySelected(subCatId);
-    }
+    public void PouchPackingMachinePanelOnOff(bool isShown) => Pc.PouchPackingMachinePanelOnOff(isShown);
 
-    /// <summary>Refreshes the locks of the page on show; with the PC closed, those of the store.</summary>
-    public void OnUpdateLevel()
-    {
-        switch (Array.FindLastIndex(storeScreen.pcTabs, static tab => tab.tabPanel.IsShown))
-        {
-            case PCTabObjects.Upgrades:
-                UpgradesUIManager.instance.UpdateLockStatus();
-                break;
-            case PCTabObjects.ManagementRefresh:
-                ManagementTabUIManager.instance.OnLeveUpgrade();
-                break;
-            case PCTabObjects.Store or < 0:
-                RefreshStoreLocks();
-                break;
-        }
-    }
+    public void GrinderMachinePanelOnOff(bool isShown) => Pc.GrinderMachinePanelOnOff(isShown);
 
-    public void JuicerMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Juicer, isShown);
+    public void PickleMachinePanelOnOff(bool isShown) => Pc.PickleMachinePanelOnOff(isShown);
 
-    public void CanPackingMAchinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.CanPacker, isShown);
+    public void PulpeFillingMachinePanelOnOff(bool isShown) => Pc.PulpeFillingMachinePanelOnOff(isShown);
 
-    public void BoxPackingMAchinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.BoxPacker, isShown);
+    public void DoorOpenClose() => Pc.DoorOpenClose();
 
-    public void BoxLabellingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Labeller, isShown);
+    public IEnumerable<Wait> SetGameStorePanel() => StorePage.SetGameStorePanel();
 
-    public void PouchPackingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.PouchMachine, isShown);
+    public void StoreCategorySelected(CategoryName category) => StorePage.StoreCategorySelected(category);
 
-    public void GrinderMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Grinder, isShown);
+    public void StoreSubCategorySelected(int subCatId) => StorePage.StoreSubCategorySelected(subCatId);
 
-    public void PickleMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.Pickler, isShown);
+    public WorldObject? FetchStoreDynamicBtns(IReadOnlyList<string>? ids) => StorePage.FetchStoreDynamicBtns(ids);
 
-    public void PulpeFillingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.PulpFiller, isShown);
+    public void UpdateStoreCartPanelVisibility() => Cart.UpdateStoreCartPanelVisibility();
 
-    public void ShowSupplyShortcut(SupplyShortcut shortcut, bool isShown) =>
-        storeScreen.shortcutPanels[shortcut].SetActive(isShown);
+    public void AdjustParentHeight(int rowsToAdd) => Cart.AdjustParentHeight(rowsToAdd);
 
-    public void OnPressSupplyShortcut(SupplyShortcut shortcut)
-    {
-        ShowSupplyShortcut(shortcut, false);
-        pcClickPanel.SetActive(true);
-        OpenGameStorePanel(PCTabObjects.Store, (int)shortcut.Category, shortcut.SubCategory);
-    }
+    public void OnPressRemoveAllItems() => Cart.OnPressRemoveAllItems();
 
-    /// <summary>The lid button.</summary>
-    public void DoorOpenClose() => GameController.instance.boxDoorController.OrNull()?.ToggleBox();
+    public void OnPressBuyItems() => Cart.OnPressBuyItems();
 
-    private void ShowTab(PCTabObjects tab, bool isSelected)
-    {
-        int look = isSelected ? 1 : 0;
-        tab.tabPanel.SetActive(isSelected);
-        tab.tabBtn.Sprite = storeScreen.tabBtnsSprites[look];
-        tab.tabIconImage.Sprite = tab.tabIcons[look];
-        tab.tabNameText.Color = storeScreen.tabTextColors[look];
-        tab.tabNameText.Localize(tab.tabName);
-    }
+    public void OnPurchaseItem(ItemData item) => Cart.OnPurchaseItem(item);
 }

@@ -1,8 +1,4 @@
-using Tessmoor.Game.Frame.Localization;
-using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Progression.Objectives.Panels;
-using Tessmoor.Game.Retail.Upgrades;
 using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
@@ -10,28 +6,39 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;
 
-/// <summary>The in-game interface, through which every feature reports to the player. One file for each concern.</summary>
+/// <summary>
+/// The in-game interface, through which every feature reports to the player. Each screen has a presenter, and the
+/// members here pass on to them.
+/// </summary>
 public sealed partial class UIController : Singleton<UIController>
 {
-    private const float ToastSeconds = 3;
-
     public required ShellScreen shellScreen;
     public string[] daysOfWeek = ["Monday", "Tuesday", "Wednesday", "Thursday", "Friday", "Saturday", "Sunday"];
 
-    private bool notificationRoutineRunning;
-    private (int Minute, int Day)? clockShown;
+    public bool questDisplayed;
+    public string questAnimation = "";
+
+    private StatusPresenter? status;
+    private CountersPresenter? counters;
+    private QuestBannerPresenter? questBanner;
+
+    public StatusPresenter Status => status ??= new StatusPresenter(this, shellScreen);
+    public CountersPresenter Counters => counters ??= new CountersPresenter(this, shellScreen);
+    public QuestBannerPresenter QuestBanner => questBanner ??= new QuestBannerPresenter(this, shellScreen);
 
     public SoundClip uiButtonSound => shellScreen.uiButtonSound;
     public Sprite lock3dBtnImg => shellScreen.lock3dBtnImg;
     public Color lock3dBtnTxtClr => shellScreen.lock3dBtnTxtClr;
     public Sprite unPurchase3dBtnImg => shellScreen.unPurchase3dBtnImg;
     public Color unPurchasedBtnTxtClr => shellScreen.unPurchasedBtnTxtClr;
+    public Label CashText => shellScreen.CashText;
+    public Label BlitzText => shellScreen.BlitzText;
 
     protected override void OnFirstFrame()
     {
         TurnOffInstruction();
         DisableProgressBar();
-        shellScreen.notificationPopupPanel.SetActive(false);
+        Status.HidePopup();
         farmPanel.SetActive(false);
         pausePanel.SetActive(false);
         notEnoughCashPanel.SetActive(false);
@@ -39,80 +46,15 @@ public sealed partial class UIController : Singleton<UIController>
         ResetFeaturePanels();
     }
 
-    public IEnumerable<Wait> InitializeUIController()
-    {
-        UpdateStoreCartPanelVisibility();
-        yield return Wait.For(SetGameStorePanel());
-        yield return Wait.For(ManagementTabUIManager.instance.InitializeManagementTabs());
-        yield return Wait.For(UpgradesUIManager.instance.InitializeUpgradePanels());
-        yield return Wait.For(GameObjectiveUIManager.instance.InitializeUI());
-        ShowAreaToggles();
-        ShowBlitz();
-        UpdateMotelLevelAndXPBar();
-        GameManager.instance.CallQuasel(GameManager.instance.selectedDeliveryMode == 0 ? "DeliveryMode" : "InHandMode");
-    }
-
-    public void PlayClick() => SoundController.instance.OnPlayInteractionSound(uiButtonSound);
-
-    /// <summary>The toast. An earlier toast's timer still runs, and may cut this one short.</summary>
-    public void DisplayInstructions(string instruction)
-    {
-        shellScreen.instructionsText.Owner.Parent!.SetActive(true);
-        shellScreen.instructionsText.Localize(instruction);
-        CallLater(TurnOffInstruction, ToastSeconds);
-    }
-
-    public void TurnOffInstruction()
-    {
-        shellScreen.instructionsText.Owner.Parent!.SetActive(false);
-        shellScreen.instructionsText.Localize("");
-    }
-
-    /// <summary>Shows a popup for some seconds, unless one is showing.</summary>
-    public void EnablePopupNotification(string message, float waitTime)
-    {
-        if (!notificationRoutineRunning)
-            StartRoutine(ShowPopup(message, waitTime));
-    }
-
-    public void UpdateGameProgressText(bool enable, string progressText)
-    {
-        shellScreen.gameProgressContainer.SetActive(enable);
-        shellScreen.gameProgressContainer.Child(0).Require<Label>().Localize(progressText);
-    }
-
-    public void DisableProgressBar() => shellScreen.gameProgressContainer.SetActive(false);
-
-    /// <summary>The clock, on which each second of the day is a minute.</summary>
-    public void UpdateGameTime(float time, int day)
-    {
-        var minute = (int)MathF.Floor(time);
-        if (clockShown == (minute, day))
-            return;
-        clockShown = (minute, day);
-        var hour = minute / 60 % 12;
-        shellScreen.timeDisplay.Text = $"{(hour == 0 ? 12 : hour):00}:{minute % 60:00} {(minute < 720 ? "AM" : "PM")}";
-        shellScreen.dayDisplay.Localize(daysOfWeek[(day % 7 + 7) % 7]);
-    }
-
-    public void EnableSavingProgressNotification(bool enable) =>
-        shellScreen.savingNotification.SetBool("Display", enable);
-
-    public void UpdateSavingProgressText(string message, GameController.SavingMsgType kind)
-    {
-        shellScreen.savingNotificationText.Localize(message);
-        shellScreen.savingNotificationImg.Sprite = shellScreen.savingNotificationImgs[(int)kind];
-        shellScreen.savingNotificationImg.Owner.Child(0).SetActive(kind == GameController.SavingMsgType.InProgress);
-    }
+    public IEnumerable<Wait> InitializeUIController() => InterfaceLoading.Run(this);
 
     private void ResetPlayerControls()
     {
-        HideHoverCaption();
+        Hover.HideHoverCaption();
         DisableSellBtn();
         EnableDynamicPlacingBtns(false);
         EnableSellMachineRVIcon(true);
-        hoverDisplay.pickButton.SetActive(false);
-        hoverDisplay.toolOpenPanel.SetActive(false);
+        Hover.ResetButtons();
         DisableAllToolsInStart();
         fpsModePanel.SetActive(true);
     }
@@ -122,7 +64,7 @@ public sealed partial class UIController : Singleton<UIController>
         pcClickPanel.SetActive(false);
         boxClickPanel.SetActive(false);
         JuicerMachinePanelOnOff(false);
-        SetTotalBill(0);
+        Cart.SetTotalBill(0);
         summaryPanel.SetActive(false);
         hiringRvPanel.SetActive(false);
         UpdateAdsTimer(-1);
@@ -130,13 +72,46 @@ public sealed partial class UIController : Singleton<UIController>
         DisableCustomerServingPanel();
     }
 
-    private IEnumerable<Wait> ShowPopup(string message, float seconds)
-    {
-        notificationRoutineRunning = true;
-        shellScreen.notificationText.Text = message;
-        shellScreen.notificationPopupPanel.SetActive(true);
-        yield return Wait.Seconds(seconds);
-        shellScreen.notificationPopupPanel.SetActive(false);
-        notificationRoutineRunning = false;
-    }
+    public void DisplayInstructions(string instruction) => Status.DisplayInstructions(instruction);
+
+    public void TurnOffInstruction() => Status.TurnOffInstruction();
+
+    public void EnablePopupNotification(string message, float waitTime) =>
+        Status.EnablePopupNotification(message, waitTime);
+
+    public void UpdateGameProgressText(bool enable, string progressText) =>
+        Status.UpdateGameProgressText(enable, progressText);
+
+    public void DisableProgressBar() => Status.DisableProgressBar();
+
+    public void UpdateGameTime(float time, int day) => Status.UpdateGameTime(time, day);
+
+    public void EnableSavingProgressNotification(bool enable) => Status.EnableSavingProgressNotification(enable);
+
+    public void UpdateSavingProgressText(string message, GameController.SavingMsgType kind) =>
+        Status.UpdateSavingProgressText(message, kind);
+
+    public void UpdateCurrency(int amount) => Counters.UpdateCurrency(amount);
+
+    public void UpdateBlitz(int amount) => Counters.UpdateBlitz(amount);
+
+    public void UpdateXP(int amount) => Counters.UpdateXP(amount);
+
+    public void MinusUpdateXP(int amount) => Counters.MinusUpdateXP(amount);
+
+    public void SetPlayerCurrency() => Counters.SetPlayerCurrency();
+
+    public void UpdateMotelLevelAndXPBar() => Counters.UpdateMotelLevelAndXPBar();
+
+    public void DisplayQuestInstruction(
+        string instruction,
+        string heading,
+        bool playAnim,
+        bool displayOnTop,
+        bool instantDisplay
+    ) => QuestBanner.DisplayQuestInstruction(instruction, heading, playAnim, displayOnTop, instantDisplay);
+
+    public void RemoveQuestInstruction(bool updateDisplayFlag) => QuestBanner.RemoveQuestInstruction(updateDisplayFlag);
+
+    public void DisplayQuest() => QuestBanner.DisplayQuest();
 }

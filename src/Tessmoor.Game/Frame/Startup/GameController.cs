@@ -5,6 +5,8 @@ using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Services.Ads;
+using Tessmoor.Game.Services.Analytics;
+using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Graphics;
@@ -15,9 +17,6 @@ namespace Tessmoor.Game.Frame.Startup;
 /// <summary>Runs the game scene: starts its managers, keeps its clocks and saves, and knows what the player holds.</summary>
 public sealed partial class GameController : Singleton<GameController>
 {
-    private const float QuarterSeconds = 240;
-    private const int AdWarningSeconds = 5;
-
     /// <summary>Raised once, with true, when play begins.</summary>
     public delegate void ChangeGameStatus(bool started);
 
@@ -50,13 +49,23 @@ public sealed partial class GameController : Singleton<GameController>
     /// <summary>Seconds counted towards the next interstitial.</summary>
     public float adsTimer;
 
-    private float quaselTimer;
-    private int quaselQuarter;
+    private readonly DayClock dayClock;
+    private readonly InterstitialCountdown adCountdown;
+    private readonly AnalyticsQuarters quarters = new();
+    private readonly Autosave autosave;
+    private readonly DaySummary summary;
+    private readonly CartonLid cartonLid;
+    private readonly SaveCycle saveCycle;
 
-    // Between buying the farm and finishing the tutorial, a summary would get in the tutorial's way.
-    private static bool MayShowSummary =>
-        GameTutorialManager.instance.isTutorialComplete
-        || !GameTutorialManager.instance.IsAreaTutorialComplete("W8_Farm_Unlock");
+    public GameController()
+    {
+        summary = new DaySummary(this);
+        dayClock = new DayClock(this, summary);
+        adCountdown = new InterstitialCountdown(this);
+        autosave = new Autosave(this);
+        cartonLid = new CartonLid(this);
+        saveCycle = new SaveCycle(this, autosave);
+    }
 
     protected override void OnFirstFrame()
     {
@@ -71,25 +80,25 @@ public sealed partial class GameController : Singleton<GameController>
     {
         if (!gameStarted)
             return;
-        AdvanceDay();
-        CountDownToAd();
-        CountQuarters();
-        CountDownToAutosave();
-        ShowFirstSummary();
-        OfferCartonLid();
+        dayClock.Advance();
+        adCountdown.Count();
+        quarters.Count();
+        autosave.Count();
+        summary.ShowFirst();
+        cartonLid.Offer();
     }
 
     public void OnOpenWarehouse(bool open)
     {
         gameData.warehouseOpenStatus = open;
-        UIController.instance.ShowAreaToggles();
+        UIController.instance.Flow.ShowAreaToggles();
         WarehouseManager.instance.OpenWarehouse(open);
     }
 
     public void OnOpenShop(bool open)
     {
         gameData.shopOpenStatus = open;
-        UIController.instance.ShowAreaToggles();
+        UIController.instance.Flow.ShowAreaToggles();
         ShopManager.instance.OpenShop(open);
     }
 
@@ -107,14 +116,7 @@ public sealed partial class GameController : Singleton<GameController>
 
     public void UpdatePlayerSensitivity(float sensitivity) => Controlsmanager.instance.UpdateSensitivity(sensitivity);
 
-    public void UpdateGameQualitySettings(int level) =>
-        (gameMainCamera.FieldOfView, gameMainCamera.FarClip) = level switch
-        {
-            1 => (45, 60),
-            2 => (55, 75),
-            3 => (60, 300),
-            _ => (gameMainCamera.FieldOfView, gameMainCamera.FarClip),
-        };
+    public void UpdateGameQualitySettings(int level) => CameraQuality.Apply(gameMainCamera, level);
 
     public void UpdateGameStatus(bool started) => gameStarted = started;
 
@@ -141,78 +143,7 @@ public sealed partial class GameController : Singleton<GameController>
         ToolsManager.instance.UpdateSellMachineStatus(true);
     }
 
-    public void ResetAdsTimer()
-    {
-        adsTimer = 0;
-        UIController.instance.UpdateAdsTimer(-1);
-    }
+    public void ResetAdsTimer() => adCountdown.Restart();
 
     public void OnTutorialComplete() => initializationComplete = true;
-
-    private void AdvanceDay()
-    {
-        gameData.currentTime += Time.Delta;
-        if (gameData.currentTime > dayCycleMinutes * 60f)
-        {
-            gameData.currentTime = 0;
-            gameData.currentDay++;
-            if (gameData.orderPanelShowCount >= 1 && MayShowSummary)
-                CloseBooks();
-        }
-        UIController.instance.UpdateGameTime(gameData.currentTime, gameData.currentDay);
-    }
-
-    /// <summary>The first paid delivery is summed up at once; later ones at the end of their day.</summary>
-    private void ShowFirstSummary()
-    {
-        if (isSummaryShown || gameData is not { orderPanelShowCount: 0, dayTotalOrder: > 0, dayTotalRevenue: > 0 })
-            return;
-        if (!GameTutorialManager.instance.IsAreaTutorialComplete("Order_Tut_Item") || !MayShowSummary)
-            return;
-        gameData.orderPanelShowCount++;
-        CloseBooks();
-    }
-
-    private void CloseBooks()
-    {
-        if (!isSummaryShown)
-        {
-            // Set first: the panel clears it again when it has nothing to show.
-            isSummaryShown = true;
-            showDaySummary(gameData.dayTotalOrder, gameData.dayTotalRevenue);
-        }
-        gameData.dayTotalOrder = gameData.dayTotalRevenue = 0;
-    }
-
-    private void CountDownToAd()
-    {
-        var secondsLeft = (int)MathF.Ceiling(GameManager.instance.inGameAdsTimer - adsTimer);
-        var isImminent = secondsLeft <= AdWarningSeconds;
-        var isHeld = isImminent && !AdsMediationManager.instance.CanShowInterstitial();
-        UIController.instance.UpdateAdsTimer(isImminent && !isHeld ? secondsLeft : -1);
-        if (isHeld)
-            return;
-        adsTimer += Time.Delta;
-        if (secondsLeft > 0)
-            return;
-        AdsMediationManager.instance.ShowInterstitial();
-        adsTimer = 0;
-        EnvInteract.instance.OnInGameAd();
-    }
-
-    private void CountQuarters()
-    {
-        quaselTimer += Time.Delta;
-        if (quaselTimer < QuarterSeconds)
-            return;
-        quaselTimer = 0;
-        GameManager.instance.CallQuasel($"Q_{++quaselQuarter}");
-    }
-
-    private void OfferCartonLid()
-    {
-        var lid = currentPicketItem.Exists() ? currentPicketItem.Get<BoxDoorController>() : null;
-        boxDoorController = lid ?? boxDoorController;
-        UIController.instance.doorBtn.SetActive(lid is not null);
-    }
 }

@@ -7,7 +7,6 @@ namespace Tessmoor.Game.Frame.Startup;
 public sealed partial class GameManager
 {
     private const int LanguageColumns = 3;
-    private const int ContinueButtonIndex = 3;
 
     public required LanguageScreen languageScreen;
 
@@ -96,6 +95,6 @@ public sealed partial class GameManager
             button.Require<Image>().Sprite = languageScreen.initialLnguageBtnImgs[look];
             button.GetInChildren<Label>()?.Color = languageScreen.lngugBtnColors[look];
         }
-        languageScreen.selectLanguagePanel.Child(0).Child(ContinueButtonIndex).Require<Button>().Interactable = true;
+        languageScreen.continueButton.Interactable = true;
     }
 }

@@ -9,8 +9,10 @@ public sealed class LanguageScreen
 {
     public required WorldObject noInternetPanel;
 
-    /// <summary>Its continue button is child 3 of its child 0.</summary>
     public required WorldObject selectLanguagePanel;
+
+    /// <summary>Usable once a language is chosen.</summary>
+    public required Button continueButton;
     public required GridLayout languageBtnCntnr;
 
     /// <summary>A button with an image, and a label beneath it.</summary>

@@ -22,8 +22,9 @@ public sealed class MainMenu : Singleton<MainMenu>
     /// <summary>Low, Medium, High.</summary>
     public required Toggle[] qltyToggles;
 
-    /// <summary>The response box; child 0 is its text.</summary>
+    /// <summary>The response box, which holds the text.</summary>
     public required WorldObject rvResponseContianer;
+    public required Label rvResponseText;
     public required SoundClip uiButtonSound;
 
     /// <summary>This and the next three make their entrance when their animator is switched on.</summary>
@@ -125,7 +126,7 @@ public sealed class MainMenu : Singleton<MainMenu>
         if (rvResponseContianer.IsNone())
             return;
         rvResponseContianer.SetActive(true);
-        rvResponseContianer.Child(0).Require<Label>().Localize(message);
+        rvResponseText.Localize(message);
         CallLater(DisableRvResponseText, ResponseSeconds);
     }
 

@@ -40,7 +40,7 @@ public abstract class WoodLitter()
 
     public override void OnHoverItems()
     {
-        UIController.instance.OfferTap(itemName, HoverInstructionType.Unknown);
+        UIController.instance.Hover.OfferTap(itemName, HoverInstructionType.Unknown);
         Owner.SetOutline(true);
     }
 }

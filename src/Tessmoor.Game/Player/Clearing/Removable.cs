@@ -40,7 +40,7 @@ public abstract class Removable(string tool, string bareHandsToast, string wrong
 
         UIController display = UIController.instance;
         if (IsToolInHand)
-            display.OfferTap(rightTool);
+            display.Hover.OfferTap(rightTool);
         else
             display.DisplayHoverObjectName(Hands.HoldTool ? wrongTool : bareHands, true, HoverInstructionType.Tools);
         Owner.SetOutline(true);

@@ -26,7 +26,7 @@ internal static class ControlsTutorial
     public static void ShowPractice(string step, float seconds)
     {
         if (GameTutorialManager.instance.NextStep()?.Step.subTaskId == step)
-            UIController.instance.ShowQuestProgress(seconds / PracticeSeconds);
+            UIController.instance.QuestBanner.ShowQuestProgress(seconds / PracticeSeconds);
     }
 
     public static void ReportSwipe() => GameTutorialManager.instance.OnSubTaskComplete(Task, "Controls_T0_Swipe");

@@ -75,7 +75,7 @@ public sealed class PlayerVechicle : Component, InteractableObjects
                 return;
             }
         }
-        UIController.instance.OfferTap(vehicleName);
+        UIController.instance.Hover.OfferTap(vehicleName);
     }
 
     public void OnInteract()
@@ -154,7 +154,7 @@ public sealed class PlayerVechicle : Component, InteractableObjects
 
     private void OfferRental()
     {
-        if (!UIController.instance.IsVehicleRVPanelShown)
+        if (!UIController.instance.Rides.IsVehicleRVPanelShown)
         {
             UIController.instance.EnableMonetizationRVPanel(
                 vehicleName,

@@ -62,7 +62,7 @@ public sealed class PlayervehicleInteraction : Component
         else if ((int)acquireTime != shownSeconds)
         {
             shownSeconds = (int)acquireTime;
-            UIController.instance.ShowRideTimeLeft(shownSeconds);
+            UIController.instance.Rides.ShowRideTimeLeft(shownSeconds);
         }
     }
 
@@ -123,7 +123,7 @@ public sealed class PlayervehicleInteraction : Component
         ridingVehicle = null;
         isPurchasedVehicle = false;
         Controls.UpdateCharacterSpeed(Controls.characterMoveSpeed);
-        UIController.instance.ShowRideTimer(false);
+        UIController.instance.Rides.ShowRideTimer(false);
         UIController.instance.EnableVehicleControllerPanel(false);
     }
 
@@ -192,7 +192,7 @@ public sealed class PlayervehicleInteraction : Component
         hoverBoard.Get<Animator>()?.SetBool("mount", true);
         StartRoutine(EnableSpeedyMovement(vehicle.vehicleSpeed));
         CallLater(MountHoverBoard, HopDelay);
-        UIController.instance.ShowRideTimer(!isPurchasedVehicle);
+        UIController.instance.Rides.ShowRideTimer(!isPurchasedVehicle);
     }
 
     private IEnumerable<Wait> EnableSpeedyMovement(float vehicleSpeed)

@@ -71,7 +71,7 @@ public abstract class StockedMachine : LoadableMachine, ISupplyRack
     {
         if (IsDamaged ? isBeingRepairedByTech : isAssignToEmployee)
         {
-            UIController.instance.HideHoverCaption();
+            UIController.instance.Hover.HideHoverCaption();
             return;
         }
 
@@ -92,7 +92,7 @@ public abstract class StockedMachine : LoadableMachine, ISupplyRack
         if (SupplyIn(GameController.instance.currentPicketItem) is null)
             base.OnHoverItems();
         else
-            UIController.instance.OfferTap(LoadCaption, HoverInstructionType.Unknown);
+            UIController.instance.Hover.OfferTap(LoadCaption, HoverInstructionType.Unknown);
     }
 
     public override void OnInteract()

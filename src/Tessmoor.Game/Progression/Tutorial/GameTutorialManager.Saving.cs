@@ -69,7 +69,7 @@ public sealed partial class GameTutorialManager
     public void MarkTrueEveryMethod()
     {
         SetTutorialAreasToComplete(tutorialAreas.Length);
-        GameController.TrySave(SaveTutorialData);
+        SaveCycle.TrySave(SaveTutorialData);
     }
 
     /// <summary>

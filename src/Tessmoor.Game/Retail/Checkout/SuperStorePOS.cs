@@ -13,7 +13,7 @@ public sealed class SuperStorePOS : Component, InteractableObjects
 
     public void OnHoverItems()
     {
-        UIController.instance.OfferTap("Tap To Serve Customers!");
+        UIController.instance.Hover.OfferTap("Tap To Serve Customers!");
         Owner.SetOutline(!ShopManager.instance.IsAtCounter());
     }
 

@@ -11,7 +11,7 @@ public sealed class CounterInteractable : ItemPickandPlace, InteractableObjects
 
     public void OnHoverItems()
     {
-        UIController.instance.OfferTap("Tap To Serve Customers!");
+        UIController.instance.Hover.OfferTap("Tap To Serve Customers!");
         Owner.SetOutline(true);
     }
 

@@ -92,7 +92,7 @@ public sealed class Customer : ItemPickandPlace, InteractableObjects
 
     public void OnHoverItems()
     {
-        UIController.instance.OfferTap("Customer", HoverInstructionType.Unknown);
+        UIController.instance.Hover.OfferTap("Customer", HoverInstructionType.Unknown);
         Owner.SetOutline(true);
     }
 

@@ -10,7 +10,7 @@ public sealed class CustomerInteraction : ItemPickandPlace, InteractableObjects
 {
     public void OnHoverItems()
     {
-        UIController.instance.OfferTap(itemName, HoverInstructionType.Unknown);
+        UIController.instance.Hover.OfferTap(itemName, HoverInstructionType.Unknown);
         Owner.SetOutline(true);
     }
 

@@ -62,7 +62,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
             Screens.OnChangeInteraction(1, true);
         }
 
-        Screens.HideHoverCaption();
+        Screens.Hover.HideHoverCaption();
     }
 
     public void OnSpawnSavedItem(Vector3 defaultPosition)
@@ -120,7 +120,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
     {
         if (CanBeLifted)
         {
-            Screens.OfferTap(pickCaption.With(itemName));
+            Screens.Hover.OfferTap(pickCaption.With(itemName));
             if (GameTutorialManager.instance.IsAreaTutorialComplete("Open_Motel"))
                 Screens.UpdateSellingPrice(priceCaption.With(itemSellPrice));
             Owner.SetOutline(true);
@@ -173,7 +173,7 @@ public sealed partial class StoreRack : ItemPickandPlace, InteractableObjects, I
             collider.Enabled = false;
         LiftAsStanding();
         GameController.instance.currentPicketItem = Owner;
-        Screens.HideHoverCaption();
+        Screens.Hover.HideHoverCaption();
         ReportToTutorial("_ItemPick_");
     }
 

@@ -17,16 +17,16 @@ public sealed class UpgradesUIManager : Singleton<UpgradesUIManager>
     public required WorldObject upgradeCatBtnsCntnr;
     public required WorldObject upgradePanelCntnr;
 
-    /// <summary>A button whose child 0 is its label.</summary>
+    /// <summary>A button, with an <see cref="UpgradeTab"/>.</summary>
     public required Template upgrdCatBtnRef;
 
-    /// <summary>Child 0 takes the sub-category buttons, child 1 their panels.</summary>
+    /// <summary>With an <see cref="UpgradeCategoryPanel"/>.</summary>
     public required Template upgrdCatPnlRef;
 
-    /// <summary>A button whose child 0 is its label.</summary>
+    /// <summary>A button, with an <see cref="UpgradeTab"/>.</summary>
     public required Template upgrdSubCatBtnRef;
 
-    /// <summary>Child 0 holds the grid of entries. An entry's child 1 holds its marker and then its buy button.</summary>
+    /// <summary>With an <see cref="UpgradeSubCategoryPanel"/>, whose entries each have an <see cref="UpgradeEntry"/>.</summary>
     public required Template upgrdSubCatPnlRef;
 
     // The looks of the three kinds of button: normal, then selected.
@@ -46,7 +46,7 @@ public sealed class UpgradesUIManager : Singleton<UpgradesUIManager>
 
     private StorePanelReference? SubCategory => Category?.subPanelRefs.GetValueOrDefault(currentSubCat);
 
-    private WorldObject? Grid => SubCategory?.storePanel.Child(0).Child(0);
+    private WorldObject? Grid => SubCategory?.storePanel.Require<UpgradeSubCategoryPanel>().grid;
 
     public IEnumerable<Wait> InitializeUpgradePanels()
     {
@@ -99,8 +99,8 @@ public sealed class UpgradesUIManager : Singleton<UpgradesUIManager>
 
     public void OnUpgradeBtnPressed(int index)
     {
-        if (Grid is { } grid)
-            ShowEntry(grid.Child(index), "Purchase");
+        if (Grid?.Children.ElementAtOrDefault(index) is { } entry)
+            ShowEntry(entry, "Purchase");
     }
 
     /// <summary>Makes the grid as tall as its rows, once it has been laid out.</summary>
@@ -123,9 +123,10 @@ public sealed class UpgradesUIManager : Singleton<UpgradesUIManager>
         var button = AddButton(upgrdCatBtnRef, upgradeCatBtnsCntnr, name, () => OnUpgradeCatBtnPressed(index));
         var panel = AddPanel(upgrdCatPnlRef, upgradePanelCntnr, panelName);
         var category = new CategoryPanel { panelRefs = new(button, panel) };
+        var parts = panel.Require<UpgradeCategoryPanel>();
         category.subPanelRefs[0] = new(
-            AddButton(upgrdSubCatBtnRef, panel.Child(0), subName, () => OnUpgradeSubCatBtnPressed(0)),
-            AddPanel(upgrdSubCatPnlRef, panel.Child(1), subName + "_Panel")
+            AddButton(upgrdSubCatBtnRef, parts.tabs, subName, () => OnUpgradeSubCatBtnPressed(0)),
+            AddPanel(upgrdSubCatPnlRef, parts.pages, subName + "_Panel")
         );
         upgradeCategories.Add(category);
         yield return Wait.Frame;
@@ -137,7 +138,7 @@ public sealed class UpgradesUIManager : Singleton<UpgradesUIManager>
         var button = template.Spawn(parent);
         button.Name = caption;
         button.Require<Button>().Clicked += pressed;
-        button.Child(0).Require<LocalizeText>().UpdateText(caption);
+        button.Require<UpgradeTab>().caption.Owner.Require<LocalizeText>().UpdateText(caption);
         return button;
     }
 
@@ -168,16 +169,18 @@ public sealed class UpgradesUIManager : Singleton<UpgradesUIManager>
 
     private void ShowEntry(WorldObject entry, string caption)
     {
-        var footer = entry.Child(1);
-        var buyButton = footer.Child(1);
-        Restyle(buyButton, upgrdBtnImgs[Normal], upgrdBtnTxtClrs[Normal]);
-        buyButton.Child(0).Require<LocalizeText>().UpdateText(caption);
-        footer.Child(0).SetActive(true);
+        var parts = entry.Require<UpgradeEntry>();
+        Restyle(parts.buyButton.Require<Image>(), parts.buyCaption, upgrdBtnImgs[Normal], upgrdBtnTxtClrs[Normal]);
+        parts.buyCaption.Owner.Require<LocalizeText>().UpdateText(caption);
+        parts.padlock.SetActive(true);
     }
 
-    private static void Restyle(WorldObject button, Sprite picture, Color textColor)
+    private static void Restyle(WorldObject button, Sprite picture, Color textColor) =>
+        Restyle(button.Require<Image>(), button.Require<UpgradeTab>().caption, picture, textColor);
+
+    private static void Restyle(Image face, Label caption, Sprite picture, Color textColor)
     {
-        button.Require<Image>().Sprite = picture;
-        button.Child(0).Require<Label>().Color = textColor;
+        face.Sprite = picture;
+        caption.Color = textColor;
     }
 }

@@ -16,10 +16,10 @@ public abstract class DepartmentPage : ManagementTabUI
     public required WorldObject deptBtnsContainer;
     public required WorldObject deptPanelsContainer;
 
-    /// <summary>A department button: child 0 is its caption and child 1, if it has one, a lock.</summary>
+    /// <summary>A department button, with a <see cref="DepartmentTab"/>.</summary>
     public required Template deptBtnRef;
 
-    /// <summary>A department panel: child 0 is the list area, with the entries three first children deeper; child 1 the note for an empty list.</summary>
+    /// <summary>A department panel, with a <see cref="DepartmentList"/>.</summary>
     public required Template deptEmpBtnContainerRef;
 
     /// <summary>One entry of a list.</summary>
@@ -59,7 +59,7 @@ public abstract class DepartmentPage : ManagementTabUI
         foreach (var (index, department) in EmployeeManager.Instance.departments.Index())
         {
             var button = deptBtnRef.Spawn(deptBtnsContainer);
-            button.Child(0).Require<Label>().Localize(department.deptName);
+            button.Require<DepartmentTab>().caption.Localize(department.deptName);
             button.Require<Button>().Clicked += () => OnSelectDept(index);
             deptRefs.Add(new DeptReferences(department, button, deptEmpBtnContainerRef.Spawn(deptPanelsContainer)));
             Mark(deptRefs[index], selected: false);
@@ -71,19 +71,20 @@ public abstract class DepartmentPage : ManagementTabUI
         var look = selected ? 1 : 0;
         references.deptContainerPanel.SetActive(selected);
         references.deptBtn.Require<Image>().Sprite = deptBtnsSprites[look];
-        references.deptBtn.Child(0).Require<Label>().Color = deptBtnTextColors[look];
+        references.deptBtn.Require<DepartmentTab>().caption.Color = deptBtnTextColors[look];
     }
 
     /// <summary>One department's button and panel.</summary>
     public sealed record DeptReferences(Departments department, WorldObject deptBtn, WorldObject deptContainerPanel)
     {
         /// <summary>The parent of the cards or rows.</summary>
-        public WorldObject List => deptContainerPanel.Child(0).Child(0).Child(0).Child(0);
+        public WorldObject List => deptContainerPanel.Require<DepartmentList>().entries;
 
         public void ShowList(bool hasEntries)
         {
-            deptContainerPanel.Child(0).SetActive(hasEntries);
-            deptContainerPanel.Child(1).SetActive(!hasEntries);
+            var parts = deptContainerPanel.Require<DepartmentList>();
+            parts.listArea.SetActive(hasEntries);
+            parts.emptyNote.SetActive(!hasEntries);
         }
     }
 }

@@ -59,7 +59,9 @@ public sealed class HiringStaffUIManager : DepartmentPage
     public override void SetMangementTabBtns()
     {
         foreach (var references in deptRefs)
-            references.deptBtn.Child(1).SetActive(Player.playerLevel < references.department.reqLevel);
+            references
+                .deptBtn.Require<DepartmentTab>()
+                .padlock.SetActive(Player.playerLevel < references.department.reqLevel);
     }
 
     public override void OnSelectBtn(int index)

@@ -96,7 +96,7 @@ public sealed partial class StoreItemDeliveryRack : UnitBox, InteractableObjects
         if (!isBoxPickable || !Hands.AreEmpty)
             return;
 
-        UIController.instance.OfferTap(caption.With(itemName), HoverInstructionType.Unknown);
+        UIController.instance.Hover.OfferTap(caption.With(itemName), HoverInstructionType.Unknown);
         if (IsFirstLineBuilt && !isBoxFull)
             UIController.instance.UpdateSellingPrice(price.With(itemSellPrice));
         if (!HasFixedOutline)

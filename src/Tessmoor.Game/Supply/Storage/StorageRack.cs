@@ -49,7 +49,7 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
         UIController display = UIController.instance;
         if (Hands.AreFree)
         {
-            display.OfferTap(caption.With(itemName));
+            display.Hover.OfferTap(caption.With(itemName));
             if (GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.FirstLine))
                 display.UpdateSellingPrice(price.With(itemSellPrice));
             Owner.SetOutline(true);
@@ -135,7 +135,7 @@ public sealed class StorageRack : ItemPickandPlace, InteractableObjects, IRuntim
         isPlacingDynamically = true;
         LiftAsStanding();
         GameController.instance.currentPicketItem = Owner;
-        UIController.instance.HideHoverCaption();
+        UIController.instance.Hover.HideHoverCaption();
         EnableLoadColliders(false);
     }
 

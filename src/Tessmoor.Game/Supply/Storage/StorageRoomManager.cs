@@ -82,7 +82,7 @@ public sealed partial class StorageRoomManager : Singleton<StorageRoomManager>
         }
 
         foreach ((Image picture, Label text) in storeLockBtnImg.Zip(storeLockPriceText))
-            UIController.instance.ShowLockSign(picture, text, reqLevel, storageRoomPrice);
+            UIController.instance.Status.ShowLockSign(picture, text, reqLevel, storageRoomPrice);
     }
 
     /// <summary>Registers a rack that stands in the room for the first time, and returns its id.</summary>

@@ -36,9 +36,9 @@ public sealed class CartItemValues : Component
     public void OnRemoveItemFromCart()
     {
         UIController display = UIController.instance;
-        display.SetTotalBill(Math.Max(0, StoreItemsValuse.totalBill - itemCount * itemData.itemPrice));
+        display.Cart.SetTotalBill(Math.Max(0, StoreItemsValuse.totalBill - itemCount * itemData.itemPrice));
         display.AdjustParentHeight(-1);
         Owner.Destroy();
-        display.PlayClick();
+        display.Status.PlayClick();
     }
 }

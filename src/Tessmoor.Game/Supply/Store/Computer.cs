@@ -9,7 +9,7 @@ public sealed class Computer : Component, InteractableObjects
 {
     public void OnHoverItems()
     {
-        UIController.instance.OfferTap("Tap to Open Game Store!");
+        UIController.instance.Hover.OfferTap("Tap to Open Game Store!");
         Owner.SetOutline(true);
     }
 

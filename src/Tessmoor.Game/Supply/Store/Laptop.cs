@@ -11,7 +11,7 @@ public sealed class Laptop : Component, InteractableObjects
 {
     public void OnHoverItems()
     {
-        UIController.instance.OfferTap("Tap to Open Game Store!", HoverInstructionType.GameStore);
+        UIController.instance.Hover.OfferTap("Tap to Open Game Store!", HoverInstructionType.GameStore);
         Owner.SetOutline(true);
     }
 

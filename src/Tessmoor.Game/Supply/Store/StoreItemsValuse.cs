@@ -78,13 +78,13 @@ public sealed class StoreItemsValuse : Component
 
     public void IncrementQuantity()
     {
-        UIController.instance.PlayClick();
+        UIController.instance.Status.PlayClick();
         Choose(selectedUnits + 1);
     }
 
     public void DecrementQuantity()
     {
-        UIController.instance.PlayClick();
+        UIController.instance.Status.PlayClick();
         Choose(Math.Max(1, selectedUnits - 1));
     }
 
@@ -100,12 +100,12 @@ public sealed class StoreItemsValuse : Component
             return;
         }
 
-        display.PlayClick();
+        display.Status.PlayClick();
         if (cartItemBar.Exists() && cartItemBar.Owner.IsActive)
             cartItemBar.UpdateCartItemData(selectedUnits);
         else
-            cartItemBar = display.AddCartRow(itemProps, selectedUnits);
-        display.SetTotalBill(totalBill + selectedUnits * itemProps.itemPrice);
+            cartItemBar = display.Cart.AddCartRow(itemProps, selectedUnits);
+        display.Cart.SetTotalBill(totalBill + selectedUnits * itemProps.itemPrice);
     }
 
     public void UpdateQuantityUI() => itemQuantaity.Text = $"{selectedUnits}";

@@ -22,17 +22,17 @@ public sealed class StoreScreen
     /// <summary>The strip of category buttons.</summary>
     public required Element storeCatBtnsContent;
 
-    /// <summary>A category button. Its children are its label, a lock and its picture.</summary>
+    /// <summary>A category button, with a <see cref="StoreChoice"/>.</summary>
     public required Template storeCatBtnPrefab;
 
-    /// <summary>A category's page: the sub-category list is its first child four levels down; grids go in its second.</summary>
+    /// <summary>A category's page, with a <see cref="StoreCategoryPage"/>.</summary>
     public required Template storeSubCatsPrefab;
     public required WorldObject storeSubCatsParent;
 
-    /// <summary>A sub-category button, with the children of a category button.</summary>
+    /// <summary>A sub-category button, with a <see cref="StoreChoice"/>.</summary>
     public required Template storeSubCatBtnPrefab;
 
-    /// <summary>A sub-category's page: the grid of cards is its first child two levels down.</summary>
+    /// <summary>A sub-category's page, with a <see cref="StoreSubCategoryPage"/>.</summary>
     public required Template storeSubCatScrollPrefab;
     public required Template storeItemPrefab;
 

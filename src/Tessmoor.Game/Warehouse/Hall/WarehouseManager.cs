@@ -156,8 +156,13 @@ public sealed partial class WarehouseManager : Singleton<WarehouseManager>
     {
         var hall = warehouseProperties;
         var (level, price) = (hall.warehouseReqLevel, hall.warehousePrice);
-        UIController.instance.ShowLockSign(hall.warehouseLockBtnImg, hall.warehouseLockPriceText, level, price);
-        UIController.instance.ShowLockSign(hall.warehouseLockBtnImg2, hall.warehouseLockPriceText2, level, price);
+        UIController.instance.Status.ShowLockSign(hall.warehouseLockBtnImg, hall.warehouseLockPriceText, level, price);
+        UIController.instance.Status.ShowLockSign(
+            hall.warehouseLockBtnImg2,
+            hall.warehouseLockPriceText2,
+            level,
+            price
+        );
     }
 
     public void SetWarehouseName(string name)

@@ -55,7 +55,7 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
     public void OnHoverItems()
     {
         if (Hands.AreEmpty)
-            UIController.instance.OfferTap("Tap to Pick Parcel!");
+            UIController.instance.Hover.OfferTap("Tap to Pick Parcel!");
         Owner.SetOutline(true);
     }
 
@@ -162,7 +162,7 @@ public sealed class Parcel : ItemPickandPlace, InteractableObjects
         if (itemsSavingProps.itemUniqueId >= 0)
             AddItemToSavingList();
         GameController.instance.currentPicketItem = Owner;
-        UIController.instance.HideHoverCaption();
+        UIController.instance.Hover.HideHoverCaption();
     }
 
     private void EndPreview()

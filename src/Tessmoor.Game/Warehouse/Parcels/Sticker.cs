@@ -19,7 +19,7 @@ public sealed class Sticker : Component, InteractableObjects
         return (picture, isStickerValid);
     }
 
-    public void OnHoverItems() => UIController.instance.OfferTap("Peel Off Label");
+    public void OnHoverItems() => UIController.instance.Hover.OfferTap("Peel Off Label");
 
     public void OnInteract() => OnInteractSticker();
 

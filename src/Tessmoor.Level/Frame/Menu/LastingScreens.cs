@@ -125,10 +125,10 @@ internal static class LastingScreens
 
     private static LanguageScreen AddLanguagePanels(Element layer)
     {
-        // The manager finds the continue button as the card's fourth child: after the medallion, the title and the grid.
         var (choice, body) = layer.AddDialog("Language panel", "Language", Icons.Globe, width: 500);
         var grid = body.AddGroup("Languages").AsGrid(142, 52);
-        body.AddButton("Continue", () => Manager.OnContinueInitialLanguagePanel()).WithKey(Key.Enter, Key.Escape);
+        var continueButton = body.AddButton("Continue", () => Manager.OnContinueInitialLanguagePanel())
+            .WithKey(Key.Enter, Key.Escape);
 
         var (failure, notice) = layer.AddDialog("No translations", "No internet", Icons.Offline);
         notice.AddParagraph(
@@ -141,6 +141,7 @@ internal static class LastingScreens
         {
             noInternetPanel = failure,
             selectLanguagePanel = choice,
+            continueButton = continueButton,
             languageBtnCntnr = grid,
             languageBtnRef = LanguageButton,
             initialLnguageBtnImgs = [Theme.Tab, Theme.SelectedTab],

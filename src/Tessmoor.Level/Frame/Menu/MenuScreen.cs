@@ -63,7 +63,7 @@ internal static class MenuScreen
             .Sized(250, 46)
             .Hidden()
             .PoppingIn();
-        response.AddText("", TextStyle.Strong.Light).Fill(8);
+        var responseText = response.AddText("", TextStyle.Strong.Light).Fill(8);
 
         var (qualityPanel, advice, toggles) = AddQualityPanel(screen);
         screen.Owner.Add(
@@ -74,6 +74,7 @@ internal static class MenuScreen
                 qltyInsText = advice,
                 qltyToggles = toggles,
                 rvResponseContianer = response.Owner,
+                rvResponseText = responseText,
                 uiButtonSound = Sounds.Click,
                 playButton = Entering(play.Element, -40),
                 rvButton = Entering(freeCash.Element, -40),

@@ -30,11 +30,15 @@ internal static class PointingDisplay
             .Hidden();
         sell.Caption().Fill(42, 0, 106, 4).Align = Alignment.Start;
 
+        var (caption, captionIcon) = AddCaption(layer);
+        var (interact, interactIcon) = AddInteractButton(layer);
         return new HoverDisplay
         {
-            hoverItemNameText = AddCaption(layer),
+            hoverItemNameText = caption,
+            hoverItemIcon = captionIcon,
             hoverInsImgs = [Icons.Info, Icons.Warning, Icons.Tools, Icons.Cart],
-            pickButton = AddInteractButton(layer),
+            pickButton = interact,
+            pickButtonIcon = interactIcon,
             interactButtons = [Icons.Tap, Icons.Throw],
             dynamicPlaceBtnsContainer = AddPlacingButtons(layer),
             sellItemBtn = sell.Owner,
@@ -44,7 +48,7 @@ internal static class PointingDisplay
         };
     }
 
-    private static Label AddCaption(Element layer)
+    private static (Label Caption, Image Icon) AddCaption(Element layer)
     {
         var row = layer
             .AddImage(Theme.Glass)
@@ -55,18 +59,18 @@ internal static class PointingDisplay
             .Snug();
         row.Padding = new Insets(14, 8);
         row.FitsHeight = true;
-        row.AddIcon(Icons.Info, 20, Theme.Gold);
-        return row.AddParagraph("", TextStyle.Strong.Sized(16).Light).Snug(340);
+        var icon = row.AddIcon(Icons.Info, 20, Theme.Gold);
+        return (row.AddParagraph("", TextStyle.Strong.Sized(16).Light).Snug(340), icon);
     }
 
     /// <summary>A captured click and E reach the world by themselves; the button shows that they will do something.</summary>
-    private static WorldObject AddInteractButton(Element layer)
+    private static (WorldObject Button, Image Icon) AddInteractButton(Element layer)
     {
         var button = layer.AddPanel("Interact", Prompt).At(Anchor.Center, 0, 110).Sized(100, 34).Hidden();
-        button.AddIcon(Icons.Tap, 22, Theme.Accent.Darker(0.1f)).At(Anchor.Left, 11);
+        var icon = button.AddIcon(Icons.Tap, 22, Theme.Accent.Darker(0.1f)).At(Anchor.Left, 11);
         button.AddIcon(Icons.LeftClick, 22, Theme.Ink).At(Anchor.Left, 39);
         button.AddKeyCap("E").At(Anchor.Right, 13);
-        return button.OnClick(() => Ui.OnInteractBtnPressed()).Owner;
+        return (button.OnClick(() => Ui.OnInteractBtnPressed()).Owner, icon);
     }
 
     private static WorldObject AddPlacingButtons(Element layer)

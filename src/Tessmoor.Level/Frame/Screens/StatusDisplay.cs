@@ -43,7 +43,8 @@ internal static class StatusDisplay
     {
         var (level, xp, bar) = AddLevel(screens.Display);
         var (day, time) = AddClock(screens.Display);
-        var (saving, savingText, savingPicture) = AddSavingNotice(screens.Notices);
+        var (saving, savingText, savingPicture, savingBusy) = AddSavingNotice(screens.Notices);
+        var (progressBox, progressText) = AddProgressBox(screens.Corner);
         var (banner, heading, instruction, progress) = AddQuestBanner(screens.Stack);
         var popup = AddMessage(screens.Notices, "Popup", Icons.Flag, 190);
         return new ShellScreen
@@ -64,8 +65,10 @@ internal static class StatusDisplay
             savingNotification = saving,
             savingNotificationText = savingText,
             savingNotificationImg = savingPicture,
+            savingBusyMarker = savingBusy,
             savingNotificationImgs = [Icons.Save, Icons.Warning, Icons.Done],
-            gameProgressContainer = AddProgressBox(screens.Corner),
+            gameProgressContainer = progressBox,
+            gameProgressText = progressText,
             questInstructionCntnr = banner,
             questHeadingTxt = heading,
             questInstructionTxt = instruction,
@@ -151,20 +154,20 @@ internal static class StatusDisplay
         return text;
     }
 
-    private static WorldObject AddProgressBox(Element layer)
+    private static (WorldObject Box, Label Text) AddProgressBox(Element layer)
     {
         var box = layer.AddImage(Theme.Glass).Named("Progress").Wide(260).Hidden().AsColumn(padding: 12);
         box.Padding = box.Padding with { Left = 44 };
-        box.AddParagraph("", TextStyle.Strong.Sized(15).Light.Left);
+        var text = box.AddParagraph("", TextStyle.Strong.Sized(15).Light.Left);
         box.AddIcon(Icons.Flag, 22, Theme.Gold).At(Anchor.Left, 12).Floating();
-        return box.Owner;
+        return (box.Owner, text);
     }
 
-    private static (Animator Notice, Label Text, Image Picture) AddSavingNotice(Element layer)
+    private static (Animator Notice, Label Text, Image Picture, WorldObject Busy) AddSavingNotice(Element layer)
     {
         var box = layer.AddImage(Theme.Glass).Named("Saving").Sized(190, 44);
         var picture = box.AddIcon(Icons.Save, 20).At(Anchor.Left, 14);
-        picture.AddSpinner(34);
+        var busy = picture.AddSpinner(34);
         var text = box.AddText("", TextStyle.Strong.Sized(15).Light.Left).Fill(48, 0, 8, 0);
 
         var fader = box.Owner.Add(new Fader());
@@ -181,7 +184,7 @@ internal static class StatusDisplay
             .Once("Out", 0.25f, progress => Slide(1 - progress))
             .WhenBool("Display", true, "In")
             .WhenBool("Display", false, "Out", from: "In");
-        return (notice, text, picture);
+        return (notice, text, picture, busy.Owner);
     }
 
     private static (Animator Banner, Label Heading, Label Instruction, Image Progress) AddQuestBanner(Element stack)

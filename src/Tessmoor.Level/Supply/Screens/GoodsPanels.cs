@@ -34,7 +34,7 @@ internal static class GoodsPanels
         card.AddText("Out of supplies", TextStyle.Small.Light);
         card.AddText(supply.itemName, TextStyle.Heading.Light);
         card.AddImage(supply.itemSprite).Tall(96);
-        card.AddButton("Buy more", () => UIController.instance.OnPressSupplyShortcut(shortcut), ButtonStyle.Good)
+        card.AddButton("Buy more", () => UIController.instance.Pc.OnPressSupplyShortcut(shortcut), ButtonStyle.Good)
             .WithIcon(Icons.Cart)
             .WithKey(Key.G);
         return card.Owner;

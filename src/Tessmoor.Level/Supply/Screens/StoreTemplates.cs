@@ -1,11 +1,12 @@
 using Tessmoor.Game.Frame.Notices;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Supply.Screens;
 
-/// <summary>The buttons and pages from which the store builds itself. <see cref="Game.Supply.Store.StoreScreen"/> gives their child orders.</summary>
+/// <summary>The buttons and pages from which the store builds itself, each naming its parts for the store.</summary>
 internal static class StoreTemplates
 {
     public const float CategoryHeight = 54;
@@ -25,19 +26,31 @@ internal static class StoreTemplates
     private static WorldObject Choice(Element root, float pictureSize, float textSize)
     {
         root.AsPanel(Theme.Tile);
-        root.AddText("", TextStyle.Strong.Sized(textSize).Left).Wrapping().Fill(pictureSize + 16, 2, 8, 2);
-        root.AddIcon(Icons.Padlock, 18).Named("Lock").At(Anchor.TopRight, 4, 4).Hidden();
-        root.AddIcon(null, pictureSize).Named("Picture").At(Anchor.Left, 8);
+        var caption = root.AddText("", TextStyle.Strong.Sized(textSize).Left)
+            .Wrapping()
+            .Fill(pictureSize + 16, 2, 8, 2);
+        var padlock = root.AddIcon(Icons.Padlock, 18).Named("Lock").At(Anchor.TopRight, 4, 4).Hidden();
+        var picture = root.AddIcon(null, pictureSize).Named("Picture").At(Anchor.Left, 8);
         root.OnClick(null).DimsWhenUnusable = false;
         root.Owner.Add(new ChosenLook());
+        root.Owner.Add(
+            new StoreChoice
+            {
+                caption = caption,
+                padlock = padlock.Owner,
+                picture = picture,
+            }
+        );
         return root.Owner;
     }
 
     private static WorldObject BuildCategoryPage()
     {
         Element page = Widgets.Detached("Category page").Fill();
-        page.AddGroup("Side").DownLeft(0, ListWidth).AddGroup("Margin").Fill(0, -10, 0, 0).AddScrollView("List").Fill();
-        page.AddImage(Theme.Well).Named("Pages").Fill(ListWidth + 2, 0, 0, 0);
+        var side = page.AddGroup("Side").DownLeft(0, ListWidth);
+        var list = side.AddGroup("Margin").Fill(0, -10, 0, 0).AddScrollView("List").Fill();
+        var pages = page.AddImage(Theme.Well).Named("Pages").Fill(ListWidth + 2, 0, 0, 0);
+        page.Owner.Add(new StoreCategoryPage { subCategoryList = list.Content, subCategoryPages = pages.Owner });
         return page.Owner;
     }
 
@@ -56,6 +69,7 @@ internal static class StoreTemplates
             .Wrapping()
             .AcrossTop(70, 48);
         page.Owner.Add(new SpareRoom(note.Owner, grid.Owner));
+        page.Owner.Add(new StoreSubCategoryPage { grid = grid.Owner });
         return page.Owner;
     }
 

@@ -39,8 +39,8 @@ public sealed class CenterScaledScrollerContent : Component
     {
         if (cardSize == Vector2.Zero)
             return;
-        for (var index = 0; index < Owner.ChildCount; index++)
-            ScaleCard(Owner.Child(index).Require<Element>());
+        foreach (var card in Owner.Children)
+            ScaleCard(card.Require<Element>());
         if (isDragging)
             return;
         if (isAutoAdjusting)
@@ -86,7 +86,7 @@ public sealed class CenterScaledScrollerContent : Component
     private void ScaleCard(Element card)
     {
         var distance = MathF.Abs(MathF.Abs(X) - MathF.Abs(card.Position.X));
-        card.Owner.Child(0).SetActive(distance <= VisibleCardWidths * cardSize.X);
+        card.Owner.Require<GameObjectiveCard>().face.SetActive(distance <= VisibleCardWidths * cardSize.X);
         card.Size = cardSize * (distance < scaledCardsArea ? Maths.Lerp(CentreScale, 1, distance / cardSize.X) : 1);
     }
 

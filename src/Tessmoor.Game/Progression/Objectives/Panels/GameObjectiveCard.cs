@@ -14,6 +14,8 @@ public sealed class GameObjectiveCard : Component
 
     public sealed record RewardSlot(Image rewardIcon, Label rewardText, WorldObject? rewardTag = null);
 
+    /// <summary>Everything the card shows; hidden while the card is far from the middle of the list.</summary>
+    public required WorldObject face;
     public required Label headingText;
 
     /// <summary>Its parent is shown only on a current or completed card.</summary>

@@ -16,7 +16,7 @@ public sealed class GameObjectiveUIManager : Singleton<GameObjectiveUIManager>
     private const float PulseSeconds = 4;
     private const int CardsPerFrame = 5;
 
-    /// <summary>Its container rests off the screen and has an animator; child 0 is the content.</summary>
+    /// <summary>Its container rests off the screen and has an animator; its card is the content.</summary>
     public required ObjectivePanel smallPanel;
     public required ObjectivePanel bigPanel;
 
@@ -127,7 +127,7 @@ public sealed class GameObjectiveUIManager : Singleton<GameObjectiveUIManager>
         isObjectiveDisplayed = false;
     }
 
-    public void EnableObjectivesContainer(bool enable) => smallPanel.container.Child(0).SetActive(enable);
+    public void EnableObjectivesContainer(bool enable) => smallPanel.card.SetActive(enable);
 
     public void OnPressObjectivePanel()
     {

@@ -8,6 +8,9 @@ namespace Tessmoor.Game.Progression.Objectives.Panels;
 public sealed class ObjectivePanel
 {
     public required WorldObject container;
+
+    /// <summary>The card in the container, hidden while the player is at a till.</summary>
+    public required WorldObject card;
     public required Label objectiveHeading;
     public required Label objectiveRewardTxt;
 
@@ -44,7 +47,7 @@ public sealed class ObjectivePanel
     internal void Update(ObjectiveTask task, ObjectiveSavableTask entry, string gap = " ")
     {
         var line = objectiveTasks[task.taskId];
-        line.Text.Localizer().UpdateText(task.taskDescription, gap + ObjectiveTexts.PanelCount(task, entry));
+        line.text.Localizer().UpdateText(task.taskDescription, gap + ObjectiveTexts.PanelCount(task, entry));
         line.SetCompleted(entry.taskCompleted);
     }
 

@@ -6,43 +6,40 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;
 
-// Cash, blitz and XP: a change floats for a second, then the counter jumps to the profile's value.
-public sealed partial class UIController
+/// <summary>Cash, blitz and XP: a change floats for a second, then the counter jumps to the profile's value.</summary>
+public sealed class CountersPresenter(UIController ui, ShellScreen screen)
 {
     private readonly HashSet<Label> floatingAmounts = [];
 
-    public Label CashText => shellScreen.CashText;
-    public Label BlitzText => shellScreen.BlitzText;
-
     public void UpdateCurrency(int amount) =>
-        Float(shellScreen.CashTextAnimation, amount < 0 ? $"-${-amount}" : $"+${amount}", SetPlayerCurrency);
+        Float(screen.CashTextAnimation, amount < 0 ? $"-${-amount}" : $"+${amount}", SetPlayerCurrency);
 
-    public void UpdateBlitz(int amount) => Float(shellScreen.BlitzTextAnimation, $"+{amount}", ShowBlitz);
+    public void UpdateBlitz(int amount) => Float(screen.BlitzTextAnimation, $"+{amount}", ShowBlitz);
 
     public void UpdateXP(int amount) => FloatXp($"+{amount}");
 
     public void MinusUpdateXP(int amount) => FloatXp($" {amount}");
 
-    public void SetPlayerCurrency() => CashText.Text = $"${PlayerDataManager.instance.playerData.playerCash}";
+    public void SetPlayerCurrency() => screen.CashText.Text = $"${PlayerDataManager.instance.playerData.playerCash}";
+
+    public void ShowBlitz() => screen.BlitzText.Text = $"{PlayerDataManager.instance.playerData.playerBlitz}";
 
     public void UpdateMotelLevelAndXPBar()
     {
-        shellScreen.xpBar.Fill = LevelManager.Instance.GetLevelBarFillValue();
-        shellScreen.cargoLevelText.Text = $"LEVEL {PlayerDataManager.instance.playerData.playerLevel}";
-        shellScreen.XPText.Text = LevelManager.Instance.GetCurrentAndNextLevelRequiredXPS();
+        screen.xpBar.Fill = LevelManager.Instance.GetLevelBarFillValue();
+        screen.cargoLevelText.Text = $"LEVEL {PlayerDataManager.instance.playerData.playerLevel}";
+        screen.XPText.Text = LevelManager.Instance.GetCurrentAndNextLevelRequiredXPS();
     }
 
-    private void ShowBlitz() => BlitzText.Text = $"{PlayerDataManager.instance.playerData.playerBlitz}";
-
     private void FloatXp(string text) =>
-        Float(shellScreen.XPTextAnimation, text, settle: null, LevelManager.Instance.CheckForLevelUp);
+        Float(screen.XPTextAnimation, text, settle: null, LevelManager.Instance.CheckForLevelUp);
 
     /// <summary>A change that comes while another floats only replaces its text.</summary>
     private void Float(Label amount, string text, Action? settle, Action? afterwards = null)
     {
         amount.Text = text;
         if (floatingAmounts.Add(amount))
-            StartRoutine(Steps());
+            ui.StartRoutine(Steps());
 
         IEnumerable<Wait> Steps()
         {

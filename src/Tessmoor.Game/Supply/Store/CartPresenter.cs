@@ -1,17 +1,17 @@
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Game.Supply;
-using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Frame.Shell;
+namespace Tessmoor.Game.Supply.Store;
 
-// The cart and its checkout, and the direct purchase that replaces them in the other delivery mode.
-public partial class UIController
+/// <summary>The cart and its checkout, and the direct purchase that replaces them in the other delivery mode.</summary>
+public sealed class CartPresenter(UIController ui, StoreScreen storeScreen)
 {
     private WorldObject CartList => storeScreen.parentItemUnitPriceBar.Owner;
 
@@ -46,7 +46,7 @@ public partial class UIController
 
     public void OnPressRemoveAllItems()
     {
-        PlayClick();
+        ui.Status.PlayClick();
         foreach (WorldObject row in CartList.Children)
             row.Destroy();
         SetTotalBill(0);
@@ -56,7 +56,7 @@ public partial class UIController
 
     public void OnPressBuyItems()
     {
-        PlayClick();
+        ui.Status.PlayClick();
         int total = StoreItemsValuse.totalBill;
         if (total <= 0)
             return;
@@ -65,11 +65,11 @@ public partial class UIController
         if (!CanPay(total, "NoCashForCart"))
             return;
 
-        pcClickPanel.SetActive(false);
-        DisplayInstructions("Items Will Be Delivered Shortly!");
+        storeScreen.pcClickPanel.SetActive(false);
+        ui.DisplayInstructions("Items Will Be Delivered Shortly!");
         BoxManager.instance.StartSpawnBoxes(TakeOrder());
         Payout.Cash(-total);
-        DisplayInstructions("Order Placed!");
+        ui.DisplayInstructions("Order Placed!");
         GameManager.instance.CallQuasel("CartItemOrdered");
         OnPressRemoveAllItems();
     }
@@ -82,14 +82,14 @@ public partial class UIController
 
         Hands.Holding<ItemPickandPlace>()?.ThrowPickedObjects();
         if (Hands.HoldTool)
-            OnPressDeactivateAllToolsButton();
+            ui.OnPressDeactivateAllToolsButton();
         if (Hands.HoldItem)
             return;
 
         ShowCheckoutAd();
         Payout.Cash(-item.itemPrice);
         ReportPurchase("ItemInHand_", item);
-        pcClickPanel.SetActive(false);
+        storeScreen.pcClickPanel.SetActive(false);
         Unpacking.HandToPlayer(item);
     }
 
@@ -111,7 +111,7 @@ public partial class UIController
             return true;
 
         GameManager.instance.CallQuasel(refusalEvent);
-        notEnoughCashPanel.SetActive(true);
+        ui.notEnoughCashPanel.SetActive(true);
         return false;
     }
 

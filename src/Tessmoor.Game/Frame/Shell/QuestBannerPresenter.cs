@@ -3,13 +3,10 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;
 
-// The quest banner. Its animation plays two frames after a request, so that the last of several requests wins.
-public sealed partial class UIController
+/// <summary>The quest banner. Its animation plays two frames after a request, so that the last of several wins.</summary>
+public sealed class QuestBannerPresenter(UIController ui, ShellScreen screen)
 {
     private const int SiblingsAboveBanner = 2;
-
-    public bool questDisplayed;
-    public string questAnimation = "";
 
     private bool isQuestRoutineCalled;
 
@@ -21,13 +18,13 @@ public sealed partial class UIController
         bool instantDisplay
     )
     {
-        var banner = shellScreen.questInstructionCntnr.Owner;
+        var banner = screen.questInstructionCntnr.Owner;
         banner.SetActive(true);
-        shellScreen.questInstructionTxt.Localize(instruction);
-        shellScreen.questHeadingTxt.Localize(heading);
-        questDisplayed = true;
+        screen.questInstructionTxt.Localize(instruction);
+        screen.questHeadingTxt.Localize(heading);
+        ui.questDisplayed = true;
         ShowQuestProgress(0);
-        questAnimation = playAnim ? "ComingIn" : "OnScreen";
+        ui.questAnimation = playAnim ? "ComingIn" : "OnScreen";
         if (instantDisplay)
             AnimateQuestBanner();
         banner.SiblingIndex = displayOnTop ? Math.Max(banner.Parent!.ChildCount - 1 - SiblingsAboveBanner, 0) : 0;
@@ -36,7 +33,7 @@ public sealed partial class UIController
     /// <summary>Shows how much of the banner's step is done, from 0 to 1; the bar is away at either end.</summary>
     public void ShowQuestProgress(float done)
     {
-        var bar = shellScreen.questProgress;
+        var bar = screen.questProgress;
         bar.Fill = Math.Clamp(done, 0, 1);
         bar.Owner.Parent!.SetActive(done is > 0 and < 1);
     }
@@ -44,17 +41,17 @@ public sealed partial class UIController
     public void RemoveQuestInstruction(bool updateDisplayFlag)
     {
         if (updateDisplayFlag)
-            questDisplayed = false;
-        questAnimation = "GoingOut";
+            ui.questDisplayed = false;
+        ui.questAnimation = "GoingOut";
         AnimateQuestBanner();
     }
 
     /// <summary>Brings back a banner that only stepped aside.</summary>
     public void DisplayQuest()
     {
-        if (!questDisplayed || isQuestRoutineCalled)
+        if (!ui.questDisplayed || isQuestRoutineCalled)
             return;
-        questAnimation = "ComingIn";
+        ui.questAnimation = "ComingIn";
         AnimateQuestBanner();
     }
 
@@ -63,13 +60,13 @@ public sealed partial class UIController
         if (isQuestRoutineCalled)
             return;
         isQuestRoutineCalled = true;
-        StartRoutine(Steps());
+        ui.StartRoutine(Steps());
 
         IEnumerable<Wait> Steps()
         {
             yield return Wait.Frame;
             yield return Wait.Frame;
-            shellScreen.questInstructionCntnr.Play(questAnimation);
+            screen.questInstructionCntnr.Play(ui.questAnimation);
             isQuestRoutineCalled = false;
         }
     }

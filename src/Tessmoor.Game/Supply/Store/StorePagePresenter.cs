@@ -1,32 +1,29 @@
+using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Frame.Shell;
+namespace Tessmoor.Game.Supply.Store;
 
-// The store page: built once from the catalogue, then one category and one sub-category are shown at a time.
-public partial class UIController
+/// <summary>The store page: built once from the catalogue, then one category and one sub-category are shown at a time.</summary>
+public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
 {
     private const float StoreButtonGap = 5;
     private const float SubCategoryListMargin = 10;
 
-    public readonly Dictionary<CategoryName, CategoryPanel> categoryPanels = [];
-    public CategoryName currentCategory = CategoryName.Racks;
-    public int currentSubCatId = -1;
-
     private StorePanelReference? CurrentSubCategory =>
-        categoryPanels.GetValueOrDefault(currentCategory)?.subPanelRefs.GetValueOrDefault(currentSubCatId);
+        ui.categoryPanels.GetValueOrDefault(ui.currentCategory)?.subPanelRefs.GetValueOrDefault(ui.currentSubCatId);
 
     /// <summary>Builds the store, spread over frames.</summary>
     public IEnumerable<Wait> SetGameStorePanel()
     {
-        SetTotalBill(0);
+        ui.Cart.SetTotalBill(0);
         Element strip = storeScreen.storeCatBtnsContent;
         float x = 0;
         foreach ((CategoryName category, ItemCategories goods) in GameManager.instance.itemCategories)
@@ -42,7 +39,7 @@ public partial class UIController
             var panel = new CategoryPanel { panelRefs = new StorePanelReference(button.Owner, page) };
             yield return Wait.Frame;
             yield return Wait.For(AddSubCategories(panel, goods, look));
-            categoryPanels[category] = panel;
+            ui.categoryPanels[category] = panel;
         }
 
         strip.Size = strip.Size with { X = x };
@@ -57,38 +54,38 @@ public partial class UIController
             && !GameTutorialManager.instance.IsAreaTutorialComplete(TutorialAreas.FarmUnlock)
         )
         {
-            DisplayInstructions("Unlock the Farm Area First!");
+            ui.DisplayInstructions("Unlock the Farm Area First!");
             return;
         }
 
-        PlayClick();
-        if (category == currentCategory)
+        ui.Status.PlayClick();
+        if (category == ui.currentCategory)
             return;
 
-        categoryPanels.GetValueOrDefault(currentCategory)?.panelRefs.Select(false);
+        ui.categoryPanels.GetValueOrDefault(ui.currentCategory)?.panelRefs.Select(false);
         CurrentSubCategory?.Select(false);
-        categoryPanels[category].panelRefs.Select(true);
-        currentCategory = category;
-        currentSubCatId = -1;
+        ui.categoryPanels[category].panelRefs.Select(true);
+        ui.currentCategory = category;
+        ui.currentSubCatId = -1;
         RefreshStoreLocks();
         StoreSubCategorySelected(0);
     }
 
     public void StoreSubCategorySelected(int subCatId)
     {
-        GameTutorialManager.instance.OnActionBtnPressed($"{currentCategory}_{subCatId}");
-        if (subCatId == currentSubCatId)
+        GameTutorialManager.instance.OnActionBtnPressed($"{ui.currentCategory}_{subCatId}");
+        if (subCatId == ui.currentSubCatId)
             return;
 
-        PlayClick();
+        ui.Status.PlayClick();
         CurrentSubCategory?.Select(false);
-        currentSubCatId = subCatId;
+        ui.currentSubCatId = subCatId;
         if (CurrentSubCategory is not { } chosen)
             return;
 
         chosen.Select(true);
         RefreshStoreLocks();
-        StartRoutine(UpdateItemsScrollerPanel(GridOf(chosen.storePanel)));
+        ui.StartRoutine(UpdateItemsScrollerPanel(GridOf(chosen.storePanel)));
     }
 
     /// <summary>
@@ -100,7 +97,7 @@ public partial class UIController
         if (
             ids is not { Count: > 0 }
             || !Enum.TryParse(ids[0], out CategoryName category)
-            || !categoryPanels.TryGetValue(category, out CategoryPanel? panel)
+            || !ui.categoryPanels.TryGetValue(category, out CategoryPanel? panel)
         )
             return null;
         if (ids.Count == 1)
@@ -119,12 +116,14 @@ public partial class UIController
 
     private static CategoryUIData LookOf(CategoryName category) => GameManager.instance.categoriesUIData[(int)category];
 
-    private static WorldObject GridOf(WorldObject subCategoryPage) => subCategoryPage.Child(0).Child(0);
+    private static WorldObject GridOf(WorldObject subCategoryPage) =>
+        subCategoryPage.Require<StoreSubCategoryPage>().grid;
 
     private IEnumerable<Wait> AddSubCategories(CategoryPanel panel, ItemCategories goods, CategoryUIData categoryLook)
     {
         WorldObject categoryPage = panel.panelRefs.storePanel;
-        var list = categoryPage.Child(0).Child(0).Child(0).Child(0).Require<Element>();
+        var parts = categoryPage.Require<StoreCategoryPage>();
+        Element list = parts.subCategoryList;
         float y = SubCategoryListMargin;
         foreach (ItemSubCategories subCategory in goods.subCategories.Values.OrderBy(sub => sub.reqLevel))
         {
@@ -134,7 +133,7 @@ public partial class UIController
             button.Position = new Vector2(0, y);
             y += button.Size.Y + StoreButtonGap;
 
-            WorldObject page = AddStorePage(storeScreen.storeSubCatScrollPrefab, categoryPage.Child(1), button);
+            WorldObject page = AddStorePage(storeScreen.storeSubCatScrollPrefab, parts.subCategoryPages, button);
             foreach (ItemData item in subCategory.items.Where(item => item.ishownInUI).OrderBy(item => item.itemPrice))
                 AddItemCard(item, GridOf(page));
             panel.subPanelRefs.TryAdd(subCategory.subCatId, new StorePanelReference(button.Owner, page));
@@ -147,8 +146,9 @@ public partial class UIController
     {
         WorldObject button = template.Spawn(list.Owner);
         button.Name = caption;
-        button.Child(0).Require<Label>().Localize(caption);
-        button.Child(2).Require<Image>().Sprite = picture;
+        var parts = button.Require<StoreChoice>();
+        parts.caption.Localize(caption);
+        parts.picture.Sprite = picture;
         return button.Require<Element>();
     }
 
@@ -169,16 +169,16 @@ public partial class UIController
         item.uiItemObject = card.Owner;
     }
 
-    private void RefreshStoreLocks()
+    public void RefreshStoreLocks()
     {
-        if (!categoryPanels.TryGetValue(currentCategory, out CategoryPanel? panel))
+        if (!ui.categoryPanels.TryGetValue(ui.currentCategory, out CategoryPanel? panel))
             return;
 
         int level = PlayerDataManager.instance.playerData.playerLevel;
         foreach ((int subCatId, StorePanelReference subCategory) in panel.subPanelRefs)
             subCategory
-                .storeBtn.Child(1)
-                .SetActive(level < LookOf(currentCategory).subCategoriesUIData[subCatId].reqLevel);
+                .storeBtn.Require<StoreChoice>()
+                .padlock.SetActive(level < LookOf(ui.currentCategory).subCategoriesUIData[subCatId].reqLevel);
 
         if (CurrentSubCategory is not { } shown)
             return;
