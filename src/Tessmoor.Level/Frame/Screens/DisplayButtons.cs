@@ -108,12 +108,24 @@ public static class DisplayButtons
 /// </summary>
 internal sealed class PauseBesidePages(Element pause, Element pages, bool isOverPages) : Component
 {
+    private bool? wasPageOpen;
+
     protected override void OnLateFrame()
     {
-        var isPageOpen = pages.Owner.Children.Any(page => page.IsActive);
+        var isPageOpen = IsAnyPageOpen();
         if (!isOverPages)
             pause.Owner.SetActive(!isPageOpen);
-        else
+        else if (isPageOpen != wasPageOpen)
             pause.At(isPageOpen ? Anchor.TopLeft : Anchor.TopRight, Theme.Margin, DisplayButtons.PauseTop);
+        wasPageOpen = isPageOpen;
+    }
+
+    private bool IsAnyPageOpen()
+    {
+        var children = pages.Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].IsActive)
+                return true;
+        return false;
     }
 }
