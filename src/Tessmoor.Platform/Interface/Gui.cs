@@ -23,6 +23,9 @@ public static class Gui
     /// <summary>A text field has the keyboard: it has the focus and nothing covers it.</summary>
     public static bool IsTyping => Engine.Current.Gui.Focus is { TakesKeys: true };
 
+    /// <summary>A text field has the keyboard and has been in sight long enough to take what is typed.</summary>
+    public static bool TakesTyping => Engine.Current.Gui.Focus is { TakesKeys: true, IsSeen: true };
+
     /// <summary>The left button went down on the interface, and is still down or came up in this frame.</summary>
     public static bool TookClick => Engine.Current.Gui.Pointer.OwnsPress;
 

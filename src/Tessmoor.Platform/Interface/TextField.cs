@@ -12,6 +12,12 @@ public sealed class TextField : Control
 {
     private const float BlinkSeconds = 1;
 
+    /// <summary>
+    /// Real seconds for which a field that took the focus as it was shown takes no keys: sooner than anyone could see
+    /// it come up, a key pressed was meant for what lay there before.
+    /// </summary>
+    private const double UnseenSeconds = 0.3;
+
     public event Action<string>? Changed;
 
     /// <summary>Raised by Enter, which also gives up the focus.</summary>
@@ -46,6 +52,9 @@ public sealed class TextField : Control
     /// </summary>
     public bool TakesKeys => HasFocus && GuiQuery.TryFindPixel(this, out _);
 
+    /// <summary>It has been shown long enough to take what is typed; see <see cref="UnseenSeconds"/>.</summary>
+    public bool IsSeen => Time.RealClock >= unseenUntil;
+
     public string Text
     {
         get;
@@ -62,6 +71,7 @@ public sealed class TextField : Control
     // only the repeats tell that the key is still down.
     private readonly HashSet<Key> pressedSinceFocus = [];
     private bool isAllSelected;
+    private double unseenUntil;
 
     public void Focus()
     {
@@ -85,6 +95,8 @@ public sealed class TextField : Control
 
     internal void ReadKeys()
     {
+        if (!IsSeen)
+            return;
         var text = Text;
         var isErasing = Keyboard.WasPressedOrRepeated(Key.Backspace) && text.Length > 0;
         // A frame brings one key press or repeat and the text that comes with it; an input method's text comes alone.
@@ -129,8 +141,10 @@ public sealed class TextField : Control
 
     protected override void OnShow()
     {
-        if (FocusOnShow)
-            Focus();
+        if (!FocusOnShow)
+            return;
+        Focus();
+        unseenUntil = Time.RealClock + UnseenSeconds;
     }
 
     protected override void OnHide() => Unfocus();

@@ -46,10 +46,18 @@ public sealed partial class Pilot
         if (key != Key.Escape)
             ClosePopups();
         LetDueAdPass();
+        WaitForFieldInSight();
         Input.KeyDown(key);
         Step();
         Input.KeyUp(key);
         Step();
+    }
+
+    /// <summary>A field that has just come up takes no keys until a player could have seen it.</summary>
+    private void WaitForFieldInSight()
+    {
+        if (Gui.IsTyping)
+            WaitUntil("a text field in sight to have the focus", () => Gui.TakesTyping);
     }
 
     /// <summary>Clicks the control with this caption or object name, once it can be reached; scrolls to it if need be.</summary>
@@ -106,6 +114,7 @@ public sealed partial class Pilot
     public void Type(string text)
     {
         WaitUntil("a text field to have the focus", () => Gui.IsTyping);
+        WaitForFieldInSight();
         Input.Type(text);
         Step(2);
     }

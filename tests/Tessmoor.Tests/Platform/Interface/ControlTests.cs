@@ -167,6 +167,46 @@ public sealed class ControlTests : Desk
         Assert.Equal(1, clicks);
     }
 
+    /// <summary>
+    /// A form that opens by itself, as the naming form does when the walking lesson is passed, comes up while the
+    /// player may be pressing the next walk key: a press sooner than anyone could see the form was not meant for it.
+    /// </summary>
+    [Fact]
+    public void AFieldThatOpensByItselfTakesNoKeyPressedBeforeThePlayerCouldSeeIt()
+    {
+        var form = Root.AddPanel("Form", null);
+        var field = form.AddTextField("Name", "Type");
+        field.FocusOnShow = true;
+        form.Owner.SetActive(false);
+        Sandbox.Step();
+
+        form.Owner.SetActive(true);
+        Sandbox.Step();
+        Press(Key.Enter);
+        Assert.True(field.HasFocus);
+        Input.KeyDown(Key.D);
+        Input.Type("d");
+        Sandbox.Step();
+        for (var i = 0; i < 25; i++)
+        {
+            Input.KeyDown(Key.D, isRepeat: true);
+            Input.Type("d");
+            Sandbox.Step();
+        }
+        Input.KeyUp(Key.D);
+        Sandbox.Step();
+        Assert.Equal("", field.Text);
+
+        // Once it has been in sight for a moment, it types as any field does.
+        Input.KeyDown(Key.A);
+        Input.Type("a");
+        Sandbox.Step();
+        Input.KeyDown(Key.A, isRepeat: true);
+        Input.Type("a");
+        Sandbox.Step();
+        Assert.Equal("aa", field.Text);
+    }
+
     [Fact]
     public void AKeyHeldAsTheFieldTakesTheFocusTypesNothingWithItsRepeats()
     {
