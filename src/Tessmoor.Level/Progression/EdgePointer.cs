@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Scenes;
 
@@ -6,7 +7,8 @@ namespace Tessmoor.Level.Progression;
 /// <summary>
 /// Keeps the tutorial's pointer in sight. A look round with the mouse is no glance, so while the place it marks is out
 /// of the view, its marker stands at the edge of the view on the side to turn to, its tip leading that way; once the
-/// place comes into view, the marker is back above it.
+/// place comes into view, the marker is back above it. Where what the player holds would hide it, and where the place
+/// lies at the player's feet, the marker stands just above the held thing, its tip down.
 /// </summary>
 internal sealed class EdgePointer : Component
 {
@@ -35,6 +37,17 @@ internal sealed class EdgePointer : Component
     /// <summary>The marker's height at its own size, in metres.</summary>
     private const float MarkerHeight = 0.73f;
 
+    /// <summary>
+    /// Seen from above, how near the eye the place may lie for the player to be standing at it, in metres: on a plot
+    /// or at its edge, where the place is under the eye or behind it and turning would not bring it into view.
+    /// </summary>
+    private const float Underfoot = 1.6f;
+
+    /// <summary>The room left between the marker's tip and the held thing, as a share of the screen's height.</summary>
+    private const float AboveHeld = 0.02f;
+
+    private readonly List<MeshRenderer> heldRenderers = [];
+
     /// <summary>The pointer's marker, which its animator sets over the pointer every frame.</summary>
     public required WorldObject marker;
 
@@ -62,10 +75,26 @@ internal sealed class EdgePointer : Component
         var shown = camera.ToScreen(marker.Position);
         var half = Screen.Center - new Vector2(SideMargin, EndMargin) * Screen.Height;
         var fromMiddle = new Vector2(shown.X, shown.Y) - Screen.Center;
-        if (local.Z > Camera.NearClip && MathF.Abs(fromMiddle.X) <= half.X && MathF.Abs(fromMiddle.Y) <= half.Y)
+        var isInView =
+            local.Z > Camera.NearClip && MathF.Abs(fromMiddle.X) <= half.X && MathF.Abs(fromMiddle.Y) <= half.Y;
+        var held = HeldOnScreen(camera);
+        var isHidden =
+            held is { } box && shown.X > box.Min.X && shown.X < box.Max.X && shown.Y > box.Min.Y && shown.Y < box.Max.Y;
+        if (isInView && !isHidden)
         {
             var share = MarkerHeight / (2 * local.Z * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2));
             marker.LocalScale = new Vector3(MathF.Min(1, MostShare / share));
+            return;
+        }
+
+        if (isInView || (marker.Position - view.Position).Flat().Length() < Underfoot)
+        {
+            var top = held?.Min.Y ?? Screen.Height - EndMargin * Screen.Height;
+            var x = isInView
+                ? Math.Clamp(shown.X, Screen.Center.X - half.X, Screen.Center.X + half.X)
+                : Screen.Center.X;
+            var y = MathF.Max(top - AboveHeld * Screen.Height, EndMargin * Screen.Height);
+            Pin(camera, new Vector2(x, y), Vector2.UnitY);
             return;
         }
 
@@ -76,9 +105,46 @@ internal sealed class EdgePointer : Component
             way.X == 0 ? float.MaxValue : half.X / MathF.Abs(way.X),
             way.Y == 0 ? float.MaxValue : half.Y / MathF.Abs(way.Y)
         );
-        var (eye, ray) = camera.RayThrough(Screen.Center + way * reach);
+        Pin(camera, Screen.Center + way * reach, way);
+    }
+
+    /// <summary>Stands the marker close before the eye at a pixel, its tip leading the way given on the screen.</summary>
+    private void Pin(Camera camera, Vector2 pixel, Vector2 way)
+    {
+        var view = camera.Owner;
+        var (eye, ray) = camera.RayThrough(pixel);
         var lead = view.Right * way.X - view.Up * way.Y;
         marker.SetPose(eye + ray * (Ahead / Vector3.Dot(ray, view.Forward)), Rotations.Look(view.Forward, -lead));
         marker.LocalScale = new Vector3(Scale);
+    }
+
+    /// <summary>The part of the screen that the carried thing takes, or none when nothing is carried.</summary>
+    private (Vector2 Min, Vector2 Max)? HeldOnScreen(Camera camera)
+    {
+        if (GameController.instance.currentPicketItem.OrNull() is not { } held)
+            return null;
+        heldRenderers.Clear();
+        held.CollectInChildren(heldRenderers);
+        if (heldRenderers.Count == 0)
+            return null;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in heldRenderers)
+        {
+            var bounds = renderer.Bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var shown = camera.ToScreen(
+                    new Vector3(
+                        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                        (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                        (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                    )
+                );
+                if (shown.Z <= 0)
+                    continue;
+                (min, max) = (Vector2.Min(min, new(shown.X, shown.Y)), Vector2.Max(max, new(shown.X, shown.Y)));
+            }
+        }
+        return min.X <= max.X ? (min, max) : null;
     }
 }

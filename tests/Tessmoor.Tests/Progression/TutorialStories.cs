@@ -10,6 +10,7 @@ using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
+using Tessmoor.Level.Farm;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
@@ -345,6 +346,79 @@ public sealed class TutorialStories
         pilot.Step(2);
         Assert.InRange(Vector3.Distance(marker.Position.Flat(), target.Flat()), 0, 0.01f);
         Assert.InRange(marker.Position.Y - target.Y, 0.8f, 1.3f);
+    }
+
+    /// <summary>
+    /// A newcomer who carries the tray of seedlings to the plot that the tutorial marks, up to its edge or onto it, sees
+    /// the pointer on the screen and clear of the tray held before the eyes, wherever the plot then lies in the view.
+    /// </summary>
+    [Fact]
+    public void ThePlotsPointerIsSeenPastTheHeldTrayFromTheEdgeAndOnThePlot()
+    {
+        var save = new PreparedSave().WithLand().WithTutorialUpTo("B1Place_Farm_0_2").WithBox("Tomato Seeds");
+        using var pilot = Pilot.Play(save.Write);
+        var tray = pilot.Fetch("Tomato Seeds");
+        var plot = pilot.Plot();
+        pilot.WaitUntil("the plot's pointer", () => Tutorial.targetPointer.IsShown);
+        var marker = Tutorial.targetArrow.Parent!;
+        var middle = plot.Owner.Position;
+        var halfDepth = Plot.Size.Z / 2;
+
+        (string Stance, Vector3 Place, float Yaw, float Pitch)[] stances =
+        [
+            ("before the near edge, looking across", middle - Vector3.UnitZ * (halfDepth + 0.6f), 0, 10),
+            ("on the near edge, looking ahead", middle - Vector3.UnitZ * (halfDepth - 0.3f), 0, 0),
+            ("on the middle, looking ahead", middle, 0, 0),
+            ("on the middle, looking down", middle, 0, 40),
+            ("on the middle, looking away", middle, 180, 0),
+        ];
+        List<string> hidden = [];
+        foreach (var (stance, place, yaw, pitch) in stances)
+        {
+            pilot.WalkTo(place.Flat(), 0.2f);
+            pilot.Look(yaw, pitch);
+            pilot.Step(2);
+            if (WhereHidden(marker, tray) is { } why)
+                hidden.Add($"{stance}: {why}");
+        }
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
+    /// <summary>Why the marker cannot be seen: off the screen, or behind what is held; null when it can.</summary>
+    private static string? WhereHidden(WorldObject marker, WorldObject held)
+    {
+        var camera = Camera.Main!;
+        var box = ScreenBox(camera, held);
+        foreach (var point in new[] { marker.Position, marker.Position + marker.Up * 0.7f * marker.LocalScale.Y })
+        {
+            var shown = camera.ToScreen(point);
+            if (shown.Z <= 0 || shown.X < 0 || shown.X > Screen.Width || shown.Y < 0 || shown.Y > Screen.Height)
+                return $"off the screen at {shown}";
+            if (shown.X > box.Min.X && shown.X < box.Max.X && shown.Y > box.Min.Y && shown.Y < box.Max.Y)
+                return $"behind the tray at {shown}, the tray filling {box.Min} to {box.Max}";
+        }
+        return null;
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenBox(Camera camera, WorldObject thing)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in thing.GetAllInChildren<MeshRenderer>())
+        {
+            var bounds = renderer.Bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                );
+                var shown = camera.ToScreen(point);
+                var flat = new Vector2(shown.X, shown.Y);
+                (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
+            }
+        }
+        return (min, max);
     }
 
     private static void ExpectLedTo(WorldObject target)
