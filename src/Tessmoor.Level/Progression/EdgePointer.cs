@@ -43,8 +43,8 @@ internal sealed class EdgePointer : Component
     /// </summary>
     private const float Underfoot = 1.6f;
 
-    /// <summary>The room left between the marker's tip and the held thing, as a share of the screen's height.</summary>
-    private const float AboveHeld = 0.02f;
+    /// <summary>The room left between the marker's tip and the held thing, as a share of the screen's height: clear of the hint over its top.</summary>
+    private const float AboveHeld = 0.06f;
 
     private readonly List<MeshRenderer> heldRenderers = [];
 
