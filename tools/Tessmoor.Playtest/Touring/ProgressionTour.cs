@@ -1,6 +1,7 @@
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface.Drawing;
+using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 
@@ -40,7 +41,31 @@ public sealed class ProgressionTour : ITour
             new("progression-tutorial", Tutorial),
             new("progression-objectives", Objectives),
             new("progression-welcome", Welcome),
+            new("progression-held-pointer", HeldPointer),
         ];
+
+    /// <summary>The plot's pointer seen with the tray of seedlings in hand, from the plot's edge and from on it.</summary>
+    private static void HeldPointer(Photographer photo)
+    {
+        var save = new PreparedSave().WithLand().WithTutorialUpTo("B1Place_Farm_0_2").WithBox("Tomato Seeds");
+        using var pilot = Pilot.Play(save.Write);
+        pilot.Fetch("Tomato Seeds");
+        var middle = pilot.Plot().Owner.Position;
+        foreach (
+            var (name, place, pitch) in (ReadOnlySpan<(string, Vector3, float)>)
+                [
+                    ("before", middle - Vector3.UnitZ * 2.2f, 10),
+                    ("edge", middle - Vector3.UnitZ * 1.2f, 0),
+                    ("on", middle, 0),
+                ]
+        )
+        {
+            pilot.WalkTo(place.Flat(), 0.2f);
+            pilot.Look(0, pitch);
+            pilot.Wait(0.5f);
+            photo.Take(name);
+        }
+    }
 
     private static void Tutorial(Photographer photo)
     {
