@@ -20,25 +20,7 @@ public sealed class FarmTour : ITour
             new("farm-locked", ShowLocked),
             new("farm-plot", ShowCycle),
             new("farm-ripe", ShowRipe),
-            new("farm-ripening", ShowRipening),
         ];
-
-    /// <summary>The tutorial's quick crop, clicked while its ripe plants are still being swapped in.</summary>
-    private static void ShowRipening(Photographer photo)
-    {
-        var save = new PreparedSave().WithLand().WithTutorialUpTo("B1Place_Farm_0_2").WithBox("Tomato Seeds");
-        using var pilot = Pilot.Play(save.Write);
-        var plot = pilot.Plot();
-        pilot.Sow(plot, "Tomato Seeds");
-        pilot.WaitFor(plot, CropLandState.WaterRequired);
-        pilot.PlayTutorial(untilStep: "Field-Watered");
-        pilot.Tap(plot.Owner);
-        pilot.WaitFor(plot, CropLandState.CropReady);
-        pilot.Wait(1);
-        pilot.Click();
-        pilot.Wait(0.3f);
-        photo.Take();
-    }
 
     private static void ShowLocked(Photographer photo)
     {
