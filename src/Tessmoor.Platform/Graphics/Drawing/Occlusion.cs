@@ -74,13 +74,30 @@ internal sealed class Occlusion
         float limit = 1f / nearest;
         for (int row = Cell(high.Y + 1f, Height); row >= Cell(low.Y, Height); row--)
         {
-            foreach (float cell in nearness.AsSpan(row * Width + left, right - left + 1))
-            {
-                if (cell < limit)
-                    return false;
-            }
+            if (AnyBelow(nearness.AsSpan(row * Width + left, right - left + 1), limit))
+                return false;
         }
         return true;
+    }
+
+    private static bool AnyBelow(ReadOnlySpan<float> cells, float limit)
+    {
+        int column = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var limits = new Vector<float>(limit);
+            for (; column <= cells.Length - Vector<float>.Count; column += Vector<float>.Count)
+            {
+                if (Vector.LessThanAny(new Vector<float>(cells[column..]), limits))
+                    return true;
+            }
+        }
+        for (; column < cells.Length; column++)
+        {
+            if (cells[column] < limit)
+                return true;
+        }
+        return false;
     }
 
     private static int Cell(float place, int count) => Math.Clamp((int)place, 0, count - 1);
@@ -94,6 +111,13 @@ internal sealed class Occlusion
         var (bottom, top) = (0, Height - 1);
         if (a.Z > 0f && b.Z > 0f && c.Z > 0f)
         {
+            // Wholly beside the picture, with a cell to spare for the rounding of the rows' ends, it covers nothing.
+            var (columnA, columnB, columnC) = (a.X / a.Z, b.X / b.Z, c.X / c.Z);
+            if (
+                MathF.Max(columnA, MathF.Max(columnB, columnC)) < -1f
+                || MathF.Min(columnA, MathF.Min(columnB, columnC)) > Width
+            )
+                return;
             var (rowA, rowB, rowC) = (a.Y / a.Z, b.Y / b.Z, c.Y / c.Z);
             bottom = Math.Max(bottom, (int)MathF.Ceiling(MathF.Min(rowA, MathF.Min(rowB, rowC))));
             top = Math.Min(top, (int)MathF.Floor(MathF.Max(rowA, MathF.Max(rowB, rowC))));
@@ -125,11 +149,24 @@ internal sealed class Occlusion
         }
     }
 
+    /// <summary>Several cells at a time where the processor can, each worked out exactly as it would be alone.</summary>
     private void FillRow(int row, int first, int last, Vector3 plane)
     {
         var cells = nearness.AsSpan(row * Width, Width);
         float atLeft = plane.Y * row + plane.Z;
-        for (int column = first; column <= last; column++)
+        int column = first;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var across = new Vector<float>(plane.X);
+            var start = new Vector<float>(atLeft);
+            for (; column + Vector<float>.Count - 1 <= last; column += Vector<float>.Count)
+            {
+                var place = cells[column..];
+                var columns = Vector<float>.Indices + new Vector<float>(column);
+                Vector.MaxNative(new Vector<float>(place), start + across * columns).CopyTo(place);
+            }
+        }
+        for (; column <= last; column++)
             cells[column] = float.MaxNative(cells[column], atLeft + plane.X * column);
     }
 }
