@@ -33,15 +33,19 @@ internal sealed unsafe class MeshDrawer
     /// </summary>
     private readonly bool startsAtAnyCopy;
 
-    private readonly uint instanceBuffer;
     private readonly List<Instance> instances = [];
-    private readonly List<int> batchStarts = [];
-    private List<Batch> batches = [];
+
+    /// <summary>The copies of each list in a buffer of its own, so that a list drawn again in a later pass is not sent again.</summary>
+    private readonly Dictionary<DrawList, Copies> copiesOf = new(ReferenceEqualityComparer.Instance);
+
+    private Copies shown = null!;
+
+    /// <summary>The buffer of copies that the layout reads from.</summary>
+    private uint pointedAt;
 
     public MeshDrawer(GL gl)
     {
         this.gl = gl;
-        instanceBuffer = gl.GenBuffer();
         uploads = new(Upload, Free);
         int version = gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion);
         startsAtAnyCopy = version >= 42 || gl.IsExtensionPresent("GL_ARB_base_instance");
@@ -56,18 +60,32 @@ internal sealed unsafe class MeshDrawer
         }
     }
 
-    /// <summary>Sends the copies of a whole list in one go; its batches can then be drawn by index.</summary>
+    /// <summary>Sends the copies of a whole list in one go, unless they are there already; its batches can then be drawn by index.</summary>
     public void Load(DrawList list)
     {
-        batches = list.Batches;
-        instances.Clear();
-        batchStarts.Clear();
-        foreach (var batch in batches)
+        if (!copiesOf.TryGetValue(list, out var copies))
+            copiesOf[list] = copies = new Copies(gl.GenBuffer());
+        shown = copies;
+        if (copies.Version != list.Version || copies.Batches != list.Batches)
+            Send(list, copies);
+        if (startsAtAnyCopy && pointedAt != copies.Buffer)
         {
-            batchStarts.Add(instances.Count);
+            gl.BindVertexArray(layout);
+            PointCopies(copies.Buffer);
+        }
+    }
+
+    private void Send(DrawList list, Copies copies)
+    {
+        (copies.Batches, copies.Version) = (list.Batches, list.Version);
+        instances.Clear();
+        copies.Starts.Clear();
+        foreach (var batch in copies.Batches)
+        {
+            copies.Starts.Add(instances.Count);
             instances.AddRange(batch.Instances);
         }
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, copies.Buffer);
         gl.BufferData<Instance>(
             BufferTargetARB.ArrayBuffer,
             CollectionsMarshal.AsSpan(instances),
@@ -77,7 +95,7 @@ internal sealed unsafe class MeshDrawer
 
     public void Draw(int batchIndex)
     {
-        var batch = batches[batchIndex];
+        var batch = shown.Batches[batchIndex];
         var place = uploads[batch.Look.Geometry];
         gl.BindVertexArray(layout);
         void* firstIndex = (void*)(place.FirstIndex * sizeof(int));
@@ -90,17 +108,17 @@ internal sealed unsafe class MeshDrawer
                 firstIndex,
                 (uint)batch.Instances.Count,
                 place.FirstVertex,
-                (uint)batchStarts[batchIndex]
+                (uint)shown.Starts[batchIndex]
             );
             return;
         }
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, shown.Buffer);
         for (uint row = 0; row < InstanceAttributes; row++)
             Point(
                 FirstInstanceAttribute + row,
                 4,
                 sizeof(Instance),
-                batchStarts[batchIndex] * sizeof(Instance) + (int)row * 16
+                shown.Starts[batchIndex] * sizeof(Instance) + (int)row * 16
             );
         gl.DrawElementsInstancedBaseVertex(
             PrimitiveType.Triangles,
@@ -115,7 +133,7 @@ internal sealed unsafe class MeshDrawer
     public void DrawAll(DrawList list)
     {
         Load(list);
-        for (int i = 0; i < batches.Count; i++)
+        for (int i = 0; i < shown.Batches.Count; i++)
             Draw(i);
     }
 
@@ -142,18 +160,33 @@ internal sealed unsafe class MeshDrawer
         Point(1, 4, sizeof(Vertex), 16);
         Point(2, 2, sizeof(Vertex), 32);
         gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, (uint)sizeof(Vertex), (void*)40);
-        if (startsAtAnyCopy)
-        {
-            gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-            for (uint row = 0; row < InstanceAttributes; row++)
-                Point(FirstInstanceAttribute + row, 4, sizeof(Instance), (int)row * 16);
-        }
+        if (startsAtAnyCopy && pointedAt != 0)
+            PointCopies(pointedAt);
+    }
+
+    /// <summary>Points the layout, which must be bound, at a buffer of copies.</summary>
+    private void PointCopies(uint buffer)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        for (uint row = 0; row < InstanceAttributes; row++)
+            Point(FirstInstanceAttribute + row, 4, sizeof(Instance), (int)row * 16);
+        pointedAt = buffer;
     }
 
     private void Free(Place place)
     {
         vertices.Remove(place.FirstVertex, place.VertexCount);
         indices.Remove(place.FirstIndex, place.IndexCount);
+    }
+
+    private sealed class Copies(uint buffer)
+    {
+        public uint Buffer { get; } = buffer;
+        public List<int> Starts { get; } = [];
+        public List<Batch> Batches { get; set; } = [];
+
+        /// <summary>The version of the list that was sent; none at first.</summary>
+        public int Version { get; set; } = -1;
     }
 
     /// <summary>Where a mesh lies in the shared buffers.</summary>
