@@ -14,14 +14,26 @@ internal sealed class Occlusion
     /// <summary>Metres that a thing must lie behind a wall, so that a wall never hides what hangs on it.</summary>
     private const float Clearance = 0.3f;
 
+    /// <summary>
+    /// Metres that the eye must lie behind a triangle's plane for the triangle to be passed over as facing away before
+    /// its corners are placed in the picture; nearer, the picture's own test decides.
+    /// </summary>
+    private const float ClearlyBehind = 0.01f;
+
     /// <summary>One over the distance ahead, which changes evenly across a triangle; 0 where nothing is in the way.</summary>
     private readonly float[] nearness = new float[Width * Height];
 
     /// <summary>Takes a world point to its cell's column and row, both times the distance ahead, and that distance.</summary>
     private Matrix4x4 worldToCells;
 
-    public void Clear(in Matrix4x4 worldToClip)
+    private Vector3 eye;
+
+    /// <summary>Whether the picture turns triangles the other way round from the world.</summary>
+    private bool turnsOver;
+
+    public void Clear(in Matrix4x4 worldToClip, Vector3 eye)
     {
+        this.eye = eye;
         Array.Clear(nearness);
         worldToCells =
             worldToClip
@@ -33,18 +45,44 @@ internal sealed class Occlusion
                 M42 = (Height - 1) / 2f,
                 M43 = 1f,
             };
+
+        // The eye lies at the picture's origin, so its turning of three corners is that of the world times this.
+        var across = worldToCells with
+        {
+            M14 = 0f,
+            M24 = 0f,
+            M34 = 0f,
+            M41 = 0f,
+            M42 = 0f,
+            M43 = 0f,
+            M44 = 1f,
+        };
+        turnsOver = across.GetDeterminant() < 0f;
     }
 
-    /// <summary>Adds triangles, three corners each, that stand at a pose.</summary>
-    public void Add(Vector3[] corners, in Matrix4x4 pose)
+    /// <summary>
+    /// Adds triangles, three corners each, that stand at a pose, with the plane of each. Those that clearly face away
+    /// from the eye, about half, are known by their plane before their corners are placed in the picture.
+    /// </summary>
+    public void Add(Vector3[] corners, Vector4[] planes, in Matrix4x4 pose)
     {
         var toCells = pose * worldToCells;
+        if (!Matrix4x4.Invert(pose, out var toPose))
+            return;
+        var eyeHere = Vector3.Transform(eye, toPose);
+        float away = turnsOver == (pose.GetDeterminant() < 0f) ? ClearlyBehind : -ClearlyBehind;
         for (int i = 0; i < corners.Length; i += 3)
+        {
+            var plane = planes[i / 3];
+            float behind = plane.W - Vector3.Dot(plane.AsVector3(), eyeHere);
+            if (away > 0f ? behind > away : behind < away)
+                continue;
             Fill(
                 Vector3.Transform(corners[i], toCells),
                 Vector3.Transform(corners[i + 1], toCells),
                 Vector3.Transform(corners[i + 2], toCells)
             );
+        }
     }
 
     public bool Hides(in Bounds bounds)
