@@ -68,11 +68,11 @@ internal sealed unsafe class MeshDrawer
         shown = copies;
         if (copies.Version != list.Version || copies.Batches != list.Batches)
             Send(list, copies);
+
+        // Whoever draws batches by index draws nothing else in between, so the layout stays bound for them all.
+        gl.BindVertexArray(layout);
         if (startsAtAnyCopy && pointedAt != copies.Buffer)
-        {
-            gl.BindVertexArray(layout);
             PointCopies(copies.Buffer);
-        }
     }
 
     private void Send(DrawList list, Copies copies)
@@ -97,7 +97,6 @@ internal sealed unsafe class MeshDrawer
     {
         var batch = shown.Batches[batchIndex];
         var place = uploads[batch.Look.Geometry];
-        gl.BindVertexArray(layout);
         void* firstIndex = (void*)(place.FirstIndex * sizeof(int));
         if (startsAtAnyCopy)
         {

@@ -169,16 +169,20 @@ internal sealed class Occlusion
             Vector3.Cross(a, b) / turning,
         ];
         var plane = edges[0] + edges[1] + edges[2];
+
+        // Where an edge crosses a row is worked out for every row, so each edge's division is done once, here.
+        var across = Vector3.One / new Vector3(edges[0].X, edges[1].X, edges[2].X);
         for (int row = bottom; row <= top; row++)
         {
             var (left, right) = (0f, Width - 1f);
-            foreach (var edge in edges)
+            for (int side = 0; side < 3; side++)
             {
+                var edge = edges[side];
                 float atLeft = edge.Y * row + edge.Z;
                 if (edge.X > 0f)
-                    left = MathF.Max(left, -atLeft / edge.X - 0.01f);
+                    left = MathF.Max(left, -atLeft * across[side] - 0.01f);
                 else if (edge.X < 0f)
-                    right = MathF.Min(right, -atLeft / edge.X + 0.01f);
+                    right = MathF.Min(right, -atLeft * across[side] + 0.01f);
                 else if (atLeft < 0f)
                     right = -1f;
             }
