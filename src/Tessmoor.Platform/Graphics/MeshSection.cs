@@ -13,6 +13,7 @@ public sealed class MeshSection
 
     private readonly Part[] parts;
     private Vector3[]? walls;
+    private Vector4[]? wallPlanes;
     private Geometry? fine;
     private Geometry? coarse;
     private Geometry? rough;
@@ -55,6 +56,24 @@ public sealed class MeshSection
     /// <summary>The corners of the few triangles that are big and solid enough to hide things behind them.</summary>
     internal Vector3[] Walls =>
         walls ??= IsSeeThrough || Picture != null || parts[0].Bulk < WallBulk ? [] : FindWalls();
+
+    /// <summary>
+    /// For each triangle of <see cref="Walls"/>, its plane: the unit normal on the side its corners turn towards, and
+    /// how far along it the plane lies, so that the side a point is on takes one product.
+    /// </summary>
+    internal Vector4[] WallPlanes => wallPlanes ??= FindWallPlanes(Walls);
+
+    private static Vector4[] FindWallPlanes(Vector3[] corners)
+    {
+        var planes = new Vector4[corners.Length / 3];
+        for (int i = 0; i < planes.Length; i++)
+        {
+            var (a, b, c) = (corners[i * 3], corners[i * 3 + 1], corners[i * 3 + 2]);
+            var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            planes[i] = new Vector4(normal, Vector3.Dot(normal, a));
+        }
+        return planes;
+    }
 
     private Vector3[] FindWalls() =>
         [

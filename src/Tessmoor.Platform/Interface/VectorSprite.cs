@@ -12,6 +12,7 @@ public class VectorSprite(Func<string> readSvg) : Sprite
     private const int MostSizesKept = 16;
 
     private readonly Dictionary<(int Width, int Height), Picture> pictures = [];
+    private float? aspect;
 
     public VectorSprite(string svg)
         : this(() => svg) { }
@@ -19,7 +20,8 @@ public class VectorSprite(Func<string> readSvg) : Sprite
     /// <summary>For drawing in the world, outside any canvas.</summary>
     public override Texture Texture => field ??= Texture.PaintOnCanvas((int)(TextureSide * Aspect), TextureSide, Paint);
 
-    internal float Aspect => Drawing.CullRect.Width / Drawing.CullRect.Height;
+    /// <summary>Asked of every image in view each frame, and the drawing is read once, so it is worked out once.</summary>
+    internal float Aspect => aspect ??= Drawing.CullRect.Width / Drawing.CullRect.Height;
 
     // The document owns its picture, so it is the document that must be kept.
     private SKSvg Document => field ??= SKSvg.CreateFromSvg(readSvg());

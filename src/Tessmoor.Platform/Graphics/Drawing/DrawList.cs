@@ -30,10 +30,14 @@ public sealed class DrawList
 
     public List<Batch> Batches { get; } = [];
 
+    /// <summary>Changes whenever the list does, so that a host can tell whether what it sent of the list still holds.</summary>
+    public int Version { get; private set; }
+
     public int TriangleCount => Batches.Sum(batch => batch.Look.IndexCount / 3 * batch.Instances.Count);
 
     public void Clear()
     {
+        Version++;
         foreach (var batch in Batches)
         {
             batch.Instances.Clear();
@@ -58,6 +62,7 @@ public sealed class DrawList
                 : a.Look.Pass == Pass.SeeThrough ? b.Distance.CompareTo(a.Distance)
                 : a.Distance.CompareTo(b.Distance)
         );
+        Version++;
     }
 
     /// <summary>Adds a section's bare shape, for shadows and outlines, without parts smaller than the detail.</summary>
@@ -146,6 +151,7 @@ public sealed class DrawList
     {
         if (look.IndexCount == 0)
             return;
+        Version++;
         if (!byLook.TryGetValue(look, out var batch))
         {
             batch = spare.Count > 0 ? spare.Pop() : new Batch();

@@ -90,7 +90,7 @@ public sealed class View
 
     private void FindWalls()
     {
-        occlusion.Clear(WorldToClip);
+        occlusion.Clear(WorldToClip, Eye);
         foreach (var renderer in Engine.Current.Scenery.Meshes)
         {
             // Few things are big enough, and their bounds are at hand, so that goes first.
@@ -100,7 +100,7 @@ public sealed class View
             foreach (var section in renderer.Mesh!.Sections)
             {
                 if (MayHideMuch(section.Bounds.Transformed(pose)))
-                    occlusion.Add(section.Walls, pose);
+                    occlusion.Add(section.Walls, section.WallPlanes, pose);
             }
         }
     }
