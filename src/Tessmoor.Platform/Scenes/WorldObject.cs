@@ -156,6 +156,7 @@ public sealed partial class WorldObject(string name) : IDestroyable
         RefreshShown();
         Dismantle();
         Detach();
+        OfferBack();
     }
 
     /// <summary>Brings the shown flags of this tree up to date and lists the components that must be told.</summary>

@@ -19,6 +19,8 @@ public static class Units
     private const int UnitsPerContainer = 2;
     private const float Side = 0.2f;
 
+    private static readonly Vector3 BoxCenter = new(0, Side / 2, 0);
+    private static readonly Vector3 BoxSize = new(Side);
     private static readonly Dictionary<string, Template> RawUnits = [];
 
     /// <summary>Browns whatever it is laid over.</summary>
@@ -62,7 +64,8 @@ public static class Units
                 product.pickledVegImage = pickled.Label;
                 product.ChipsVegImage = chips.Label;
                 product.deHydratedVeg = Toasted;
-            }
+            },
+            pouch: salad.Pack
         );
         return Unit(raw.Name, raw.Whole, (unit, _) => unit.slicedObject = slice);
     }
@@ -98,7 +101,8 @@ public static class Units
         var roasted = Unit(
             coffee.CartonName,
             PackModels.Beans(raw.Flesh),
-            (_, product) => MakePouchable(product, coffee)
+            (_, product) => MakePouchable(product, coffee),
+            pouch: coffee.Pack
         );
         var green = Unit(
             "Green Beans",
@@ -112,7 +116,6 @@ public static class Units
     {
         (unit.Type, unit.MaxPlacedItemInBox) = (ItemType.SlicedItem, result.UnitsPerCarton);
         unit.stickerImage = result.Label;
-        unit.Owner.Add(new PouchedLook(result.Pack));
     }
 
     private static Template Container(Product contents, bool flag) =>
@@ -126,15 +129,37 @@ public static class Units
             }
         );
 
-    private static Template Unit(string name, Mesh mesh, Action<ProcessingItems, ItemInteractable> describe) =>
-        new(
+    /// <summary>
+    /// Units are made and used up many times a second, so their template keeps the used ones and hands them out again,
+    /// described afresh.
+    /// </summary>
+    private static Template Unit(
+        string name,
+        Mesh mesh,
+        Action<ProcessingItems, ItemInteractable> describe,
+        Mesh? pouch = null
+    ) =>
+        Template.Pooled(
             name,
             () =>
             {
                 var unit = Solid(name, mesh);
                 unit.Add(new Outline { Enabled = false });
                 describe(unit.Add(new ProcessingItems()), unit.Add(new ItemInteractable { itemName = name }));
+                if (pouch is not null)
+                    unit.Add(new PouchedLook(pouch));
                 return unit;
+            },
+            unit =>
+            {
+                var renderer = unit.Require<MeshRenderer>();
+                (renderer.Mesh, renderer.Texture, renderer.Tint) = (mesh, null, Color.White);
+                var collider = unit.Require<BoxCollider>();
+                (collider.Center, collider.Size, collider.IsTrigger) = (BoxCenter, BoxSize, false);
+                var (processing, product) = (unit.Require<ProcessingItems>(), unit.Require<ItemInteractable>());
+                processing.Reset();
+                product.Reset(name);
+                describe(processing, product);
             }
         );
 
@@ -142,7 +167,7 @@ public static class Units
     {
         var unit = new WorldObject(name) { Tag = Tag };
         unit.Add(new MeshRenderer(mesh) { CastsShadow = false });
-        unit.Add(new BoxCollider { Center = new Vector3(0, Side / 2, 0), Size = new Vector3(Side) });
+        unit.Add(new BoxCollider { Center = BoxCenter, Size = BoxSize });
         return unit;
     }
 }
