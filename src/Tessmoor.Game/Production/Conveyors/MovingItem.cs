@@ -36,6 +36,13 @@ public sealed class MovingItem
         return new MovingItem { item = item, unit = unit };
     }
 
+    /// <summary>Travels on as another object, which the belt has just made in its place.</summary>
+    public void Become(WorldObject replacement, Component belt)
+    {
+        (item, unit) = (replacement, replacement.Get<ProcessingItems>());
+        unit?.Carrier = belt;
+    }
+
     /// <summary>The belt lets go. A unit that no later belt has taken lies loose from now on.</summary>
     public void Leave(Component belt)
     {
