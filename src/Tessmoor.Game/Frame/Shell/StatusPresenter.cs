@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
@@ -56,7 +57,13 @@ public sealed class StatusPresenter(UIController ui, ShellScreen screen)
             return;
         clockShown = (minute, day);
         var hour = minute / 60 % 12;
-        screen.timeDisplay.Text = $"{(hour == 0 ? 12 : hour):00}:{minute % 60:00} {(minute < 720 ? "AM" : "PM")}";
+        Span<char> letters = stackalloc char[16];
+        letters.TryWrite(
+            CultureInfo.InvariantCulture,
+            $"{(hour == 0 ? 12 : hour):00}:{minute % 60:00} {(minute < 720 ? "AM" : "PM")}",
+            out var written
+        );
+        screen.timeDisplay.Write(letters[..written]);
         screen.dayDisplay.Localize(ui.daysOfWeek[(day % 7 + 7) % 7]);
     }
 
