@@ -225,17 +225,17 @@ public sealed class FieldProgressIndicators : Component
         entry.fill.Color = color.WithAlpha(isThirsty ? pulse : 1);
     }
 
-    /// <summary>The pattern with its "{0}" replaced by the number; a pattern too long for the room is left as it is.</summary>
+    /// <summary>The pattern with its "{0}" replaced by the number.</summary>
     private static ReadOnlySpan<char> WithNumber(string pattern, int number, Span<char> room)
     {
         var at = pattern.IndexOf("{0}", StringComparison.Ordinal);
         if (at < 0)
             return pattern;
-        var before = pattern.AsSpan(0, at);
-        var after = pattern.AsSpan(at + 3);
-        return room.TryWrite(CultureInfo.InvariantCulture, $"{before}{number}{after}", out var written)
-            ? room[..written]
-            : pattern;
+        var text = new Letters(room);
+        text.Add(pattern.AsSpan(0, at));
+        text.Add(number);
+        text.Add(pattern.AsSpan(at + 3));
+        return text.Written;
     }
 
     private sealed record Entry(Land land, WorldObject root, Label label, Image fill)

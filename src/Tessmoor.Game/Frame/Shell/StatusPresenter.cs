@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
@@ -57,13 +56,12 @@ public sealed class StatusPresenter(UIController ui, ShellScreen screen)
             return;
         clockShown = (minute, day);
         var hour = minute / 60 % 12;
-        Span<char> letters = stackalloc char[16];
-        letters.TryWrite(
-            CultureInfo.InvariantCulture,
-            $"{(hour == 0 ? 12 : hour):00}:{minute % 60:00} {(minute < 720 ? "AM" : "PM")}",
-            out var written
-        );
-        screen.timeDisplay.Write(letters[..written]);
+        var text = new Letters(stackalloc char[16]);
+        text.Add(hour == 0 ? 12 : hour, "00");
+        text.Add(":");
+        text.Add(minute % 60, "00");
+        text.Add(minute < 720 ? " AM" : " PM");
+        screen.timeDisplay.Write(text.Written);
         screen.dayDisplay.Localize(ui.daysOfWeek[(day % 7 + 7) % 7]);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Platform.Interface;
 
@@ -8,26 +7,34 @@ namespace Tessmoor.Game.Staff.Workers;
 public sealed class DutyClock(string prefix = "")
 {
     /// <summary>Room for the prefix and the longest time.</summary>
-    private readonly char[] letters = new char[prefix.Length + 48];
+    private const int TimeLength = 48;
+
+    private readonly char[] letters = new char[prefix.Length + TimeLength];
 
     /// <summary>Whole game days, then the real minutes (as "H") and seconds (as "M") left over.</summary>
     public static string Format(int seconds, int minutesPerDay)
     {
-        Span<char> letters = stackalloc char[48];
-        return new string(Spell(letters, seconds, minutesPerDay));
+        var text = new Letters(stackalloc char[TimeLength]);
+        Spell(ref text, seconds, minutesPerDay);
+        return new string(text.Written);
     }
 
     public void Write(Label label, float remainingSeconds)
     {
-        prefix.CopyTo(letters);
-        var time = Spell(letters.AsSpan(prefix.Length), (int)remainingSeconds, GameController.instance.dayCycleMinutes);
-        label.Write(letters.AsSpan(0, prefix.Length + time.Length));
+        var text = new Letters(letters);
+        text.Add(prefix);
+        Spell(ref text, (int)remainingSeconds, GameController.instance.dayCycleMinutes);
+        label.Write(text.Written);
     }
 
-    private static Span<char> Spell(Span<char> letters, int seconds, int minutesPerDay)
+    private static void Spell(ref Letters text, int seconds, int minutesPerDay)
     {
         var (days, minutes) = Math.DivRem(seconds / 60, minutesPerDay);
-        letters.TryWrite(CultureInfo.InvariantCulture, $"{days}D : {minutes}H : {seconds % 60}M", out var written);
-        return letters[..written];
+        text.Add(days);
+        text.Add("D : ");
+        text.Add(minutes);
+        text.Add("H : ");
+        text.Add(seconds % 60);
+        text.Add("M");
     }
 }
