@@ -8,8 +8,14 @@ public sealed class Template(string name, Func<WorldObject> build)
 {
     private readonly Action<WorldObject>? reset;
 
-    private Template(string name, Func<WorldObject> build, Action<WorldObject> reset)
-        : this(name, build) => this.reset = reset;
+    private Template(string name, Func<WorldObject> build, Action<WorldObject> reset, bool takesBackLoners)
+        : this(name, build) => (this.reset, TakesBackLoners) = (reset, takesBackLoners);
+
+    /// <summary>
+    /// Whether a pooled object destroyed by itself comes back; otherwise only one destroyed with the tree it sits in,
+    /// to which nothing else can still hold a reference.
+    /// </summary>
+    internal bool TakesBackLoners { get; }
 
     public string Name { get; } = name;
 
@@ -19,10 +25,16 @@ public sealed class Template(string name, Func<WorldObject> build)
     /// <summary>
     /// A template for things that are made and destroyed many times a second. What it builds has no children, and
     /// <paramref name="reset"/> gives a spare's components back what the build gave them; a spare whose components
-    /// were taken away is not used again.
+    /// were taken away is not used again. An object destroyed with the tree it sits in always comes back; one
+    /// destroyed by itself only when <paramref name="takesBackLoners"/>, for things that nothing holds but what reads
+    /// them as gone by their generation.
     /// </summary>
-    public static Template Pooled(string name, Func<WorldObject> build, Action<WorldObject> reset) =>
-        new(name, build, reset);
+    public static Template Pooled(
+        string name,
+        Func<WorldObject> build,
+        Action<WorldObject> reset,
+        bool takesBackLoners = true
+    ) => new(name, build, reset, takesBackLoners);
 
     /// <summary>A detached copy, for builders that go on wiring it.</summary>
     public WorldObject Build()

@@ -19,11 +19,19 @@ public sealed partial class WorldObject
         makeup = new Makeup(template, this);
     }
 
-    /// <summary>Once destroyed, goes back to its template's spares if it still has the components it was built with.</summary>
-    private void OfferBack()
+    /// <summary>
+    /// Once destroyed, goes back to its template's spares if it still has the components it was built with. One
+    /// destroyed with its tree leaves the tree.
+    /// </summary>
+    private void OfferBack(bool alone)
     {
-        if (makeup is not { } made || !made.IsIntact(this))
+        if (makeup is not { } made || (alone && !made.Template.TakesBackLoners) || !made.IsIntact(this))
             return;
+        if (Parent is { } parent)
+        {
+            parent.children.Remove(this);
+            Parent = null;
+        }
         var timers = World.Stage.Timers;
         timers.Cancel(this, null);
         foreach (var component in components)

@@ -22,6 +22,7 @@ public static class Units
     private static readonly Vector3 BoxCenter = new(0, Side / 2, 0);
     private static readonly Vector3 BoxSize = new(Side);
     private static readonly Dictionary<string, Template> RawUnits = [];
+    private static readonly Dictionary<Product, Template> UnitsForSale = [];
 
     /// <summary>Browns whatever it is laid over.</summary>
     private static readonly Texture Toasted = Texture.FromPixels(1, 1, [Color.Hex(0xD9A85E)]);
@@ -34,8 +35,22 @@ public static class Units
         return unit;
     }
 
-    /// <summary>A unit as it stands in a carton or on a shop shelf; no belt takes it.</summary>
-    public static Template ForSale(Product product) => new(product.Name, () => Solid(product.Name, product.Pack));
+    /// <summary>
+    /// A unit as it stands in a carton or on a shop shelf; no belt takes it. Every finished carton is filled with them,
+    /// so those that go with a carton are kept and put in the next; one that leaves its carton is the shop's, which
+    /// holds on to it, and is not kept.
+    /// </summary>
+    public static Template ForSale(Product product)
+    {
+        if (!UnitsForSale.TryGetValue(product, out var unit))
+            UnitsForSale[product] = unit = Template.Pooled(
+                product.Name,
+                () => Solid(product.Name, product.Pack),
+                spare => Redress(spare, product.Pack),
+                takesBackLoners: false
+            );
+        return unit;
+    }
 
     private static Template RawUnit(Crop raw) =>
         raw.Kind switch
@@ -152,16 +167,22 @@ public static class Units
             },
             unit =>
             {
-                var renderer = unit.Require<MeshRenderer>();
-                (renderer.Mesh, renderer.Texture, renderer.Tint) = (mesh, null, Color.White);
-                var collider = unit.Require<BoxCollider>();
-                (collider.Center, collider.Size, collider.IsTrigger) = (BoxCenter, BoxSize, false);
+                Redress(unit, mesh);
                 var (processing, product) = (unit.Require<ProcessingItems>(), unit.Require<ItemInteractable>());
                 processing.Reset();
                 product.Reset(name);
                 describe(processing, product);
             }
         );
+
+    /// <summary>Gives a kept unit back the look and the box that <see cref="Solid"/> gave it.</summary>
+    private static void Redress(WorldObject unit, Mesh mesh)
+    {
+        var renderer = unit.Require<MeshRenderer>();
+        (renderer.Mesh, renderer.Texture, renderer.Tint, renderer.CastsShadow) = (mesh, null, Color.White, false);
+        var collider = unit.Require<BoxCollider>();
+        (collider.Center, collider.Size, collider.IsTrigger) = (BoxCenter, BoxSize, false);
+    }
 
     private static WorldObject Solid(string name, Mesh mesh)
     {

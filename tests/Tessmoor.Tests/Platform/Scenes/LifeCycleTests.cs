@@ -179,6 +179,27 @@ public sealed class LifeCycleTests
         Assert.NotSame(second, template.Spawn());
     }
 
+    [Fact]
+    public void WhatIsDestroyedWithItsTreeComesBackLoosedFromItAndALonerOnlyWhenItsTemplateSaysSo()
+    {
+        using var sandbox = new Sandbox();
+        var template = Template.Pooled("kept", () => new WorldObject("kept"), _ => { }, takesBackLoners: false);
+        var carton = new WorldObject("carton").Enter();
+        var units = carton.AddChild("units");
+        var inside = units.AddChild(template.Build());
+        var alone = template.Spawn();
+        var kept = new Kept<WorldObject>(inside);
+        carton.Destroy();
+        alone.Destroy();
+        sandbox.Step();
+
+        var again = template.Spawn();
+        Assert.Same(inside, again);
+        Assert.True(kept.IsNone() && again.Exists() && again.Parent is null && again.IsShown);
+        Assert.Empty(units.Children);
+        Assert.NotSame(alone, template.Spawn());
+    }
+
     private void Expect(params string[] expected)
     {
         Assert.Equal(expected, calls);
