@@ -29,6 +29,9 @@ public sealed class FieldProgressIndicators : Component
     /// <summary>A text key is the state's number times this, plus the whole seconds left while growing.</summary>
     private const int KeyPerState = 100_000;
 
+    /// <summary>Room for a growing plot's text with its seconds written in.</summary>
+    private const int MostLetters = 96;
+
     /// <summary>Metres from the camera up to which a label shows.</summary>
     public float showDistance = 30;
     public float heightAboveField = 2.2f;
@@ -203,10 +206,10 @@ public sealed class FieldProgressIndicators : Component
         {
             // The seconds are written in only when they change, so that a growing plot makes no garbage each frame.
             entry.lastKey = key;
-            entry.label.Text =
-                state == CropLandState.Growing
-                    ? text.Replace("{0}", secondsLeft.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-                    : text;
+            if (state == CropLandState.Growing)
+                entry.label.Write(WithNumber(text, secondsLeft, stackalloc char[MostLetters]));
+            else
+                entry.label.Text = text;
             entry.label.Color = color;
         }
 
@@ -220,6 +223,19 @@ public sealed class FieldProgressIndicators : Component
         var isThirsty = state == CropLandState.WaterRequired;
         var pulse = ThirstyLeastAlpha + (1 - ThirstyLeastAlpha) * MathF.Sin(ThirstyPulse * Time.Now);
         entry.fill.Color = color.WithAlpha(isThirsty ? pulse : 1);
+    }
+
+    /// <summary>The pattern with its "{0}" replaced by the number.</summary>
+    private static ReadOnlySpan<char> WithNumber(string pattern, int number, Span<char> room)
+    {
+        var at = pattern.IndexOf("{0}", StringComparison.Ordinal);
+        if (at < 0)
+            return pattern;
+        var text = new Letters(room);
+        text.Add(pattern.AsSpan(0, at));
+        text.Add(number);
+        text.Add(pattern.AsSpan(at + 3));
+        return text.Written;
     }
 
     private sealed record Entry(Land land, WorldObject root, Label label, Image fill)

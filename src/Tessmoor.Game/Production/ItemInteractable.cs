@@ -38,6 +38,20 @@ public sealed class ItemInteractable : Component, InteractableObjects
 
     private string? caption;
 
+    /// <summary>Forgets a former life, for a unit that its template hands out again.</summary>
+    public void Reset(string name)
+    {
+        (Type, itemName, MaxPlacedItemInBox, caption) = (ItemType.FullItem, name, 1, null);
+        (stickerImage, deHydrateImage, pureDehydratedImage, pickledVegImage, ChipsVegImage) = (
+            null,
+            null,
+            null,
+            null,
+            null
+        );
+        deHydratedVeg = null;
+    }
+
     /// <summary>Cartons, shop shelves and a starter's queue all hold their units as children.</summary>
     private bool IsLoose => Owner.Parent is null && Owner.Get<ProcessingItems>()?.Carrier is null;
 

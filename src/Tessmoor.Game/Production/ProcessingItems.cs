@@ -25,4 +25,11 @@ public sealed class ProcessingItems : Component
 
     /// <summary>The starter or conveyor that has the unit in its charge; none while it lies loose.</summary>
     public Component? Carrier { get; set; }
+
+    /// <summary>Forgets a former life, for a unit that its template hands out again.</summary>
+    public void Reset()
+    {
+        (isBeingProcessed, SpawnedPet, slicedObject, pulpJar, jar) = (false, null, null, null, null);
+        (maxFruitInCan, Carrier) = (0, null);
+    }
 }

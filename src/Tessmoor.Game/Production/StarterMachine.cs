@@ -158,7 +158,7 @@ public sealed class StarterMachine : LoadableMachine
     /// <summary>Moves one unit; false once the starter is done with it.</summary>
     private bool Drive(MovingItem moving)
     {
-        if (moving.item.IsNone())
+        if (moving.IsGone)
             return false;
         if (IsTakenByFirstStation(moving.unit))
         {

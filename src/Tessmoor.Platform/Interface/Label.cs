@@ -23,11 +23,30 @@ public sealed class Label : ElementComponent, IArranger
     private TextPicture? picture;
     private bool isListed;
 
+    /// <summary>The letters of a text set by <see cref="Write"/>, until something asks for it as a string.</summary>
+    private char[] spelled = [];
+    private int spelledLength;
+    private string? text = "";
+
     public string Text
     {
-        get;
-        set => field = value ?? "";
-    } = "";
+        get => text ??= new string(spelled, 0, spelledLength);
+        set => text = value ?? "";
+    }
+
+    /// <summary>
+    /// Sets the text from letters written elsewhere, such as a countdown that changes every second. The string is made
+    /// only when the text is drawn, measured or read, so a label that nobody sees makes no garbage.
+    /// </summary>
+    public void Write(ReadOnlySpan<char> letters)
+    {
+        if (text is null ? letters.SequenceEqual(spelled.AsSpan(0, spelledLength)) : letters.SequenceEqual(text))
+            return;
+        if (letters.Length > spelled.Length)
+            spelled = new char[Math.Max(letters.Length, spelled.Length * 2)];
+        letters.CopyTo(spelled);
+        (spelledLength, text) = (letters.Length, null);
+    }
 
     public Color Color { get; set; } = Color.White;
 

@@ -170,6 +170,14 @@ public abstract class Component : IComponent
         Invoke(Call.FirstFrame);
     }
 
+    /// <summary>Makes a destroyed component new again, for an object that its template hands out once more.</summary>
+    internal void Revive(bool enabled)
+    {
+        (isCreated, hasStarted, isDuplicate, IsDestroyed) = (false, false, false, false);
+        routines?.Clear();
+        Enabled = enabled;
+    }
+
     internal void Finish()
     {
         if (IsDestroyed)

@@ -12,6 +12,7 @@ internal sealed class Stage(IReadOnlyList<Action<Scene>> sceneBuilders)
     public List<WorldObject> Roots { get; } = [];
     public StepLists Steps { get; } = new();
     public Timers Timers { get; } = new();
+    public Spares Spares { get; } = new();
     public int SceneIndex { get; private set; } = -1;
     public int? RequestedScene { get; set; }
 

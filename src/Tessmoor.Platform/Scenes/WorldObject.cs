@@ -156,6 +156,7 @@ public sealed partial class WorldObject(string name) : IDestroyable
         RefreshShown();
         Dismantle();
         Detach();
+        OfferBack(alone: true);
     }
 
     /// <summary>Brings the shown flags of this tree up to date and lists the components that must be told.</summary>
@@ -190,7 +191,10 @@ public sealed partial class WorldObject(string name) : IDestroyable
         var (childCount, ownChildren) = (children.Count, ArrayPool<WorldObject>.Shared.Rent(children.Count));
         children.CopyTo(ownChildren);
         for (var i = 0; i < childCount; i++)
+        {
             ownChildren[i].Dismantle();
+            ownChildren[i].OfferBack(alone: false);
+        }
         ArrayPool<WorldObject>.Shared.Return(ownChildren, clearArray: true);
         IsDestroyed = true;
     }

@@ -370,6 +370,76 @@ public sealed class MachineRuleTests
         return slice;
     }
 
+    [Fact]
+    public void AUsedUpUnitIsHandedOutAgainWithNothingOfItsFormerLife()
+    {
+        using var pilot = Pilot.Play(NamedSaves.Quiet().Write);
+        var template = SliceOf("Tomato");
+        var unit = template.Spawn(SitePlan.Hall.Center, Quaternion.Identity);
+        pilot.Step();
+        var (processing, product) = (unit.Require<ProcessingItems>(), unit.Require<ItemInteractable>());
+        var renderer = unit.Require<MeshRenderer>();
+        (unit.LocalScale, unit.Rotation, renderer.Texture, renderer.Tint) = (
+            new(0.1f),
+            Rotations.Yaw(90),
+            null,
+            Color.Black
+        );
+        renderer.Mesh = null;
+        unit.Require<Outline>().Enabled = true;
+        (processing.isBeingProcessed, processing.maxFruitInCan, processing.jar, processing.Carrier) = (
+            false,
+            9,
+            null,
+            product
+        );
+        (product.itemName, product.MaxPlacedItemInBox, product.stickerImage, product.Type) = (
+            "Tomato Powder",
+            99,
+            null,
+            ItemType.FullItem
+        );
+        product.deHydratedVeg = null;
+        BeltMotion.Drop(unit);
+        var old = new Kept<ProcessingItems>(processing);
+        unit.Destroy();
+        pilot.Step();
+
+        var again = template.Spawn(SitePlan.Hall.Center, Quaternion.Identity);
+        Assert.Same(unit, again);
+        Assert.True(old.IsNone());
+        pilot.Step();
+        var sample = template.Sample;
+        (string, Func<WorldObject, object?>)[] fields =
+        [
+            ("name", o => o.Name),
+            ("tag", o => o.Tag),
+            ("scale", o => o.LocalScale),
+            ("rotation", o => o.LocalRotation),
+            ("components", o => string.Join(",", o.Components.Select(c => c.GetType().Name))),
+            ("mesh", o => o.Require<MeshRenderer>().Mesh),
+            ("texture", o => o.Require<MeshRenderer>().Texture),
+            ("tint", o => o.Require<MeshRenderer>().Tint),
+            ("outline", o => o.Require<Outline>().Enabled),
+            ("collider", o => (o.Require<BoxCollider>().Enabled, o.Require<BoxCollider>().Size)),
+            ("flag", o => o.Require<ProcessingItems>().isBeingProcessed),
+            ("fruit in can", o => o.Require<ProcessingItems>().maxFruitInCan),
+            ("sliced and jar", o => (o.Require<ProcessingItems>().slicedObject, o.Require<ProcessingItems>().jar)),
+            ("carrier", o => o.Require<ProcessingItems>().Carrier),
+            ("product name", o => o.Require<ItemInteractable>().itemName),
+            ("units a carton", o => o.Require<ItemInteractable>().MaxPlacedItemInBox),
+            ("kind", o => o.Require<ItemInteractable>().Type),
+            ("labels", o => (o.Require<ItemInteractable>().stickerImage, o.Require<ItemInteractable>().deHydrateImage)),
+            ("cooked look", o => o.Require<ItemInteractable>().deHydratedVeg),
+        ];
+        foreach (var (field, read) in fields)
+            Assert.True(
+                Equals(read(sample), read(again)),
+                $"{field}: {read(again)} after reuse, {read(sample)} when new"
+            );
+        Assert.True(again.IsShown && again.Position == SitePlan.Hall.Center);
+    }
+
     private static Template SliceOf(string vegetable) =>
         Units.Raw(vegetable).Sample.Require<ProcessingItems>().slicedObject!;
 

@@ -56,7 +56,12 @@ public sealed class StatusPresenter(UIController ui, ShellScreen screen)
             return;
         clockShown = (minute, day);
         var hour = minute / 60 % 12;
-        screen.timeDisplay.Text = $"{(hour == 0 ? 12 : hour):00}:{minute % 60:00} {(minute < 720 ? "AM" : "PM")}";
+        var text = new Letters(stackalloc char[16]);
+        text.Add(hour == 0 ? 12 : hour, "00");
+        text.Add(":");
+        text.Add(minute % 60, "00");
+        text.Add(minute < 720 ? " AM" : " PM");
+        screen.timeDisplay.Write(text.Written);
         screen.dayDisplay.Localize(ui.daysOfWeek[(day % 7 + 7) % 7]);
     }
 

@@ -38,7 +38,7 @@ public abstract class Conveyor : Component, ITriggerListener
         for (var i = activeItems.Count - 1; i >= 0; i--)
         {
             var moving = activeItems[i];
-            if (moving.item.IsNone() || IsTakenOver(moving))
+            if (moving.IsGone || IsTakenOver(moving))
                 activeItems.RemoveAt(i);
             else if (moving.pathIndex >= movingPath.Length)
             {

@@ -41,7 +41,7 @@ public sealed class PouchTriggerArea : Conveyor
         {
             yield return Wait.Seconds(SecondsPerPouch);
             var moving = waitingItems.Dequeue();
-            if (moving.item.IsNone())
+            if (moving.IsGone)
                 continue;
             moving.item.SetActive(true);
             activeItems.Add(moving);

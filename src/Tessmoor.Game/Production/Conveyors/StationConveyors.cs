@@ -67,10 +67,9 @@ public abstract class ReplacingConveyor : Conveyor
     {
         if (moving.unit?.slicedObject is not { } processed)
             return;
-        var replacement = MovingItem.Board(SpawnUnit(processed, at: moving.item), this);
+        var replacement = SpawnUnit(processed, at: moving.item);
         moving.item.Destroy();
-        moving.item = replacement.item;
-        moving.unit = replacement.unit;
+        moving.Become(replacement, this);
     }
 }
 

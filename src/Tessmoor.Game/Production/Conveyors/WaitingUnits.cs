@@ -5,11 +5,12 @@ namespace Tessmoor.Game.Production.Conveyors;
 /// <summary>The hidden units inside a filler or a packer, oldest first, until enough of one product are there.</summary>
 public sealed class WaitingUnits
 {
-    private readonly List<ItemInteractable> products = [];
+    private readonly List<Kept<ItemInteractable>> products = [];
 
     public int Count => products.Count;
 
-    public ItemInteractable this[int index] => products[index];
+    /// <summary>None where a unit has been destroyed since.</summary>
+    public ItemInteractable? this[int index] => products[index].Target;
 
     /// <summary>Swallows a unit. One that is no product stays where it is.</summary>
     public void Add(WorldObject unit)
@@ -17,15 +18,15 @@ public sealed class WaitingUnits
         if (unit.Get<ItemInteractable>() is not { } product)
             return;
         unit.SetActive(false);
-        products.Add(product);
+        products.Add(new(product));
     }
 
     public int CountOf(string name)
     {
         var count = 0;
-        foreach (var product in products)
+        foreach (var kept in products)
         {
-            if (product.Exists() && product.itemName == name)
+            if (kept.Target is { } product && product.itemName == name)
                 count++;
         }
 
@@ -37,8 +38,7 @@ public sealed class WaitingUnits
     {
         for (var i = products.Count - 1; i >= 0 && count > 0; i--)
         {
-            var product = products[i];
-            if (product.IsNone() || product.itemName != name)
+            if (products[i].Target is not { } product || product.itemName != name)
                 continue;
             products.RemoveAt(i);
             product.Owner.Destroy();

@@ -57,7 +57,7 @@ public sealed class EmployeeUIBtn : Component
         if (record is { isPermanent: true })
             remTimeText.Text = "Hired Permanently";
         else if (record is { remDutyTime: > 0 })
-            remTimeText.Text = dutyClock.Read(record.remDutyTime);
+            dutyClock.Write(remTimeText, record.remDutyTime);
         else
             RemoveBtn();
     }

@@ -273,7 +273,7 @@ public abstract class Employee : Component, InteractableObjects
         timerCanvas.SetActive(true);
         if (savableData.remDutyTime > 0)
         {
-            remaningutyTimeText.Text = dutyClock.Read(savableData.remDutyTime);
+            dutyClock.Write(remaningutyTimeText, savableData.remDutyTime);
             return;
         }
         OnEndDuty();

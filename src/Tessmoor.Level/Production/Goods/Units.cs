@@ -19,7 +19,10 @@ public static class Units
     private const int UnitsPerContainer = 2;
     private const float Side = 0.2f;
 
+    private static readonly Vector3 BoxCenter = new(0, Side / 2, 0);
+    private static readonly Vector3 BoxSize = new(Side);
     private static readonly Dictionary<string, Template> RawUnits = [];
+    private static readonly Dictionary<Product, Template> UnitsForSale = [];
 
     /// <summary>Browns whatever it is laid over.</summary>
     private static readonly Texture Toasted = Texture.FromPixels(1, 1, [Color.Hex(0xD9A85E)]);
@@ -32,8 +35,22 @@ public static class Units
         return unit;
     }
 
-    /// <summary>A unit as it stands in a carton or on a shop shelf; no belt takes it.</summary>
-    public static Template ForSale(Product product) => new(product.Name, () => Solid(product.Name, product.Pack));
+    /// <summary>
+    /// A unit as it stands in a carton or on a shop shelf; no belt takes it. Every finished carton is filled with them,
+    /// so those that go with a carton are kept and put in the next; one that leaves its carton is the shop's, which
+    /// holds on to it, and is not kept.
+    /// </summary>
+    public static Template ForSale(Product product)
+    {
+        if (!UnitsForSale.TryGetValue(product, out var unit))
+            UnitsForSale[product] = unit = Template.Pooled(
+                product.Name,
+                () => Solid(product.Name, product.Pack),
+                spare => Redress(spare, product.Pack),
+                takesBackLoners: false
+            );
+        return unit;
+    }
 
     private static Template RawUnit(Crop raw) =>
         raw.Kind switch
@@ -62,7 +79,8 @@ public static class Units
                 product.pickledVegImage = pickled.Label;
                 product.ChipsVegImage = chips.Label;
                 product.deHydratedVeg = Toasted;
-            }
+            },
+            pouch: salad.Pack
         );
         return Unit(raw.Name, raw.Whole, (unit, _) => unit.slicedObject = slice);
     }
@@ -98,7 +116,8 @@ public static class Units
         var roasted = Unit(
             coffee.CartonName,
             PackModels.Beans(raw.Flesh),
-            (_, product) => MakePouchable(product, coffee)
+            (_, product) => MakePouchable(product, coffee),
+            pouch: coffee.Pack
         );
         var green = Unit(
             "Green Beans",
@@ -112,7 +131,6 @@ public static class Units
     {
         (unit.Type, unit.MaxPlacedItemInBox) = (ItemType.SlicedItem, result.UnitsPerCarton);
         unit.stickerImage = result.Label;
-        unit.Owner.Add(new PouchedLook(result.Pack));
     }
 
     private static Template Container(Product contents, bool flag) =>
@@ -126,23 +144,51 @@ public static class Units
             }
         );
 
-    private static Template Unit(string name, Mesh mesh, Action<ProcessingItems, ItemInteractable> describe) =>
-        new(
+    /// <summary>
+    /// Units are made and used up many times a second, so their template keeps the used ones and hands them out again,
+    /// described afresh.
+    /// </summary>
+    private static Template Unit(
+        string name,
+        Mesh mesh,
+        Action<ProcessingItems, ItemInteractable> describe,
+        Mesh? pouch = null
+    ) =>
+        Template.Pooled(
             name,
             () =>
             {
                 var unit = Solid(name, mesh);
                 unit.Add(new Outline { Enabled = false });
                 describe(unit.Add(new ProcessingItems()), unit.Add(new ItemInteractable { itemName = name }));
+                if (pouch is not null)
+                    unit.Add(new PouchedLook(pouch));
                 return unit;
+            },
+            unit =>
+            {
+                Redress(unit, mesh);
+                var (processing, product) = (unit.Require<ProcessingItems>(), unit.Require<ItemInteractable>());
+                processing.Reset();
+                product.Reset(name);
+                describe(processing, product);
             }
         );
+
+    /// <summary>Gives a kept unit back the look and the box that <see cref="Solid"/> gave it.</summary>
+    private static void Redress(WorldObject unit, Mesh mesh)
+    {
+        var renderer = unit.Require<MeshRenderer>();
+        (renderer.Mesh, renderer.Texture, renderer.Tint, renderer.CastsShadow) = (mesh, null, Color.White, false);
+        var collider = unit.Require<BoxCollider>();
+        (collider.Center, collider.Size, collider.IsTrigger) = (BoxCenter, BoxSize, false);
+    }
 
     private static WorldObject Solid(string name, Mesh mesh)
     {
         var unit = new WorldObject(name) { Tag = Tag };
         unit.Add(new MeshRenderer(mesh) { CastsShadow = false });
-        unit.Add(new BoxCollider { Center = new Vector3(0, Side / 2, 0), Size = new Vector3(Side) });
+        unit.Add(new BoxCollider { Center = BoxCenter, Size = BoxSize });
         return unit;
     }
 }

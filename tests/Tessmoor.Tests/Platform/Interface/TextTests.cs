@@ -67,4 +67,31 @@ public sealed class TextTests : Desk
         Screen.Resize(2560, 1440);
         Assert.InRange(Painted().Width, 2 * first.Width - 4, 2 * first.Width + 4);
     }
+
+    [Fact]
+    public void AWrittenTextIsMadeIntoAStringOnlyWhenItIsReadOrDrawn()
+    {
+        var label = Root.AddLabel("Growing  9s").Wide(1000);
+        var painter = new CanvasPainter();
+        var (ten, eleven) = ("Growing  10s".ToCharArray(), "Growing  11s".ToCharArray());
+        label.Write(ten);
+        painter.PaintScreen();
+        Assert.Equal("Growing  10s", label.Lines.Single());
+
+        var began = GC.GetAllocatedBytesForCurrentThread();
+        for (var second = 0; second < 100; second++)
+            label.Write(second % 2 == 0 ? eleven : ten);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - began);
+        Assert.Equal("Growing  10s", label.Text);
+
+        // The same letters again keep the string that was read; a text that was set is compared as it stands.
+        var read = label.Text;
+        label.Write(ten);
+        Assert.Same(read, label.Text);
+        label.Text = "Ready!";
+        label.Write("Ready!");
+        Assert.Equal("Ready!", label.Text);
+        label.Write("Growing  12s");
+        Assert.Equal("Growing  12s", label.Text);
+    }
 }

@@ -128,6 +128,78 @@ public sealed class LifeCycleTests
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"Expected {expected}, found {actual}");
 
+    [Fact]
+    public void APooledTemplateHandsOutWhatWasDestroyedAgainAsNewAndOldReferencesToItReadAsGone()
+    {
+        using var sandbox = new Sandbox();
+        var resets = 0;
+        var template = Template.Pooled(
+            "pooled",
+            () =>
+            {
+                var built = new WorldObject("pooled") { Tag = "Unit", LocalScale = new Vector3(2) };
+                built.Add(new Witness(calls)).Enabled = false;
+                return built;
+            },
+            _ => resets++
+        );
+        var first = template.Spawn();
+        var witness = first.Require<Witness>();
+        var (kept, keptWitness) = (new Kept<WorldObject>(first), new Kept<Witness>(witness));
+        witness.Enabled = true;
+        first.Add(new Witness(calls));
+        (first.Name, first.Tag, first.LocalScale) = ("renamed", "Other", Vector3.One);
+        witness.CallLater(() => calls.Add("late call"), 0.1f);
+        sandbox.Step();
+        first.Destroy();
+        sandbox.Step();
+        calls.Clear();
+
+        var second = template.Spawn(new Vector3(1, 2, 3), Quaternion.Identity);
+        Assert.Same(first, second);
+        Assert.Equal(1, resets);
+        Assert.True(kept.IsNone() && keptWitness.IsNone() && keptWitness.Target is null);
+        Assert.True(new Kept<WorldObject>(second).Exists() && second.Exists() && witness.Exists());
+        Assert.Equal(
+            ("pooled", "Unit", new Vector3(2), new Vector3(1, 2, 3)),
+            (second.Name, second.Tag, second.LocalScale, second.Position)
+        );
+        // The component added in its former life is gone, and the one it was built with starts as it was built.
+        Assert.Equal([witness], second.Components);
+        Assert.False(witness.Enabled);
+        witness.Enabled = true;
+        sandbox.Wait(0.3f);
+        Assert.Equal(["pooled create", "pooled show", "pooled first", "pooled frame"], calls.Distinct());
+        Assert.DoesNotContain("late call", calls);
+
+        // What lost a component it was built with is left to be collected.
+        witness.Destroy();
+        second.Destroy();
+        sandbox.Step();
+        Assert.NotSame(second, template.Spawn());
+    }
+
+    [Fact]
+    public void WhatIsDestroyedWithItsTreeComesBackLoosedFromItAndALonerOnlyWhenItsTemplateSaysSo()
+    {
+        using var sandbox = new Sandbox();
+        var template = Template.Pooled("kept", () => new WorldObject("kept"), _ => { }, takesBackLoners: false);
+        var carton = new WorldObject("carton").Enter();
+        var units = carton.AddChild("units");
+        var inside = units.AddChild(template.Build());
+        var alone = template.Spawn();
+        var kept = new Kept<WorldObject>(inside);
+        carton.Destroy();
+        alone.Destroy();
+        sandbox.Step();
+
+        var again = template.Spawn();
+        Assert.Same(inside, again);
+        Assert.True(kept.IsNone() && again.Exists() && again.Parent is null && again.IsShown);
+        Assert.Empty(units.Children);
+        Assert.NotSame(alone, template.Spawn());
+    }
+
     private void Expect(params string[] expected)
     {
         Assert.Equal(expected, calls);
