@@ -103,7 +103,8 @@ internal static class TutorialGuidance
     {
         var cutOut = home.AddImage(null).Named("Cut-out").Floating();
         cutOut.Enabled = false;
-        cutOut.AddImage(CutOutFrame).Fill(-Image.HoleMargin);
+        var frame = cutOut.AddImage(CutOutFrame).Fill(-Image.HoleMargin);
+        home.Owner.Add(new FrameRound(cutOut.Element, frame.Element));
         return cutOut;
     }
 
@@ -140,5 +141,31 @@ internal static class TutorialGuidance
                 }
             );
         return arrow;
+    }
+}
+
+/// <summary>
+/// Keeps the gold frame close round the button and its own key cap, so that it leaves whole the key caps of the
+/// buttons beside it, such as the next one down the column.
+/// </summary>
+internal sealed class FrameRound(Element cutOut, Element frame) : Component
+{
+    /// <summary>How far the frame stands off the button, in canvas units: less than the gap to the next button's key cap.</summary>
+    private const float Margin = 3;
+
+    protected override void OnLateFrame()
+    {
+        if (!cutOut.Owner.IsShown)
+            return;
+        var button = cutOut.ScreenRect;
+        var around = button;
+        if (GameTutorialManager.instance.NextStep()?.Step.btnToBeCutOut?.Get<Hotkey>()?.Badge is { IsShown: true } cap)
+        {
+            var rect = cap.Require<Element>().ScreenRect;
+            around = Rect.Between(Vector2.Min(around.Min, rect.Min), Vector2.Max(around.Max, rect.Max));
+        }
+        var before = (button.Min - around.Min) / Gui.Scale + new Vector2(Margin);
+        var after = (around.Max - button.Max) / Gui.Scale + new Vector2(Margin);
+        frame.Fill(-before.X, -before.Y, -after.X, -after.Y);
     }
 }

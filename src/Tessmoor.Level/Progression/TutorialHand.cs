@@ -11,7 +11,8 @@ namespace Tessmoor.Level.Progression;
 /// The picture of the tutorial's hand. The rules move an invisible fingertip under the button; the picture follows it
 /// from the tutorial's layer, where neither the next button nor the edge of a list can cover it. When the player has
 /// closed the button's screen, it shows the way back in, and once the button has opened its screen, the way on. It
-/// points at the button from beside its words, which it never covers.
+/// points at the button from beside its words, which it never covers, and from a side where, all through its
+/// motion, it leaves the other words and the key caps of that screen in sight too, wherever there is such a side.
 /// </summary>
 internal sealed class TutorialHand(Element fingertip, Element figure, Element reach, TutorialTargets targets)
     : Component
@@ -23,6 +24,12 @@ internal sealed class TutorialHand(Element fingertip, Element figure, Element re
 
     /// <summary>How far the picture keeps from the button's words, in canvas units.</summary>
     private const float Gap = 4;
+
+    /// <summary>How much farther from the fingertip the picture draws back in its motion than at its nearest.</summary>
+    private const float Swing = 26;
+
+    /// <summary>How far the hand may stand back from the button to leave other words in sight, in canvas units.</summary>
+    private const float LongestStepBack = 30;
 
     private static readonly Vector2 Tip = new(0.43f, 0.06f);
 
@@ -87,14 +94,49 @@ internal sealed class TutorialHand(Element fingertip, Element figure, Element re
         // points at the button's middle from its left.
         var roll = from.X > Gui.Size.X - 1.5f * Size ? -90 : fingertip.ScreenRoll;
         var words = WordsOf(button);
+        var others = OthersToRead(button);
         foreach (var tried in (ReadOnlySpan<float>)[roll, .. OtherRolls])
         {
-            PointFromBeside(words, from, tried);
+            if (PointFromBeside(words, others, from, tried) && PointsAt(button))
+                return;
+        }
+        foreach (var tried in (ReadOnlySpan<float>)[roll, .. OtherRolls])
+        {
+            PointFromBeside(words, [], from, tried);
             if (PointsAt(button))
                 return;
         }
-        PointFromBeside(words, from, roll);
+        PointFromBeside(words, [], from, roll);
     }
+
+    /// <summary>
+    /// The words and key caps that share the button's screen, in pixels: those of the panel that it lies on, or of the
+    /// display around the world for a button outside any panel. The button's own words are its words.
+    /// </summary>
+    private List<Rect> OthersToRead(Element button)
+    {
+        var screen = button.Owner.GetInParents<FreesCursor>()?.Owner;
+        var found = new List<Rect>();
+        foreach (var hotkey in GuiQuery.Shown<Hotkey>())
+        {
+            if (hotkey.Badge is { IsShown: true } badge && IsOn(badge, screen))
+                found.Add(badge.Require<Element>().ScreenRect);
+        }
+        foreach (var label in GuiQuery.Shown<Label>())
+        {
+            if (
+                GuiQuery.IsVisible(label)
+                && IsOn(label.Owner, screen)
+                && !label.Owner.IsWithin(button.Owner)
+                && !label.Owner.IsWithin(Owner)
+            )
+                found.Add(label.TextScreenRect);
+        }
+        return found;
+    }
+
+    private static bool IsOn(WorldObject part, WorldObject? screen) =>
+        part.GetInParents<FreesCursor>()?.Owner == screen;
 
     /// <summary>Where the button's words are drawn, in pixels.</summary>
     private static Rect WordsOf(Element button)
@@ -112,24 +154,51 @@ internal sealed class TutorialHand(Element fingertip, Element figure, Element re
 
     /// <summary>
     /// Lays the hand's arm at this roll and draws it back from the button's middle until, at its nearest, it covers
-    /// none of the words.
+    /// none of the words; then, a little farther where that is needed, until all through its motion it covers none of
+    /// the others. Whether it leaves the others clear.
     /// </summary>
-    private void PointFromBeside(Rect words, Vector2 from, float roll)
+    private bool PointFromBeside(Rect words, List<Rect> others, Vector2 from, float roll)
     {
         figure.Position = from;
         figure.Roll = roll;
-        if (words.IsEmpty)
-            return;
+        var arm = Vector2.Normalize(reach.ScreenRect.Center - figure.ScreenCenter);
+        if (!words.IsEmpty)
+            StepBack(reach.ScreenRect, words.Grown(Gap * Gui.Scale), arm);
 
-        words = words.Grown(Gap * Gui.Scale);
-        var hand = reach.ScreenRect;
-        var arm = Vector2.Normalize(hand.Center - figure.ScreenCenter);
+        var start = figure.Position;
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var covered = others.FindIndex(Swept(arm).Overlaps);
+            if (covered < 0)
+                return true;
+            if (
+                !StepBack(Swept(arm), others[covered], arm)
+                || Vector2.Distance(start, figure.Position) > LongestStepBack
+            )
+                return false;
+        }
+        return !others.Exists(Swept(arm).Overlaps);
+    }
+
+    /// <summary>Where the hand's picture passes as it moves, from its nearest to its farthest.</summary>
+    private Rect Swept(Vector2 arm)
+    {
+        var near = reach.ScreenRect;
+        var far = near.Min + arm * Swing * Gui.Scale;
+        return Rect.Between(Vector2.Min(near.Min, far), Vector2.Max(near.Max, far + near.Size));
+    }
+
+    /// <summary>Draws the hand back along its arm until this rectangle of it leaves the one given; false if it cannot.</summary>
+    private bool StepBack(Rect hand, Rect clear, Vector2 arm)
+    {
         var back = MathF.Min(
-            Needed(hand.X, hand.Right, words.X, words.Right, arm.X),
-            Needed(hand.Y, hand.Bottom, words.Y, words.Bottom, arm.Y)
+            Needed(hand.X, hand.Right, clear.X, clear.Right, arm.X),
+            Needed(hand.Y, hand.Bottom, clear.Y, clear.Bottom, arm.Y)
         );
-        if (float.IsFinite(back))
-            figure.Position += arm * back / Gui.Scale;
+        if (!float.IsFinite(back))
+            return false;
+        figure.Position += arm * back / Gui.Scale;
+        return true;
     }
 
     /// <summary>The hand is whole on the screen and its finger rests on the button or on nothing that takes a click.</summary>

@@ -1,8 +1,11 @@
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Services;
+using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
 
@@ -81,5 +84,34 @@ public sealed class AdWarningSweep
             pilot.Press("Close ad");
         }
         Assert.True(cut.Count == 0, string.Join('\n', cut));
+    }
+
+    /// <summary>
+    /// The warning counts down over the world and takes nothing from it: a click on the warehouse's sign while it shows
+    /// buys the hall at once, before the ad comes, at every second of the count.
+    /// </summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void AClickInTheWorldDuringTheWarningActsAsWithout(int secondsLeft)
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("BS_Purchase");
+        var sign = World
+            .FindAll<BankUnlockCollider>()
+            .MinBy(sign => Vector3.Distance(sign.Owner.Position, GameTutorialManager.instance.targetPointer.Position))!
+            .Owner;
+        pilot.Approach(sign);
+        pilot.ClosesAds = false;
+        var ads = pilot.AdsWatched;
+        pilot.WaitUntil("the warning", () => pilot.Sees($"Displaying Ad In: {secondsLeft} Seconds"), 120);
+
+        pilot.Click();
+        pilot.Wait(0.1f);
+
+        Assert.True(WarehouseManager.instance.warehouseSaveableData.isWarehousePurchased);
+        Assert.False(pilot.Sees("Advertisement"));
+        Assert.Equal(ads, pilot.AdsWatched);
     }
 }

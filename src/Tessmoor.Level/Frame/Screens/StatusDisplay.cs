@@ -48,6 +48,7 @@ internal static class StatusDisplay
         var (progressBox, progressText) = AddProgressBox(screens.Corner);
         var (banner, heading, instruction, progress) = AddQuestBanner(screens.Stack);
         var popup = AddMessage(screens.Notices, "Popup", Icons.Flag, 190);
+        var quest = banner.Owner.Require<Element>();
         return new ShellScreen
         {
             instructionsText = AddMessage(screens.Notices, "Toast", Icons.Info, 132).Translated(),
@@ -55,9 +56,16 @@ internal static class StatusDisplay
             notificationText = popup,
             CashText = AddCash(screens.Display),
             BlitzText = AddBlitz(screens.Display),
-            CashTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopRight, 232, Top, Theme.CashOnGlass),
-            BlitzTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopRight, 130, SecondRow - 3, Palette.Sky),
-            XPTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopLeft, 254, Top, Theme.Gold),
+            CashTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopRight, 232, Top, Theme.CashOnGlass, quest),
+            BlitzTextAnimation = AddFloatingAmount(
+                screens.Notices,
+                Anchor.TopRight,
+                130,
+                SecondRow - 3,
+                Palette.Sky,
+                quest
+            ),
+            XPTextAnimation = AddFloatingAmount(screens.Notices, Anchor.TopLeft, 254, Top, Theme.Gold, quest),
             xpBar = bar,
             XPText = xp,
             cargoLevelText = level,
@@ -119,8 +127,11 @@ internal static class StatusDisplay
         return box.AddLabel("", TextStyle.Heading.Sized(18).Light.Right).Fill(36, 0, 13, 0);
     }
 
-    /// <summary>A change that drifts towards its counter and fades. It shows over pages and dialogs too.</summary>
-    private static Label AddFloatingAmount(Element layer, Anchor corner, float x, float y, Color color)
+    /// <summary>
+    /// A change that drifts towards its counter and fades. It shows over pages and dialogs too. Where the banner at the
+    /// top reaches its place, as in a narrow window, it drifts just below the banner instead.
+    /// </summary>
+    private static Label AddFloatingAmount(Element layer, Anchor corner, float x, float y, Color color, Element banner)
     {
         var isLeft = corner == Anchor.TopLeft;
         var style = TextStyle.Title.Sized(26).In(color).Outlined;
@@ -134,13 +145,31 @@ internal static class StatusDisplay
                 1,
                 progress =>
                 {
-                    amount.At(corner, x + 26 * (1 - Ease.OutCubic.At(progress)), y);
+                    var across = x + 26 * (1 - Ease.OutCubic.At(progress));
+                    amount.At(corner, across, BelowBanner(amount, banner, isLeft, across) ?? y);
                     fader.Alpha = MathF.Min(progress * 10, (1 - progress) * 5);
                 }
             )
             .WhenInteger("fade", 1, "Drift")
             .WhenInteger("fade", 0, "Rest");
         return amount;
+    }
+
+    /// <summary>
+    /// How far down a floating amount goes to keep off the banner, in canvas units; null where it is clear. It goes by
+    /// the banner's place at rest, which it keeps through the banner's slide.
+    /// </summary>
+    private static float? BelowBanner(Label amount, Element banner, bool isLeft, float across)
+    {
+        if (!banner.Owner.IsShown || banner.Owner.Get<Fader>() is not { Alpha: > 0 })
+            return null;
+        var size = banner.Size;
+        var isAtTop = banner.ScreenRect.Center.Y < Screen.Height / 2f;
+        var (min, max) = ((Gui.Size.X - size.X) / 2, (Gui.Size.X + size.X) / 2);
+        var width = amount.TextSize.X;
+        var (left, right) = isLeft ? (across, across + width) : (Gui.Size.X - across - width, Gui.Size.X - across);
+        var isClear = !isAtTop || right <= min || left >= max;
+        return isClear ? null : Top + size.Y + 4;
     }
 
     /// <summary>A hidden box in the upper middle that is as wide as its text; the result is the text.</summary>
