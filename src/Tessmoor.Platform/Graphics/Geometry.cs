@@ -8,21 +8,13 @@ namespace Tessmoor.Platform.Graphics;
 /// </summary>
 public sealed class Geometry
 {
-    /// <summary>
-    /// Lists to cut the triangles into, kept from one geometry to the next: grown afresh for each, a big model left
-    /// every smaller list it outgrew behind as garbage, on the heap for big objects that is only swept now and then.
-    /// </summary>
-    [ThreadStatic]
-    private static (List<Vertex> Vertices, List<int> Indices)? scratch;
-
     private readonly float[] partBulks;
     private readonly int[] partEnds;
 
     internal Geometry(Part[] partsLargestFirst, Finish finish)
     {
-        var (vertices, indices) = scratch ??= ([], []);
-        vertices.Clear();
-        indices.Clear();
+        var vertices = new List<Vertex>();
+        var indices = new List<int>();
         var burial = new Burial(partsLargestFirst, finish);
         partBulks = new float[partsLargestFirst.Length];
         partEnds = new int[partsLargestFirst.Length];
