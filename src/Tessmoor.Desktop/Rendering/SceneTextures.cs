@@ -11,6 +11,9 @@ internal sealed class SceneTextures(GL gl)
         uploaded => gl.DeleteTexture(uploaded.Handle)
     );
 
+    /// <summary>Where each picture is premultiplied on its way to the driver, kept so that no upload leaves garbage.</summary>
+    private byte[] premultiplied = [];
+
     public static void SetSampling(GL gl, GLEnum shrinking, GLEnum wrap = GLEnum.ClampToEdge)
     {
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)shrinking);
@@ -41,9 +44,12 @@ internal sealed class SceneTextures(GL gl)
         SetSampling(gl, GLEnum.LinearMipmapNearest, repeats || texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
     }
 
-    private static byte[] Premultiplied(byte[] straight)
+    private ReadOnlySpan<byte> Premultiplied(byte[] straight)
     {
-        byte[] rgba = [.. straight];
+        if (premultiplied.Length < straight.Length)
+            premultiplied = new byte[straight.Length];
+        var rgba = premultiplied.AsSpan(0, straight.Length);
+        straight.CopyTo(rgba);
         for (int i = 0; i < rgba.Length; i += 4)
         {
             for (int channel = i; channel < i + 3; channel++)
