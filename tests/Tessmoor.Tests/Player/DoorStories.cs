@@ -34,6 +34,27 @@ public sealed class DoorStories : PlayerStory
         );
     }
 
+    /// <summary>Across the farm gate, from west (-1) to east (1) as seen from outside, in shares of its half width.</summary>
+    [Theory]
+    [InlineData(-0.7f)]
+    [InlineData(-0.35f)]
+    [InlineData(0)]
+    [InlineData(0.35f)]
+    [InlineData(0.7f)]
+    public void ThePlayerWalksStraightOutOfTheFarmAnywhereAcrossItsGate(float across)
+    {
+        var way = SitePlan.FarmGate;
+        var aside = Vector3.Cross(Vector3.UnitY, way.Outward) * (across * way.Width / 2);
+        Pilot.WalkTo(way.Inside(4) + aside, within: 0.1f);
+        Pilot.Look(way.OutwardYaw);
+        Pilot.Hold(Key.W, 2.5f);
+        var past = Vector3.Dot(Pilot.Position - way.Center, way.Outward);
+        Assert.True(
+            past > 2,
+            $"Walking out {across:+0.00;-0.00} of the way across, the player stopped {past:0.00} m past the gate, at {Pilot.Position}."
+        );
+    }
+
     public static TheoryData<string, float> Approaches =>
         new MatrixTheoryData<string, float>(["hall", "hall side", "farm", "motel"], [1f / 60, 1f / 10]);
 
