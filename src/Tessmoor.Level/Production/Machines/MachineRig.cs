@@ -27,6 +27,11 @@ internal sealed class MachineRig
     private static readonly Mesh BeltSurface = RunningSurface(-Module.Pitch / 2);
     private static readonly Mesh StarterBeltSurface = RunningSurface(Hopper);
 
+    /// <summary>What rides the belt stays below this height, so a box above it never holds a unit.</summary>
+    private const float LoadClearance = Module.BeltHeight + 0.5f;
+
+    private static readonly Dictionary<MachineModel, (Bounds Body, Bounds? Works, float BeltWidth)> SolidsOf = [];
+
     private readonly Machine kind;
 
     public MachineRig(Machine kind)
@@ -35,14 +40,17 @@ internal sealed class MachineRig
         Root = new WorldObject(kind.Name) { Tag = kind.Tag };
         Root.Add(new MeshRenderer(Model.Intact));
         Root.Add(new Body { Mass = 80 });
-        Root.Add(Box(-Module.BodyLength / 2, Module.BodyLength / 2, 0, Model.Height, Module.BodyWidth));
+        var (body, works, beltWidth) = Solids(Model);
+        Root.Add(new BoxCollider { Center = body.Center, Size = body.Size });
         Root.Add(new Outline { Enabled = false });
+        if (works is { } above)
+            Root.AddChild("Works").Add(new BoxCollider { Center = above.Center, Size = above.Size });
 
         AddNamePlates();
 
         // Closes the gap between two bodies, so that nobody walks through the belt.
         var belt = Root.AddChild(new WorldObject("Belt") { Tag = BeltTag });
-        belt.Add(Box(Model.BeltStart, Module.Pitch / 2, 0, Module.BeltHeight - 0.01f, Module.BeltWidth + 0.1f));
+        belt.Add(Box(Model.BeltStart, Module.Pitch / 2, 0, Module.BeltHeight - 0.01f, beltWidth));
     }
 
     public WorldObject Root { get; }
@@ -110,6 +118,46 @@ internal sealed class MachineRig
         intake.Add(Box(Module.Intake, end, Module.BeltHeight - 0.1f, Module.BeltHeight + 0.4f, 0.5f)).IsTrigger = true;
         intake.Add(new BeltHum(conveyor));
         return intake.Add(conveyor);
+    }
+
+    /// <summary>
+    /// The body's box, which holds every part of the model over the body's length at a height the view can reach, so
+    /// that nobody walks up until the view is inside the machine; and, when parts above the belt reach out past the
+    /// body, a box over the belt's load that holds them too; and the width of the box under the belt, which holds
+    /// what stands beside it. All are worked out once for each model.
+    /// </summary>
+    private static (Bounds Body, Bounds? Works, float BeltWidth) Solids(MachineModel model)
+    {
+        if (SolidsOf.TryGetValue(model, out var known))
+            return known;
+        var body = new Bounds(
+            new(-Module.BodyLength / 2, 0, -Module.BodyWidth / 2),
+            new(Module.BodyLength / 2, model.Height, Module.BodyWidth / 2)
+        );
+        Bounds? works = null;
+        var beltWidth = Module.BeltWidth + 0.2f;
+        var meshes = model.Parts.Select(part => (part.Mesh, part.At)).Prepend((model.Intact, Vector3.Zero));
+        foreach (var (mesh, at) in meshes)
+        foreach (var section in mesh.Sections)
+        foreach (var vertex in section.Fine.Vertices)
+        {
+            var point = vertex.Position + at;
+            if (point.Y < CharacterMotor.StepHeight)
+                continue;
+            // Beside the belt's load, at its height, the body may reach along the belt: nothing rides there.
+            var besideLoad = point.Y < LoadClearance && MathF.Abs(point.Z) >= Module.BeltWidth / 2;
+            if (MathF.Abs(point.X) <= Module.BodyLength / 2)
+                body = body.Including(point with { X = 0 });
+            else if (besideLoad && point.Y >= Module.BeltHeight && MathF.Abs(point.X) < Module.Pitch / 2)
+                body = body.Including(point with { Z = 0 });
+            else if (point.Y >= LoadClearance && MathF.Abs(point.X) < Module.Pitch / 2)
+                works = (works ?? new Bounds(point, point)).Including(point);
+            else if (point.Y < Module.BeltHeight)
+                beltWidth = MathF.Max(beltWidth, 2 * MathF.Abs(point.Z));
+        }
+        if (works is { } found)
+            works = new Bounds(found.Min with { Y = LoadClearance }, found.Max);
+        return SolidsOf[model] = (body, works, beltWidth);
     }
 
     private static BoxCollider Box(float start, float end, float bottom, float top, float width) =>
