@@ -73,12 +73,17 @@ public static class DoorKit
         return door;
     }
 
-    /// <summary>Makes a door open for whoever comes near its doorway and shut behind them. Such a door is never locked.</summary>
-    public static DoorOpen OpenOnApproach(this DoorOpen door, Doorway doorway)
+    /// <summary>
+    /// Makes a door open for whoever comes near its doorway and shut behind them. Such a door is never locked.
+    /// <paramref name="insideReach"/> is how far in it notices somebody, when that is further than outside: a hall's door
+    /// stays open for a player busy just inside it, at the lockers by the door, rather than shut at their back.
+    /// </summary>
+    public static DoorOpen OpenOnApproach(this DoorOpen door, Doorway doorway, float insideReach = SensorReach)
     {
         door.doortypes = Doortypes.FarmDoor;
         door.smooth = AutomaticSpeed;
-        door.AddSensor(new(0, 1.2f, 0), new(doorway.Width + 2 * SensorReach, 2, 2 * SensorReach));
+        var depth = SensorReach + insideReach;
+        door.AddSensor(new(0, 1.2f, (SensorReach - insideReach) / 2), new(doorway.Width + 2 * SensorReach, 2, depth));
         return door;
     }
 

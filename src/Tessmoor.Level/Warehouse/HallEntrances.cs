@@ -16,6 +16,9 @@ public sealed record HallEntrances(WorldObject Sensors, HallEntrances.Barrier Fr
 {
     private const float BarrierGap = 0.55f;
 
+    /// <summary>Past the end of the lockers by the front door, which stand 5 to 7 m in.</summary>
+    private const float InsideReach = 8;
+
     private static readonly Mesh FrontBoards = Boards(SitePlan.HallDoor);
     private static readonly Mesh SideBoards = Boards(SitePlan.HallSideDoor);
 
@@ -25,7 +28,7 @@ public sealed record HallEntrances(WorldObject Sensors, HallEntrances.Barrier Fr
         foreach (var doorway in new[] { SitePlan.HallDoor, SitePlan.HallSideDoor })
         {
             var door = DoorKit.Roller(hall, doorway, "Warehouse Door", Palette.Blue);
-            door.OpenOnApproach(doorway)
+            door.OpenOnApproach(doorway, InsideReach)
                 .Owner.Parent!.GetInChildren<TriggerDetecter>(includeHidden: true)!
                 .Owner.SetParent(sensors);
         }

@@ -104,6 +104,23 @@ public sealed class DoorStories : PlayerStory
         Assert.True(share > 0.9f, $"The door was {share:P0} open as the player came in front of it.");
     }
 
+    [Fact]
+    public void TheHallDoorStaysOpenWhileThePlayerWalksAlongTheLockersInside()
+    {
+        var way = SitePlan.HallDoor;
+        Pilot.WalkTo(way.Inside(1.5f));
+        var door = World.FindAll<DoorOpen>().MinBy(door => Vector3.Distance(door.Owner.Position, way.Center))!;
+        Pilot.Wait(1);
+        Assert.True(door.isOpen);
+
+        // Along the west wall to the end of the lockers, and back: never further than a few strides from the door.
+        foreach (var z in (float[])[3, 5, 7.5f, 6, 3])
+        {
+            Pilot.WalkTo(new Vector3(1.5f, 0, z), within: 0.3f);
+            Assert.True(door.isOpen, $"The hall door shut with the player inside at {Pilot.Position}.");
+        }
+    }
+
     /// <summary>How far a door has gone from shut to open, from 0 to 1.</summary>
     private static float OpenShare(DoorOpen door)
     {
