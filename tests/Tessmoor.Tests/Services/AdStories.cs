@@ -8,6 +8,7 @@ using Tessmoor.Game.Services.Analytics;
 using Tessmoor.Game.Services.Offers;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
