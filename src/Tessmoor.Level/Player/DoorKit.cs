@@ -28,11 +28,14 @@ public static class DoorKit
 
     /// <summary>Two glazed leaves that part into the wall, which needs half the doorway's width on each side.</summary>
     public static DoorOpen Sliding(WorldObject parent, Doorway doorway, string caption, Color color) =>
-        TwoLeaves(parent, doorway, caption, DoorModels.GlazedLeaf(doorway.Width / 2, doorway.Height, color), 0);
+        TwoLeaves(parent, doorway, caption, DoorModels.GlazedLeaf(doorway.Width / 2, doorway.Height, color), 0, 0.1f);
 
-    /// <summary>Two wooden leaves that roll aside just behind a fence.</summary>
+    /// <summary>
+    /// Two wooden leaves that roll aside just behind a fence, each until its end is behind the post, so that an open
+    /// gate leaves the whole width between its posts to walk through.
+    /// </summary>
     public static DoorOpen Gate(WorldObject parent, Doorway doorway, string caption) =>
-        TwoLeaves(parent, doorway, caption, DoorModels.GateLeaf(doorway.Width / 2, doorway.Height), -0.2f);
+        TwoLeaves(parent, doorway, caption, DoorModels.GateLeaf(doorway.Width / 2, doorway.Height), -0.2f, -0.05f);
 
     /// <summary>A shutter that rolls up into a housing under the lintel.</summary>
     public static DoorOpen Roller(WorldObject parent, Doorway doorway, string caption, Color color)
@@ -118,7 +121,15 @@ public static class DoorKit
         );
     }
 
-    private static DoorOpen TwoLeaves(WorldObject parent, Doorway doorway, string caption, Mesh leaf, float setBack)
+    /// <summary><paramref name="showing"/> is how much of each leaf stays in the doorway when open.</summary>
+    private static DoorOpen TwoLeaves(
+        WorldObject parent,
+        Doorway doorway,
+        string caption,
+        Mesh leaf,
+        float setBack,
+        float showing
+    )
     {
         var leaves = new List<WorldObject>();
         var door = AddDoor(Frame(parent, doorway, caption).AddChild("Door"), caption, leaves);
@@ -128,7 +139,7 @@ public static class DoorKit
         {
             var shut = new Vector3(side * width / 2, 0, setBack);
             door.doorClosePositions.Add(shut);
-            door.doorsOpenPositions.Add(shut + Vector3.UnitX * (side * (width - 0.1f)));
+            door.doorsOpenPositions.Add(shut + Vector3.UnitX * (side * (width - showing)));
             var panel = door.Owner.AddModel("Leaf", leaf, shut, yaw: side > 0 ? 0 : 180);
             leaves.Add(panel);
             panel.Add(

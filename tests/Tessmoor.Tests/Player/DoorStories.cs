@@ -34,24 +34,37 @@ public sealed class DoorStories : PlayerStory
         );
     }
 
-    /// <summary>Across the farm gate, from west (-1) to east (1) as seen from outside, in shares of its half width.</summary>
+    /// <summary>
+    /// Out through the farm gate from well inside, at full walking speed, in shares of its half width from its middle
+    /// (a positive share is east): the gate is open by the time the player is there, and nothing of it catches them.
+    /// </summary>
     [Theory]
-    [InlineData(-0.7f)]
-    [InlineData(-0.35f)]
+    [InlineData(-0.75f)]
+    [InlineData(-0.4f)]
     [InlineData(0)]
-    [InlineData(0.35f)]
-    [InlineData(0.7f)]
+    [InlineData(0.4f)]
+    [InlineData(0.75f)]
     public void ThePlayerWalksStraightOutOfTheFarmAnywhereAcrossItsGate(float across)
     {
         var way = SitePlan.FarmGate;
-        var aside = Vector3.Cross(Vector3.UnitY, way.Outward) * (across * way.Width / 2);
-        Pilot.WalkTo(way.Inside(4) + aside, within: 0.1f);
+        Pilot.WalkTo(way.Inside(8) + Vector3.UnitX * (across * way.Width / 2), within: 0.05f);
         Pilot.Look(way.OutwardYaw);
-        Pilot.Hold(Key.W, 2.5f);
-        var past = Vector3.Dot(Pilot.Position - way.Center, way.Outward);
+        Pilot.Wait(3);
+        Pilot.Engine.Input.KeyDown(Key.W);
+        Pilot.Wait(0.5f);
+        var (slowest, at) = (float.MaxValue, Pilot.Position);
+        for (var frame = 0; frame < 600 && Vector3.Dot(Pilot.Position - way.Center, way.Outward) < 1.5f; frame++)
+        {
+            var before = Pilot.Position;
+            Pilot.Step();
+            var speed = Vector3.Distance(Pilot.Position, before) / Pilot.FrameSeconds;
+            if (speed < slowest)
+                (slowest, at) = (speed, Pilot.Position);
+        }
+        Pilot.Engine.Input.KeyUp(Key.W);
         Assert.True(
-            past > 2,
-            $"Walking out {across:+0.00;-0.00} of the way across, the player stopped {past:0.00} m past the gate, at {Pilot.Position}."
+            slowest > 0.9f * TopSpeed,
+            $"Walking out {across:+0.00;-0.00} of the way across, the player slowed to {slowest:0.00} m/s at {at:0.00}."
         );
     }
 
