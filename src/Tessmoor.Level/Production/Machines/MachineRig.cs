@@ -27,10 +27,10 @@ internal sealed class MachineRig
     private static readonly Mesh BeltSurface = RunningSurface(-Module.Pitch / 2);
     private static readonly Mesh StarterBeltSurface = RunningSurface(Hopper);
 
-    /// <summary>What rides the belt stays below this height, so a box above it never holds a unit.</summary>
-    private const float LoadClearance = Module.BeltHeight + 0.5f;
+    /// <summary>The top of a standing player: what is higher is never met side-on, so the colliders need not hold it.</summary>
+    private const float HeadHeight = 2;
 
-    private static readonly Dictionary<MachineModel, (Bounds Body, Bounds? Works, float BeltWidth)> SolidsOf = [];
+    private static readonly Dictionary<MachineModel, (Bounds Body, float BeltWidth)> SolidsOf = [];
 
     private readonly Machine kind;
 
@@ -40,11 +40,9 @@ internal sealed class MachineRig
         Root = new WorldObject(kind.Name) { Tag = kind.Tag };
         Root.Add(new MeshRenderer(Model.Intact));
         Root.Add(new Body { Mass = 80 });
-        var (body, works, beltWidth) = Solids(Model);
+        var (body, beltWidth) = Solids(Model);
         Root.Add(new BoxCollider { Center = body.Center, Size = body.Size });
         Root.Add(new Outline { Enabled = false });
-        if (works is { } above)
-            Root.AddChild("Works").Add(new BoxCollider { Center = above.Center, Size = above.Size });
 
         AddNamePlates();
 
@@ -122,11 +120,11 @@ internal sealed class MachineRig
 
     /// <summary>
     /// The body's box, which holds every part of the model over the body's length at a height the view can reach, so
-    /// that nobody walks up until the view is inside the machine; and, when parts above the belt reach out past the
-    /// body, a box over the belt's load that holds them too; and the width of the box under the belt, which holds
-    /// what stands beside it. All are worked out once for each model.
+    /// that nobody walks up until the view is inside the machine; and the width of the box under the belt, which
+    /// holds what stands beside the belt between two bodies. Both are worked out once for each model. Along the lane
+    /// the body keeps its length, so that neighbours stand clear of each other and the belt between them stays free.
     /// </summary>
-    private static (Bounds Body, Bounds? Works, float BeltWidth) Solids(MachineModel model)
+    private static (Bounds Body, float BeltWidth) Solids(MachineModel model)
     {
         if (SolidsOf.TryGetValue(model, out var known))
             return known;
@@ -134,7 +132,6 @@ internal sealed class MachineRig
             new(-Module.BodyLength / 2, 0, -Module.BodyWidth / 2),
             new(Module.BodyLength / 2, model.Height, Module.BodyWidth / 2)
         );
-        Bounds? works = null;
         var beltWidth = Module.BeltWidth + 0.2f;
         var meshes = model.Parts.Select(part => (part.Mesh, part.At)).Prepend((model.Intact, Vector3.Zero));
         foreach (var (mesh, at) in meshes)
@@ -142,22 +139,14 @@ internal sealed class MachineRig
         foreach (var vertex in section.Fine.Vertices)
         {
             var point = vertex.Position + at;
-            if (point.Y < CharacterMotor.StepHeight)
+            if (point.Y < CharacterMotor.StepHeight || point.Y > HeadHeight)
                 continue;
-            // Beside the belt's load, at its height, the body may reach along the belt: nothing rides there.
-            var besideLoad = point.Y < LoadClearance && MathF.Abs(point.Z) >= Module.BeltWidth / 2;
             if (MathF.Abs(point.X) <= Module.BodyLength / 2)
                 body = body.Including(point with { X = 0 });
-            else if (besideLoad && point.Y >= Module.BeltHeight && MathF.Abs(point.X) < Module.Pitch / 2)
-                body = body.Including(point with { Z = 0 });
-            else if (point.Y >= LoadClearance && MathF.Abs(point.X) < Module.Pitch / 2)
-                works = (works ?? new Bounds(point, point)).Including(point);
             else if (point.Y < Module.BeltHeight)
                 beltWidth = MathF.Max(beltWidth, 2 * MathF.Abs(point.Z));
         }
-        if (works is { } found)
-            works = new Bounds(found.Min with { Y = LoadClearance }, found.Max);
-        return SolidsOf[model] = (body, works, beltWidth);
+        return SolidsOf[model] = (body, beltWidth);
     }
 
     private static BoxCollider Box(float start, float end, float bottom, float top, float width) =>
