@@ -78,25 +78,36 @@ public static class DoorKit
 
     /// <summary>
     /// Makes a door open for whoever comes near its doorway and shut behind them. Such a door is never locked.
-    /// <paramref name="insideReach"/> is how far in it notices somebody, when that is further than outside: a hall's door
-    /// stays open for a player busy just inside it, at the lockers by the door, rather than shut at their back.
+    /// <paramref name="alsoInside"/>, a box in the doorway's own frame (+Z outwards), widens the volume that notices
+    /// somebody: a hall's door stays open for a player busy just inside it, at the lockers by the door, rather than
+    /// shut at their back.
     /// </summary>
-    public static DoorOpen OpenOnApproach(this DoorOpen door, Doorway doorway, float insideReach = SensorReach)
+    public static DoorOpen OpenOnApproach(this DoorOpen door, Doorway doorway, Bounds? alsoInside = null)
     {
         door.doortypes = Doortypes.FarmDoor;
         door.smooth = AutomaticSpeed;
-        var depth = SensorReach + insideReach;
-        door.AddSensor(new(0, 1.2f, (SensorReach - insideReach) / 2), new(doorway.Width + 2 * SensorReach, 2, depth));
+        var center = new Vector3(0, 1.2f, 0);
+        var sensor = door.AddSensor(center, new(doorway.Width + 2 * SensorReach, 2, 2 * SensorReach));
+        if (alsoInside is { } more)
+            sensor.Add(
+                new BoxCollider
+                {
+                    Center = more.Center - center,
+                    Size = more.Size,
+                    IsTrigger = true,
+                }
+            );
         return door;
     }
 
     /// <summary>Adds the volume that tells a door who is at it, placed locally to the door's parent.</summary>
-    public static void AddSensor(this DoorOpen door, Vector3 center, Vector3 size)
+    public static WorldObject AddSensor(this DoorOpen door, Vector3 center, Vector3 size)
     {
         var sensor = door.Owner.Parent!.AddChild("Door sensor", center);
         sensor.Layer = Layers.IgnoreRays;
         sensor.Add(new BoxCollider { Size = size, IsTrigger = true });
         sensor.Add(new TriggerDetecter { door = door });
+        return sensor;
     }
 
     private static WorldObject Frame(WorldObject parent, Doorway doorway, string caption)
