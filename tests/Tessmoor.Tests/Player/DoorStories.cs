@@ -127,11 +127,15 @@ public sealed class DoorStories : PlayerStory
         Assert.True(door.isOpen);
 
         // Along the west wall to the end of the lockers, and back: never further than a few strides from the door.
+        var sounds = Find<SoundController>();
+        Heard.Clear();
         foreach (var z in (float[])[3, 5, 7.5f, 6, 3])
         {
             Pilot.WalkTo(new Vector3(1.5f, 0, z), within: 0.3f);
             Assert.True(door.isOpen, $"The hall door shut with the player inside at {Pilot.Position}.");
         }
+        Assert.DoesNotContain(sounds.farmDoorClose, Heard);
+        Assert.DoesNotContain(sounds.farmDoorOpen, Heard);
     }
 
     /// <summary>How far a door has gone from shut to open, from 0 to 1.</summary>
