@@ -28,11 +28,14 @@ public static class DoorKit
 
     /// <summary>Two glazed leaves that part into the wall, which needs half the doorway's width on each side.</summary>
     public static DoorOpen Sliding(WorldObject parent, Doorway doorway, string caption, Color color) =>
-        TwoLeaves(parent, doorway, caption, DoorModels.GlazedLeaf(doorway.Width / 2, doorway.Height, color), 0);
+        TwoLeaves(parent, doorway, caption, DoorModels.GlazedLeaf(doorway.Width / 2, doorway.Height, color), 0, 0.1f);
 
-    /// <summary>Two wooden leaves that roll aside just behind a fence.</summary>
+    /// <summary>
+    /// Two wooden leaves that roll aside just behind a fence, each until its end is behind the post, so that an open
+    /// gate leaves the whole width between its posts to walk through.
+    /// </summary>
     public static DoorOpen Gate(WorldObject parent, Doorway doorway, string caption) =>
-        TwoLeaves(parent, doorway, caption, DoorModels.GateLeaf(doorway.Width / 2, doorway.Height), -0.2f);
+        TwoLeaves(parent, doorway, caption, DoorModels.GateLeaf(doorway.Width / 2, doorway.Height), -0.2f, -0.05f);
 
     /// <summary>A shutter that rolls up into a housing under the lintel.</summary>
     public static DoorOpen Roller(WorldObject parent, Doorway doorway, string caption, Color color)
@@ -73,22 +76,38 @@ public static class DoorKit
         return door;
     }
 
-    /// <summary>Makes a door open for whoever comes near its doorway and shut behind them. Such a door is never locked.</summary>
-    public static DoorOpen OpenOnApproach(this DoorOpen door, Doorway doorway)
+    /// <summary>
+    /// Makes a door open for whoever comes near its doorway and shut behind them. Such a door is never locked.
+    /// <paramref name="alsoInside"/>, a box in the doorway's own frame (+Z outwards), widens the volume that notices
+    /// somebody: a hall's door stays open for a player busy just inside it, at the lockers by the door, rather than
+    /// shut at their back.
+    /// </summary>
+    public static DoorOpen OpenOnApproach(this DoorOpen door, Doorway doorway, Bounds? alsoInside = null)
     {
         door.doortypes = Doortypes.FarmDoor;
         door.smooth = AutomaticSpeed;
-        door.AddSensor(new(0, 1.2f, 0), new(doorway.Width + 2 * SensorReach, 2, 2 * SensorReach));
+        var center = new Vector3(0, 1.2f, 0);
+        var sensor = door.AddSensor(center, new(doorway.Width + 2 * SensorReach, 2, 2 * SensorReach));
+        if (alsoInside is { } more)
+            sensor.Add(
+                new BoxCollider
+                {
+                    Center = more.Center - center,
+                    Size = more.Size,
+                    IsTrigger = true,
+                }
+            );
         return door;
     }
 
     /// <summary>Adds the volume that tells a door who is at it, placed locally to the door's parent.</summary>
-    public static void AddSensor(this DoorOpen door, Vector3 center, Vector3 size)
+    public static WorldObject AddSensor(this DoorOpen door, Vector3 center, Vector3 size)
     {
         var sensor = door.Owner.Parent!.AddChild("Door sensor", center);
         sensor.Layer = Layers.IgnoreRays;
         sensor.Add(new BoxCollider { Size = size, IsTrigger = true });
         sensor.Add(new TriggerDetecter { door = door });
+        return sensor;
     }
 
     private static WorldObject Frame(WorldObject parent, Doorway doorway, string caption)
@@ -113,7 +132,15 @@ public static class DoorKit
         );
     }
 
-    private static DoorOpen TwoLeaves(WorldObject parent, Doorway doorway, string caption, Mesh leaf, float setBack)
+    /// <summary><paramref name="showing"/> is how much of each leaf stays in the doorway when open.</summary>
+    private static DoorOpen TwoLeaves(
+        WorldObject parent,
+        Doorway doorway,
+        string caption,
+        Mesh leaf,
+        float setBack,
+        float showing
+    )
     {
         var leaves = new List<WorldObject>();
         var door = AddDoor(Frame(parent, doorway, caption).AddChild("Door"), caption, leaves);
@@ -123,7 +150,7 @@ public static class DoorKit
         {
             var shut = new Vector3(side * width / 2, 0, setBack);
             door.doorClosePositions.Add(shut);
-            door.doorsOpenPositions.Add(shut + Vector3.UnitX * (side * (width - 0.1f)));
+            door.doorsOpenPositions.Add(shut + Vector3.UnitX * (side * (width - showing)));
             var panel = door.Owner.AddModel("Leaf", leaf, shut, yaw: side > 0 ? 0 : 180);
             leaves.Add(panel);
             panel.Add(

@@ -16,6 +16,16 @@ public sealed record HallEntrances(WorldObject Sensors, HallEntrances.Barrier Fr
 {
     private const float BarrierGap = 0.55f;
 
+    /// <summary>
+    /// Inside the front door, from its middle to the west wall and past the end of the lockers there, which stand 5 to
+    /// 7 m in: in the doorway's frame, whose +X runs west. It stays clear of the lanes, so no machine being placed
+    /// there meets it.
+    /// </summary>
+    private static readonly Bounds AtTheLockers = new(
+        new(0, 0.2f, -8),
+        new(SitePlan.HallDoor.Center.X - SitePlan.Hall.At(0, 0).X, 2.2f, 0)
+    );
+
     private static readonly Mesh FrontBoards = Boards(SitePlan.HallDoor);
     private static readonly Mesh SideBoards = Boards(SitePlan.HallSideDoor);
 
@@ -25,7 +35,7 @@ public sealed record HallEntrances(WorldObject Sensors, HallEntrances.Barrier Fr
         foreach (var doorway in new[] { SitePlan.HallDoor, SitePlan.HallSideDoor })
         {
             var door = DoorKit.Roller(hall, doorway, "Warehouse Door", Palette.Blue);
-            door.OpenOnApproach(doorway)
+            door.OpenOnApproach(doorway, doorway == SitePlan.HallDoor ? AtTheLockers : null)
                 .Owner.Parent!.GetInChildren<TriggerDetecter>(includeHidden: true)!
                 .Owner.SetParent(sensors);
         }

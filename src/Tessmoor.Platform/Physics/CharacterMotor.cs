@@ -18,10 +18,6 @@ public sealed class CharacterMotor : Component, IWalker
     /// <summary>How fast the feet follow an edge up or down, in metres a second.</summary>
     private const float ClimbSpeed = 3;
 
-    /// <summary>The speed at which loose things are shoved aside, and the heaviest that can be.</summary>
-    private const float ShoveSpeed = 1.6f,
-        HeaviestShoved = 10;
-
     private const float FootRadius = 0.2f;
     private const float Slack = 1e-4f;
 
@@ -213,15 +209,16 @@ public sealed class CharacterMotor : Component, IWalker
         }
     }
 
-    /// <summary>A loose thing stops the character but never moves it, not even one dropped on its head.</summary>
+    /// <summary>
+    /// A loose thing stops the character but never moves it, not even one dropped on its head; nor does the character
+    /// shove it, so that walking up to a pile of boxes to take one leaves the pile as it lay. Only hands move them.
+    /// </summary>
     private void BumpInto(Collider collider, bool sticks)
     {
         var (depth, wayOut) = Overlap(collider, sticks);
         depth = MathF.Min(depth, -Vector3.Dot(position - before.Position, wayOut));
-        if (depth < Slack)
-            return;
-        Shove(collider.KnownBody!, -wayOut.Flat());
-        Retreat(wayOut, depth);
+        if (depth >= Slack)
+            Retreat(wayOut, depth);
     }
 
     private (float Depth, Vector3 WayOut) Overlap(Collider collider, bool sticks)
@@ -238,12 +235,6 @@ public sealed class CharacterMotor : Component, IWalker
     {
         position += wayOut * distance;
         velocity -= wayOut * MathF.Min(0, Vector3.Dot(velocity, wayOut));
-    }
-
-    private static void Shove(Body body, Vector3 direction)
-    {
-        if (body.Mass <= HeaviestShoved)
-            body.Velocity += direction * MathF.Max(0, ShoveSpeed - Vector3.Dot(body.Velocity, direction));
     }
 
     private void FindGround(bool sticks)

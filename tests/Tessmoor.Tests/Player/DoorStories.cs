@@ -34,6 +34,40 @@ public sealed class DoorStories : PlayerStory
         );
     }
 
+    /// <summary>
+    /// Out through the farm gate from well inside, at full walking speed, in shares of its half width from its middle
+    /// (a positive share is east): the gate is open by the time the player is there, and nothing of it catches them.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.75f)]
+    [InlineData(-0.4f)]
+    [InlineData(0)]
+    [InlineData(0.4f)]
+    [InlineData(0.75f)]
+    public void ThePlayerWalksStraightOutOfTheFarmAnywhereAcrossItsGate(float across)
+    {
+        var way = SitePlan.FarmGate;
+        Pilot.WalkTo(way.Inside(8) + Vector3.UnitX * (across * way.Width / 2), within: 0.05f);
+        Pilot.Look(way.OutwardYaw);
+        Pilot.Wait(3);
+        Pilot.Engine.Input.KeyDown(Key.W);
+        Pilot.Wait(0.5f);
+        var (slowest, at) = (float.MaxValue, Pilot.Position);
+        for (var frame = 0; frame < 600 && Vector3.Dot(Pilot.Position - way.Center, way.Outward) < 1.5f; frame++)
+        {
+            var before = Pilot.Position;
+            Pilot.Step();
+            var speed = Vector3.Distance(Pilot.Position, before) / Pilot.FrameSeconds;
+            if (speed < slowest)
+                (slowest, at) = (speed, Pilot.Position);
+        }
+        Pilot.Engine.Input.KeyUp(Key.W);
+        Assert.True(
+            slowest > 0.9f * TopSpeed,
+            $"Walking out {across:+0.00;-0.00} of the way across, the player slowed to {slowest:0.00} m/s at {at:0.00}."
+        );
+    }
+
     public static TheoryData<string, float> Approaches =>
         new MatrixTheoryData<string, float>(["hall", "hall side", "farm", "motel"], [1f / 60, 1f / 10]);
 
@@ -81,6 +115,27 @@ public sealed class DoorStories : PlayerStory
         var share = OpenShare(door);
         Pilot.Engine.Input.KeyUp(Key.W);
         Assert.True(share > 0.9f, $"The door was {share:P0} open as the player came in front of it.");
+    }
+
+    [Fact]
+    public void TheHallDoorStaysOpenWhileThePlayerWalksAlongTheLockersInside()
+    {
+        var way = SitePlan.HallDoor;
+        Pilot.WalkTo(way.Inside(1.5f));
+        var door = World.FindAll<DoorOpen>().MinBy(door => Vector3.Distance(door.Owner.Position, way.Center))!;
+        Pilot.Wait(1);
+        Assert.True(door.isOpen);
+
+        // Along the west wall to the end of the lockers, and back: never further than a few strides from the door.
+        var sounds = Find<SoundController>();
+        Heard.Clear();
+        foreach (var z in (float[])[3, 5, 7.5f, 6, 3])
+        {
+            Pilot.WalkTo(new Vector3(1.5f, 0, z), within: 0.3f);
+            Assert.True(door.isOpen, $"The hall door shut with the player inside at {Pilot.Position}.");
+        }
+        Assert.DoesNotContain(sounds.farmDoorClose, Heard);
+        Assert.DoesNotContain(sounds.farmDoorOpen, Heard);
     }
 
     /// <summary>How far a door has gone from shut to open, from 0 to 1.</summary>

@@ -21,6 +21,7 @@ using Tessmoor.Level.Site;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -74,6 +75,48 @@ public sealed class MachineStories
         pilot.RightClick();
         pilot.Expect("Selected Place Is Occupied");
         Assert.Single(WarehouseManager.instance.Line(SaladLine).machines);
+    }
+
+    /// <summary>
+    /// A player who walks on into the slot while the preview stands on it never has the view inside the preview: it is
+    /// not drawn while the eye is in it or nearly so, and is again once the player steps back out.
+    /// </summary>
+    [Fact]
+    public void WalkingIntoAMachinesPreviewOnItsSlotNeverPutsTheViewInsideIt()
+    {
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithBox("Slicer").Write);
+        pilot.Fetch("Slicer");
+        var machine = Hands.Holding<ProcessingMachines>()!;
+        var look = machine.Owner.Require<MeshRenderer>();
+        var slot = Lane.SlotPosition(SaladLine, MachineKind.Slicer);
+        pilot.AimAtSlot(SaladLine, MachineKind.Slicer);
+        pilot.Wait(0.3f);
+        Assert.True(
+            look.Enabled && Vector3.Distance(machine.Owner.Position.Flat(), slot) < 0.1f,
+            $"Aimed at its slot at {slot}, the preview stands at {machine.Owner.Position}, drawn: {look.Enabled}"
+        );
+
+        var inside = 0;
+        var shown = new List<Vector3>();
+        pilot.Engine.Input.KeyDown(Key.W);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            pilot.Step();
+            var onSlot = Vector3.Distance(machine.Owner.Position.Flat(), slot) < 0.1f;
+            var eyeIn = machine.Owner.Require<BoxCollider>().Bounds.Expanded(0.15f).Contains(pilot.Eye);
+            if (onSlot && eyeIn)
+            {
+                inside++;
+                if (look.Enabled)
+                    shown.Add(pilot.Eye);
+            }
+        }
+        pilot.Engine.Input.KeyUp(Key.W);
+        Assert.True(inside > 10, $"The eye was in the preview on its slot for only {inside} frames.");
+        Assert.True(shown.Count == 0, $"The preview was drawn round the eye at {string.Join(", ", shown)}");
+
+        pilot.AimAtSlot(SaladLine, MachineKind.Slicer);
+        Assert.True(look.Enabled, "Stepping back out, the preview on the slot is not drawn again.");
     }
 
     /// <summary>

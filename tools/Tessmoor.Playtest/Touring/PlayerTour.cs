@@ -24,7 +24,23 @@ public sealed class PlayerTour : ITour
             new("player-tools", Tools),
             new("player-rides", Rides),
             new("player-grounds", Grounds),
+            new("player-hall-door", HallDoor),
         ];
+
+    /// <summary>The hall's front door from the far end of the lockers inside, where it stays open, and from the farm gate.</summary>
+    private static void HallDoor(Photographer photo)
+    {
+        using var pilot = Play();
+        pilot.WalkTo(SitePlan.HallDoor.Inside(1.5f));
+        pilot.WalkTo(new Vector3(1.5f, 0, 7.5f), within: 0.3f);
+        pilot.Wait(1);
+        pilot.LookAt(SitePlan.HallDoor.Center + Vector3.UnitY * 1.5f);
+        photo.Take("from-lockers");
+        pilot.WalkTo(SitePlan.FarmGate.Inside(3) + Vector3.UnitX * 1.2f, within: 0.2f);
+        pilot.Look(SitePlan.FarmGate.OutwardYaw);
+        pilot.Hold(Key.W, 0.6f);
+        photo.Take("farm-gate-east");
+    }
 
     private static Pilot Play() => Pilot.Play(PreparedSave.TutorialDone().WithObjectivesDone().WithBox("Tomato").Write);
 

@@ -22,6 +22,7 @@ public sealed class SupplyTour : ITour
             new("supply-cartons", photo => photo.Studio("", StillCartons)),
             new("supply-store", ShowStore),
             new("supply-delivery", ShowDelivery),
+            new("supply-pile", ShowPile),
             new("supply-storage", ShowStorage),
             new("supply-shortcut", ShowShortcut),
         ];
@@ -74,6 +75,22 @@ public sealed class SupplyTour : ITour
         photo.Take("box-in-hand");
         pilot.OpenBox();
         photo.Take("carton-in-hand");
+    }
+
+    /// <summary>A big delivery before and after the player walks into it, pressing on to pick a box.</summary>
+    private static void ShowPile(Photographer photo)
+    {
+        using var pilot = Pilot.Play(Save.Write);
+        pilot.Buy("Tomato", 9);
+        pilot.Wait(3);
+        pilot.WalkTo(SitePlan.DeliveryPad.Center - Vector3.UnitZ * 3.6f);
+        pilot.LookAt(SitePlan.DeliveryPad.Center with { Y = 0.3f });
+        photo.Take("before");
+        pilot.Hold(Key.W, 2.5f);
+        pilot.Wait(1.5f);
+        pilot.Hold(Key.S, 1.2f);
+        pilot.LookAt(SitePlan.DeliveryPad.Center with { Y = 0.3f });
+        photo.Take("after");
     }
 
     private static void ShowShortcut(Photographer photo)

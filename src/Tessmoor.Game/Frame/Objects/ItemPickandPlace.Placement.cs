@@ -297,12 +297,13 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         }
         Owner.Position = point;
         var backedOut = !onSlot && BackOutOfSolids();
-        // Too close in front of the eye, the ghost is not drawn, and cannot be placed.
+        // Too close in front of the eye, the ghost is not drawn, and cannot be placed. On its slot it keeps its place
+        // and may still be placed, but is not drawn round the eye of a player who walks into it.
         var inTheFace = !onSlot && IsInTheFace();
         canPlaceObject =
             !inTheFace && (isPlaceable || (!backedOut && IsOverOwnSlot())) && invalidTriggeredColliders.Count == 0;
         UpdateItemVisibility(canPlaceObject);
-        Owner.Get<MeshRenderer>()?.Enabled = !inTheFace;
+        Owner.Get<MeshRenderer>()?.Enabled = !inTheFace && !(onSlot && HoldsTheEye());
     }
 
     /// <summary>

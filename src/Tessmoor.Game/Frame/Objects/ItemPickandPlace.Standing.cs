@@ -17,6 +17,9 @@ public partial class ItemPickandPlace
     /// <summary>How near the eye, seen from above, the ghost's near side may come, in metres.</summary>
     private const float NearestToEye = 0.6f;
 
+    /// <summary>How far from the eye the view's nearest plane reaches, at its corners, with a little to spare.</summary>
+    private const float NearViewReach = 0.15f;
+
     private static readonly LayerMask SolidLayers = LayerMask.All.Without(Layers.IgnoreRays);
 
     private static WorldObject Eye => Carrier.Player.Eye;
@@ -125,6 +128,9 @@ public partial class ItemPickandPlace
         var middle = Owner.Position + bounds.Center - Eye.Position;
         return Vector3.Dot(middle.Flat(), ahead) - depth < NearestToEye;
     }
+
+    /// <summary>Whether the eye is inside the ghost, or so near it that the view would cut into it.</summary>
+    private bool HoldsTheEye() => OwnBounds().Expanded(NearViewReach).Contains(Eye.Position - Owner.Position);
 
     private bool StandsInSolid()
     {

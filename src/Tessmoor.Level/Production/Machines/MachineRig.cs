@@ -27,6 +27,11 @@ internal sealed class MachineRig
     private static readonly Mesh BeltSurface = RunningSurface(-Module.Pitch / 2);
     private static readonly Mesh StarterBeltSurface = RunningSurface(Hopper);
 
+    /// <summary>The top of a standing player: what is higher is never met side-on, so the colliders need not hold it.</summary>
+    private const float HeadHeight = 2;
+
+    private static readonly Dictionary<MachineModel, (Bounds Body, float BeltWidth)> SolidsOf = [];
+
     private readonly Machine kind;
 
     public MachineRig(Machine kind)
@@ -35,14 +40,15 @@ internal sealed class MachineRig
         Root = new WorldObject(kind.Name) { Tag = kind.Tag };
         Root.Add(new MeshRenderer(Model.Intact));
         Root.Add(new Body { Mass = 80 });
-        Root.Add(Box(-Module.BodyLength / 2, Module.BodyLength / 2, 0, Model.Height, Module.BodyWidth));
+        var (body, beltWidth) = Solids(Model);
+        Root.Add(new BoxCollider { Center = body.Center, Size = body.Size });
         Root.Add(new Outline { Enabled = false });
 
         AddNamePlates();
 
         // Closes the gap between two bodies, so that nobody walks through the belt.
         var belt = Root.AddChild(new WorldObject("Belt") { Tag = BeltTag });
-        belt.Add(Box(Model.BeltStart, Module.Pitch / 2, 0, Module.BeltHeight - 0.01f, Module.BeltWidth + 0.1f));
+        belt.Add(Box(Model.BeltStart, Module.Pitch / 2, 0, Module.BeltHeight - 0.01f, beltWidth));
     }
 
     public WorldObject Root { get; }
@@ -110,6 +116,37 @@ internal sealed class MachineRig
         intake.Add(Box(Module.Intake, end, Module.BeltHeight - 0.1f, Module.BeltHeight + 0.4f, 0.5f)).IsTrigger = true;
         intake.Add(new BeltHum(conveyor));
         return intake.Add(conveyor);
+    }
+
+    /// <summary>
+    /// The body's box, which holds every part of the model over the body's length at a height the view can reach, so
+    /// that nobody walks up until the view is inside the machine; and the width of the box under the belt, which
+    /// holds what stands beside the belt between two bodies. Both are worked out once for each model. Along the lane
+    /// the body keeps its length, so that neighbours stand clear of each other and the belt between them stays free.
+    /// </summary>
+    private static (Bounds Body, float BeltWidth) Solids(MachineModel model)
+    {
+        if (SolidsOf.TryGetValue(model, out var known))
+            return known;
+        var body = new Bounds(
+            new(-Module.BodyLength / 2, 0, -Module.BodyWidth / 2),
+            new(Module.BodyLength / 2, model.Height, Module.BodyWidth / 2)
+        );
+        var beltWidth = Module.BeltWidth + 0.2f;
+        var meshes = model.Parts.Select(part => (part.Mesh, part.At)).Prepend((model.Intact, Vector3.Zero));
+        foreach (var (mesh, at) in meshes)
+        foreach (var section in mesh.Sections)
+        foreach (var vertex in section.Fine.Vertices)
+        {
+            var point = vertex.Position + at;
+            if (point.Y < CharacterMotor.StepHeight || point.Y > HeadHeight)
+                continue;
+            if (MathF.Abs(point.X) <= Module.BodyLength / 2)
+                body = body.Including(point with { X = 0 });
+            else if (point.Y < Module.BeltHeight)
+                beltWidth = MathF.Max(beltWidth, 2 * MathF.Abs(point.Z));
+        }
+        return SolidsOf[model] = (body, beltWidth);
     }
 
     private static BoxCollider Box(float start, float end, float bottom, float top, float width) =>

@@ -104,12 +104,13 @@ public sealed class MotorTests : Yard, ICharacterClient
     }
 
     [Fact]
-    public void ItShovesACrateAlong()
+    public void ACrateInTheWayStopsItAndIsLeftWhereItLies()
     {
         var crate = Crate(new(0, 0.3f, 1.5f), 0.6f);
         wish = new Vector3(0, 0, 4.5f);
         Run(2);
-        Assert.True(crate.Owner.Position.Z > 2.2f && Place.Z > 1.5f);
+        AssertNear(new(0, 0.3f, 1.5f), crate.Owner.Position, 0.02f);
+        Assert.InRange(Place.Z, 0.5f, 0.85f);
     }
 
     void ICharacterClient.UpdateRotation(ref Quaternion rotation, float deltaTime) { }
