@@ -1,3 +1,4 @@
+using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Tutorial;
@@ -7,7 +8,7 @@ namespace Tessmoor.Level.Progression;
 
 /// <summary>
 /// Leads through the tutorial's steps that fetch a box: pointer and path go to the box wherever it falls or is dropped,
-/// and to the machine that waits for it once it is in the hands.
+/// and to the machine or plot that waits for it once it is in the hands.
 /// </summary>
 internal sealed class ErrandPointer : Component
 {
@@ -41,6 +42,10 @@ internal sealed class ErrandPointer : Component
             Tutorial.pathLine.Show(PlayerController.instance.Owner, goal);
     }
 
+    /// <summary>Where what is carried goes: a machine's slot, or the plot for a tray of seedlings.</summary>
     private static WorldObject? SlotOf(TutorialSubTask step) =>
-        step.objectiveTarget.OrNull()?.Get<PlaceablePosition>()?.Owner;
+        step.objectiveTarget.OrNull() is { } place
+        && (place.Get<PlaceablePosition>() is not null || place.Get<Land>() is not null)
+            ? place
+            : null;
 }

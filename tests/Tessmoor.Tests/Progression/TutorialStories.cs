@@ -185,9 +185,35 @@ public sealed class TutorialStories
                 continue;
             }
             pilot.Restart();
-            Assert.Equal(task.subTasks[0].subTaskId, pilot.TutorialStep());
+            // A box stays open, and so the step that opened it stays done.
+            var opensABox =
+                task.taskId.StartsWith("B1Place_", StringComparison.Ordinal)
+                && task.subTasks[0].subTaskId.StartsWith("B1_", StringComparison.Ordinal);
+            Assert.Equal(opensABox ? step : task.subTasks[0].subTaskId, pilot.TutorialStep());
         }
         pilot.WaitUntil("the first order to be paid", () => Day.orderPanelShowCount == 1, 60);
+    }
+
+    [Theory]
+    [InlineData("B1Place_Farm_0_2", "Tomato Seeds", "B1PlaceIns_Farm_0_2", "Click the plot to plant the seeds.")]
+    [InlineData("B1Place_Racks_0_0", "Starter", "B1PlaceS_Racks_0_0", "Carry the starter to the marked spot")]
+    public void AfterARestartTheBannerAsksForWhatComesAfterTheBoxThatWasOpened(
+        string task,
+        string box,
+        string step,
+        string banner
+    )
+    {
+        using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo(task).WithBox(box).Write);
+        pilot.FollowTutorialStep();
+        Assert.Equal(step, pilot.TutorialStep());
+        pilot.Throw();
+        pilot.Wait(2);
+
+        pilot.Restart();
+        Assert.Equal(step, pilot.TutorialStep());
+        pilot.Expect(banner);
+        Assert.False(pilot.Sees("open it with F"));
     }
 
     [Fact]

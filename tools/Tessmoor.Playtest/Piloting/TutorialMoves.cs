@@ -150,6 +150,13 @@ public static class TutorialMoves
 
     private static void PlaceAtPointer(Pilot pilot)
     {
+        // After a restart the machine lies where its box was opened, and the pointer stands over it first.
+        if (!Hands.HoldItem)
+        {
+            FreeHands(pilot);
+            TapOn(pilot, Nearest<ItemPickandPlace>(Pointer));
+            pilot.TryWaitUntil(() => Hands.HoldItem);
+        }
         FacePointer(pilot, "the marked spot");
         pilot.RightClick();
     }
