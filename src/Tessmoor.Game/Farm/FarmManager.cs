@@ -7,6 +7,7 @@ using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Platform.Audio;

@@ -128,24 +128,30 @@ public sealed class PlayerInteraction : Singleton<PlayerInteraction>, ICarrier
 
     /// <summary>
     /// What the crosshair rests on within reach. A carried thing that reaches further does so only for what it acts
-    /// on: beyond the hands' reach, anything else is out of reach.
+    /// on, and a sign that buys something is reached from as far as it is read: beyond the hands' reach, anything
+    /// else is out of reach.
     /// </summary>
     private InteractableObjects? FindHovered()
     {
         float reach = envInteractionDistance + toolDistance;
         IReachesFurther? further = Hands.Holding<IReachesFurther>();
+        float carried = reach + (further?.ExtraReach ?? 0);
         if (
             !Rays.Cast(
                 Owner.Position,
                 Owner.Forward,
                 out RayHit hit,
-                reach + (further?.ExtraReach ?? 0),
+                MathF.Max(carried, UnlockSign.Reach),
                 interactingLayer
             )
         )
             return null;
         InteractableObjects? found = hit.Collider.Owner.GetInParents<InteractableObjects>();
-        return hit.Distance <= reach || found is not null && further!.ReachesFurtherTo(found) ? found : null;
+        bool inReach =
+            hit.Distance <= reach
+            || found is UnlockSign && hit.Distance <= UnlockSign.Reach
+            || found is not null && hit.Distance <= carried && further!.ReachesFurtherTo(found);
+        return inReach ? found : null;
     }
 
     /// <summary>

@@ -8,6 +8,7 @@ using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Game.Services.Offers;
 using Tessmoor.Game.Staff.Registry;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
@@ -15,8 +16,16 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Services;
 
 /// <summary>The panels that hand a reward or a hire to a rewarded ad, the day summary and the interstitial countdown.</summary>
-public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens)
+public sealed class RewardPresenter(UIController ui, RewardScreens parts) : IScreenPresenter
 {
+    public RewardScreens Parts { get; } = parts;
+
+    /// <summary>What the day summary's ad pays.</summary>
+    public int doubleReward;
+
+    /// <summary>The analytics name of the reward panel on show.</summary>
+    internal string inGameRewardId = "";
+
     private const float RewardCloseDelay = 2;
     private const int OffersPcTab = 2;
 
@@ -32,10 +41,10 @@ public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens
         if (seconds == shownAdCountdown)
             return;
         shownAdCountdown = seconds;
-        rewardScreens.adsTimerDisplay.Owner.Parent?.SetActive(seconds > 0);
+        Parts.adsTimerDisplay.Owner.Parent?.SetActive(seconds > 0);
         string text = $"Displaying Ad In: {seconds} Seconds";
-        rewardScreens.adsTimerDisplay.Owner.Get<LocalizeText>()?.UpdateText(text);
-        rewardScreens.adsTimerDisplay.Text = text;
+        Parts.adsTimerDisplay.Owner.Get<LocalizeText>()?.UpdateText(text);
+        Parts.adsTimerDisplay.Text = text;
     }
 
     public void ShownSummaryPanel(int tOrder, int cash)
@@ -46,16 +55,16 @@ public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens
             return;
         }
 
-        rewardScreens.summaryPanel.SetActive(true);
-        rewardScreens.totalOrderTxt.Text = $"{tOrder}";
-        rewardScreens.totalCashTxt.Text = $"${cash}";
-        ui.doubleReward = cash;
+        Parts.summaryPanel.SetActive(true);
+        Parts.totalOrderTxt.Text = $"{tOrder}";
+        Parts.totalCashTxt.Text = $"${cash}";
+        doubleReward = cash;
     }
 
     public void OnPressCloseSummaryBtn()
     {
         HideSummary();
-        ui.doubleReward = 0;
+        doubleReward = 0;
     }
 
     public void OnPressCloseDobleIncomeSummaryBtn()
@@ -76,17 +85,17 @@ public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens
         Action? closeAction
     )
     {
-        rewardScreens.inGameRewardPanel.SetActive(true);
-        rewardScreens.inGameRwdPanelCloseBtn.SetActive(false);
-        rewardScreens.rewardPanelHeader.Sprite = rewardScreens.rewardPanelHeaderImgs[headerIndex];
+        Parts.inGameRewardPanel.SetActive(true);
+        Parts.inGameRwdPanelCloseBtn.SetActive(false);
+        Parts.rewardPanelHeader.Sprite = Parts.rewardPanelHeaderImgs[headerIndex];
         successInGameRewardResponse = successAction;
-        ui.inGameRewardId = eventId;
+        inGameRewardId = eventId;
         rewardPanelCloseAction = closeAction;
         if (!inGameRewardRoutineEnabled)
             ui.StartRoutine(ShowRewardCloseButtonSoon());
 
         FillRewardCells(rewards);
-        rewardScreens.rewardPanelNote.SetActive(rewards.Any(reward => reward.displayPermanentTag));
+        Parts.rewardPanelNote.SetActive(rewards.Any(reward => reward.displayPermanentTag));
         LevelManager.instance.PlayLevelUpSound();
         LevelUpUiManager.instance.DisplayConfetti();
     }
@@ -94,15 +103,15 @@ public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens
     public void OnInGameRewardDoublePressed()
     {
         AdsMediationManager.instance.ShowRewardedVideo(OnSuccessInGameRewardDoubled, OnFailDoubleInGameReward);
-        GameManager.instance.CallQuasel(ui.inGameRewardId + "_DbldRvPrsd");
+        GameManager.instance.CallQuasel(inGameRewardId + "_DbldRvPrsd");
     }
 
     public void OnCloseInGameRewardPanel(bool btnPrsd)
     {
         successInGameRewardResponse = null;
-        rewardScreens.inGameRewardPanel.SetActive(false);
+        Parts.inGameRewardPanel.SetActive(false);
         if (btnPrsd)
-            GameManager.instance.CallQuasel(ui.inGameRewardId + "_DbldSkpd");
+            GameManager.instance.CallQuasel(inGameRewardId + "_DbldSkpd");
         rewardPanelCloseAction?.Invoke();
     }
 
@@ -119,15 +128,15 @@ public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens
         failRV = failure;
         if (type == EmployeeType.StoreRestocker)
             return;
-        rewardScreens.hiringHeadingText.UpdateText("Hire A " + (string.IsNullOrEmpty(name) ? type.ToString() : name));
-        rewardScreens.hiringTimeText.Text = $"{(int)(GameController.instance.dayCycleMinutes * days):00}:00h";
-        rewardScreens.rvCountText.Text = $"{rvCount}";
-        rewardScreens.hiringRvPanel.SetActive(true);
+        Parts.hiringHeadingText.UpdateText("Hire A " + (string.IsNullOrEmpty(name) ? type.ToString() : name));
+        Parts.hiringTimeText.Text = $"{(int)(GameController.instance.dayCycleMinutes * days):00}:00h";
+        Parts.rvCountText.Text = $"{rvCount}";
+        Parts.hiringRvPanel.SetActive(true);
     }
 
     public void OnPressHiringRV() => AdsMediationManager.instance.ShowRewardedVideo(OnSuccessHiringRV, OnFailHiringRV);
 
-    public void OnCloseHiringRV() => rewardScreens.hiringRvPanel.SetActive(false);
+    public void OnCloseHiringRV() => Parts.hiringRvPanel.SetActive(false);
 
     public void OnPressCashContainer()
     {
@@ -163,36 +172,36 @@ public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens
 
     private void HideSummary()
     {
-        rewardScreens.summaryPanel.SetActive(false);
+        Parts.summaryPanel.SetActive(false);
         GameController.instance.isSummaryShown = false;
     }
 
     private void OnSuccessInGameRewardDoubledSummary(string message)
     {
-        Payout.Cash(ui.doubleReward);
-        GameManager.instance.CallQuasel(ui.inGameRewardId + "RwdDbld");
-        ui.doubleReward = 0;
+        Payout.Cash(doubleReward);
+        GameManager.instance.CallQuasel(inGameRewardId + "RwdDbld");
+        doubleReward = 0;
     }
 
     private void OnFailDoubleInGameRewardSummary(string message)
     {
         ui.DisplayInstructions(message);
-        ui.doubleReward = 0;
+        doubleReward = 0;
     }
 
     private IEnumerable<Wait> ShowRewardCloseButtonSoon()
     {
         inGameRewardRoutineEnabled = true;
         yield return Wait.Seconds(RewardCloseDelay);
-        rewardScreens.inGameRwdPanelCloseBtn.SetActive(true);
+        Parts.inGameRwdPanelCloseBtn.SetActive(true);
         inGameRewardRoutineEnabled = false;
     }
 
     private void FillRewardCells(IReadOnlyList<RewardDisplay> rewards)
     {
-        var cells = rewardScreens.inGameRewardCntnrList;
+        var cells = Parts.inGameRewardCntnrList;
         while (cells.ChildCount < rewards.Count)
-            rewardScreens.inGameRewardItemRef.Spawn(cells).LocalScale = Vector3.One;
+            Parts.inGameRewardItemRef.Spawn(cells).LocalScale = Vector3.One;
 
         foreach ((int i, WorldObject cell) in cells.Children.Index())
         {
@@ -210,7 +219,7 @@ public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens
     private void OnSuccessInGameRewardDoubled(string message)
     {
         // Closing may open the next objective's panel, which has an id of its own.
-        string doubledId = ui.inGameRewardId;
+        string doubledId = inGameRewardId;
         successInGameRewardResponse?.Invoke(message);
         OnCloseInGameRewardPanel(false);
         GameManager.instance.CallQuasel(doubledId + "RwdDbld");
@@ -229,5 +238,12 @@ public sealed class RewardPresenter(UIController ui, RewardScreens rewardScreens
         OnCloseHiringRV();
         failRV?.Invoke();
         ui.DisplayInstructions(message);
+    }
+
+    public void Reset()
+    {
+        Parts.summaryPanel.SetActive(false);
+        Parts.hiringRvPanel.SetActive(false);
+        UpdateAdsTimer(-1);
     }
 }

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Level.Farm;
 using Tessmoor.Level.Frame.Screens;
 using Tessmoor.Level.Player;
@@ -34,7 +35,12 @@ public static class GameScene
 
         // Each area finds what it needs of the earlier ones in the scene.
         var pc = new PcScreen(screens);
-        scene.Require<UIController>().storeScreen = pc.Parts;
+        var ui = scene.Require<UIController>();
+        ui.AddScreen(new PcPresenter(ui, pc.Parts));
+        ui.AddScreen(new StorePagePresenter(ui, pc.Parts));
+        ui.AddScreen(new CartPresenter(ui, pc.Parts));
+        ui.hoverDisplay.boxClickPanel = pc.OpenButton;
+        ui.hoverDisplay.doorBtn = pc.LidButton;
         SupplyArea.Build(scene);
         WarehouseArea.Build(scene, screens);
         FarmArea.Build(scene);

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player.Controls;
+using Tessmoor.Game.Player.Rides;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;

@@ -1,6 +1,8 @@
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Level.Frame.Screens;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;

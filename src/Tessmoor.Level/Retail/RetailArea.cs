@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Retail.Checkout;
 using Tessmoor.Level.Retail.Checkout;
 using Tessmoor.Level.Retail.Motel;
 using Tessmoor.Level.Toolkit;
@@ -17,7 +18,7 @@ public static class RetailArea
         UpgradesPage.Build(upgradesPage, screens.Root);
 
         var shell = scene.Require<UIController>();
-        shell.counterScreen = TillPanel.Build(screens.Display);
+        shell.AddScreen(new TillPresenter(shell, TillPanel.Build(screens.Display)));
         shell.customerRequestPanel = RoomRequestPanel.Build(screens.Pages);
     }
 }

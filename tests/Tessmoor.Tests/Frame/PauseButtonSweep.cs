@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;

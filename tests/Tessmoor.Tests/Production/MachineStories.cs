@@ -12,6 +12,7 @@ using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Production.SupplyBoxes;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Supply.Cartons;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Level.Production;
 using Tessmoor.Level.Production.Lanes;

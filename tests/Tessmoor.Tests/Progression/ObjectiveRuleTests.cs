@@ -2,6 +2,7 @@ using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Objectives.Panels;
+using Tessmoor.Game.Services;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Production.Machines;
 using Tessmoor.Platform.Graphics;

@@ -8,6 +8,7 @@ using Tessmoor.Game.Services.Analytics;
 using Tessmoor.Game.Services.Offers;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Level.Site;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;

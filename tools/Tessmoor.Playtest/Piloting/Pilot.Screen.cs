@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Services;
 using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Platform;
 using Tessmoor.Platform.Graphics;

@@ -3,6 +3,7 @@ using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
+using Tessmoor.Game.Services;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Input;

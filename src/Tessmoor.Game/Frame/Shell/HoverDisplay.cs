@@ -36,4 +36,10 @@ public sealed class HoverDisplay
 
     /// <summary>The panel with a button for each tool.</summary>
     public required WorldObject toolOpenPanel;
+
+    /// <summary>Holds the open button while a closed box is carried; the level adds it with the store's screens.</summary>
+    public WorldObject boxClickPanel = null!;
+
+    /// <summary>The lid button of a carried carton, added with the store's screens.</summary>
+    public WorldObject doorBtn = null!;
 }

@@ -1,15 +1,23 @@
-using Tessmoor.Game.Player;
+using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Shell;
 
-// The hover caption, the buttons that act on the world, and the tool panel.
+// The hover caption and the buttons that show what acting on the world would do. The buttons' own actions are the
+// player's (HandButtons).
 public sealed partial class UIController
 {
     public required HoverDisplay hoverDisplay;
 
+    /// <summary>Everything of the display that belongs to walking about, and so is hidden at a till.</summary>
+    public WorldObject fpsModePanel = null!;
+
     private HoverPresenter? hover;
 
-    public HoverPresenter Hover => hover ??= new HoverPresenter(this, hoverDisplay);
+    public HoverPresenter Hover => hover ??= new HoverPresenter(hoverDisplay);
+
+    public WorldObject boxClickPanel => hoverDisplay.boxClickPanel;
+
+    public WorldObject doorBtn => hoverDisplay.doorBtn;
 
     public void DisplayHoverObjectName(string name, bool enableParent, HoverInstructionType type) =>
         Hover.DisplayHoverObjectName(name, enableParent, type);
@@ -27,25 +35,5 @@ public sealed partial class UIController
 
     public void EnableDynamicPlacingBtns(bool enable) => Hover.EnableDynamicPlacingBtns(enable);
 
-    public void OnInteractBtnPressed() => Hover.OnInteractBtnPressed();
-
-    public void RotatePlacingItem(float steps) => Hover.RotatePlacingItem(steps);
-
-    public void PlaceDynamicItem() => Hover.PlaceDynamicItem();
-
-    public void OnPressSellBtn() => Hover.OnPressSellBtn();
-
-    public void OnPressToolButton() => Hover.OnPressToolButton();
-
-    public void OnPressToolButtonTutorial() => Hover.OnPressToolButtonTutorial();
-
-    public void OnDisableToolPanel() => Hover.OnDisableToolPanel();
-
-    public void OnClickToolsButton(string toolName) => Hover.OnClickToolsButton(toolName);
-
-    public void OnPressDeactivateAllToolsButton() => Hover.OnPressDeactivateAllToolsButton();
-
     public void DisableAllToolsInStart() => Hover.DisableAllToolsInStart();
-
-    public void OnPressResetPaint() => Hover.OnPressResetPaint();
 }

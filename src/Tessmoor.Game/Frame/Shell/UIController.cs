@@ -18,6 +18,9 @@ public sealed partial class UIController : Singleton<UIController>
     public bool questDisplayed;
     public string questAnimation = "";
 
+    /// <summary>The screens the areas added, in the order the level built them.</summary>
+    private readonly List<IScreenPresenter> screens = [];
+
     private StatusPresenter? status;
     private CountersPresenter? counters;
     private QuestBannerPresenter? questBanner;
@@ -34,6 +37,24 @@ public sealed partial class UIController : Singleton<UIController>
     public Label CashText => shellScreen.CashText;
     public Label BlitzText => shellScreen.BlitzText;
 
+    /// <summary>
+    /// Adds an area's screen. The members that the area's rules call on the interface are declared beside its
+    /// presenter and find it here, so the shell itself knows no area.
+    /// </summary>
+    public void AddScreen(IScreenPresenter presenter) => screens.Add(presenter);
+
+    /// <summary>The screen of that kind that an area added.</summary>
+    public T Screen<T>()
+        where T : class, IScreenPresenter
+    {
+        foreach (IScreenPresenter screen in screens)
+        {
+            if (screen is T found)
+                return found;
+        }
+        throw new InvalidOperationException($"No area added a {typeof(T).Name} to the interface.");
+    }
+
     protected override void OnFirstFrame()
     {
         TurnOffInstruction();
@@ -42,35 +63,20 @@ public sealed partial class UIController : Singleton<UIController>
         farmPanel.SetActive(false);
         pausePanel.SetActive(false);
         notEnoughCashPanel.SetActive(false);
-        ResetPlayerControls();
-        ResetFeaturePanels();
-    }
-
-    public IEnumerable<Wait> InitializeUIController() => InterfaceLoading.Run(this);
-
-    private void ResetPlayerControls()
-    {
         Hover.HideHoverCaption();
+        Hover.ResetButtons();
         DisableSellBtn();
         EnableDynamicPlacingBtns(false);
         EnableSellMachineRVIcon(true);
-        Hover.ResetButtons();
+        boxClickPanel.SetActive(false);
         DisableAllToolsInStart();
         fpsModePanel.SetActive(true);
+        DisableCustomerServingPanel();
+        foreach (IScreenPresenter screen in screens)
+            screen.Reset();
     }
 
-    private void ResetFeaturePanels()
-    {
-        pcClickPanel.SetActive(false);
-        boxClickPanel.SetActive(false);
-        JuicerMachinePanelOnOff(false);
-        Cart.SetTotalBill(0);
-        summaryPanel.SetActive(false);
-        hiringRvPanel.SetActive(false);
-        UpdateAdsTimer(-1);
-        counterModePanel.SetActive(false);
-        DisableCustomerServingPanel();
-    }
+    public IEnumerable<Wait> InitializeUIController() => InterfaceLoading.Run(this);
 
     public void DisplayInstructions(string instruction) => Status.DisplayInstructions(instruction);
 

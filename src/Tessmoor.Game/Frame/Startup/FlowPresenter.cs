@@ -3,6 +3,7 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Retail;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;

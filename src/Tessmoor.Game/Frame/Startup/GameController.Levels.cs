@@ -3,6 +3,7 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Supply.Storage;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 
 namespace Tessmoor.Game.Frame.Startup;

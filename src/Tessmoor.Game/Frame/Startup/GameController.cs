@@ -4,6 +4,7 @@ using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Player.Tools;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Retail;
+using Tessmoor.Game.Services;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Game.Services.Analytics;
 using Tessmoor.Game.Supply;

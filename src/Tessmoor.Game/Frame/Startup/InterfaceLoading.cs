@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Retail.Upgrades;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Frame.Startup;

@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Production.SupplyBoxes;
+using Tessmoor.Game.Supply.Store;
 
 namespace Tessmoor.Game.Production.Stocked;
 

@@ -5,6 +5,7 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Services;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Game.Progression.Objectives;

@@ -5,6 +5,7 @@ using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Supply;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;

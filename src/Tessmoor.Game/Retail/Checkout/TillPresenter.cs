@@ -8,15 +8,17 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Retail.Checkout;
 
 /// <summary>The screen at a till: leaving, the cash keys and the card keypad.</summary>
-public sealed class TillPresenter(UIController ui, CounterScreen counterScreen)
+public sealed class TillPresenter(UIController ui, CounterScreen parts) : IScreenPresenter
 {
+    public CounterScreen Parts { get; } = parts;
+
     private const float PaymentHintSeconds = 2;
 
     public void EnableCounterPanel(bool isShown)
     {
         ui.fpsModePanel.SetActive(!isShown);
         GameObjectiveUIManager.instance.EnableObjectivesContainer(!isShown);
-        counterScreen.counterModePanel.SetActive(isShown);
+        Parts.counterModePanel.SetActive(isShown);
     }
 
     public void EnableFPSPanel(bool isShown)
@@ -39,29 +41,29 @@ public sealed class TillPresenter(UIController ui, CounterScreen counterScreen)
 
     public void EnableCashExchangePanel(bool isShown)
     {
-        counterScreen.cashBillingPanel.SetActive(isShown);
-        counterScreen.leaveCounterBtn.SetActive(!isShown);
+        Parts.cashBillingPanel.SetActive(isShown);
+        Parts.leaveCounterBtn.SetActive(!isShown);
         HideCentsHint();
     }
 
     public void EnableCardPanel(bool isShown)
     {
-        counterScreen.cardBillingPanel.SetActive(isShown);
-        counterScreen.leaveCounterBtn.SetActive(!isShown);
+        Parts.cardBillingPanel.SetActive(isShown);
+        Parts.leaveCounterBtn.SetActive(!isShown);
         HideDecimalHint();
     }
 
-    public void UpdateCardEnteredText(string entry) => counterScreen.cardEnterAmountText.Text = entry;
+    public void UpdateCardEnteredText(string entry) => Parts.cardEnterAmountText.Text = entry;
 
-    public void AnimateCentsContainer() => ShowPaymentHint(counterScreen.centAnimationRef, HideCentsHint);
+    public void AnimateCentsContainer() => ShowPaymentHint(Parts.centAnimationRef, HideCentsHint);
 
-    public void AnimateCardDecimal() => ShowPaymentHint(counterScreen.cardAnimationRef, HideDecimalHint);
+    public void AnimateCardDecimal() => ShowPaymentHint(Parts.cardAnimationRef, HideDecimalHint);
 
-    public Element? GetCashBtnByIndex(int index) => counterScreen.cashPaymentBtns.ElementAtOrDefault(index)?.Element;
+    public Element? GetCashBtnByIndex(int index) => Parts.cashPaymentBtns.ElementAtOrDefault(index)?.Element;
 
     public Element? GetCardBtnByIndex(int index)
     {
-        var key = counterScreen.cardPaymentBtns.ElementAtOrDefault(index);
+        var key = Parts.cardPaymentBtns.ElementAtOrDefault(index);
         if (key == null)
             Log.Info("Invalid Index Giend");
         return key?.Element;
@@ -112,7 +114,9 @@ public sealed class TillPresenter(UIController ui, CounterScreen counterScreen)
             ui.CallLater(hide, PaymentHintSeconds);
     }
 
-    private void HideCentsHint() => counterScreen.centAnimationRef.SetActive(false);
+    private void HideCentsHint() => Parts.centAnimationRef.SetActive(false);
 
-    private void HideDecimalHint() => counterScreen.cardAnimationRef.SetActive(false);
+    private void HideDecimalHint() => Parts.cardAnimationRef.SetActive(false);
+
+    public void Reset() => Parts.counterModePanel.SetActive(false);
 }

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Services;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Platform.Scenes;

@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Staff.Raids;
 using Tessmoor.Game.Staff.Registry;

@@ -3,6 +3,7 @@ using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Game.Supply;
 using Tessmoor.Platform.Interface;
@@ -11,17 +12,19 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Supply.Store;
 
 /// <summary>The cart and its checkout, and the direct purchase that replaces them in the other delivery mode.</summary>
-public sealed class CartPresenter(UIController ui, StoreScreen storeScreen)
+public sealed class CartPresenter(UIController ui, StoreScreen parts) : IScreenPresenter
 {
-    private WorldObject CartList => storeScreen.parentItemUnitPriceBar.Owner;
+    public StoreScreen Parts { get; } = parts;
+
+    private WorldObject CartList => Parts.parentItemUnitPriceBar.Owner;
 
     public void UpdateStoreCartPanelVisibility() =>
-        storeScreen.storeCartPanel.SetActive(GameManager.instance.selectedDeliveryMode == 0);
+        Parts.storeCartPanel.SetActive(GameManager.instance.selectedDeliveryMode == 0);
 
     public CartItemValues AddCartRow(ItemData item, int count)
     {
         AdjustParentHeight(1);
-        var row = storeScreen.itemPriceUnitBar.Spawn(CartList).Require<CartItemValues>();
+        var row = Parts.itemPriceUnitBar.Spawn(CartList).Require<CartItemValues>();
         row.SetCartItemData(item, count);
         // The new row comes last; the list turns to it, so that the player sees what was added.
         if (CartList.GetInParents<ScrollView>() is { } list)
@@ -32,16 +35,16 @@ public sealed class CartPresenter(UIController ui, StoreScreen storeScreen)
     public void SetTotalBill(int total)
     {
         StoreItemsValuse.totalBill = total;
-        storeScreen.totalBillPriceText.Text = $"$ {total}";
+        Parts.totalBillPriceText.Text = $"$ {total}";
     }
 
     /// <summary>Sizes the cart list for so many rows more than it has now; 0 means an empty list.</summary>
     public void AdjustParentHeight(int rowsToAdd)
     {
         int rows = rowsToAdd == 0 ? 0 : CartList.ChildCount + rowsToAdd;
-        float rowHeight = storeScreen.itemPriceUnitBar.Sample.Require<Element>().Size.Y;
+        float rowHeight = Parts.itemPriceUnitBar.Sample.Require<Element>().Size.Y;
         var list = CartList.Require<Element>();
-        list.Size = list.Size with { Y = rows * (rowHeight + storeScreen.parentItemUnitPriceBar.Spacing) };
+        list.Size = list.Size with { Y = rows * (rowHeight + Parts.parentItemUnitPriceBar.Spacing) };
     }
 
     public void OnPressRemoveAllItems()
@@ -65,7 +68,7 @@ public sealed class CartPresenter(UIController ui, StoreScreen storeScreen)
         if (!CanPay(total, "NoCashForCart"))
             return;
 
-        storeScreen.pcClickPanel.SetActive(false);
+        Parts.pcClickPanel.SetActive(false);
         ui.DisplayInstructions("Items Will Be Delivered Shortly!");
         BoxManager.instance.StartSpawnBoxes(TakeOrder());
         Payout.Cash(-total);
@@ -89,7 +92,7 @@ public sealed class CartPresenter(UIController ui, StoreScreen storeScreen)
         ShowCheckoutAd();
         Payout.Cash(-item.itemPrice);
         ReportPurchase("ItemInHand_", item);
-        storeScreen.pcClickPanel.SetActive(false);
+        Parts.pcClickPanel.SetActive(false);
         Unpacking.HandToPlayer(item);
     }
 
@@ -124,4 +127,6 @@ public sealed class CartPresenter(UIController ui, StoreScreen storeScreen)
 
     private static void ReportPurchase(string prefix, ItemData item) =>
         GameManager.instance.CallQuasel($"{prefix}{(int)item.mainCatID}_{item.subCatID}_{item.itemID}");
+
+    public void Reset() => SetTotalBill(0);
 }

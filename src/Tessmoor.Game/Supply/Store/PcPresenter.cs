@@ -12,11 +12,13 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Supply.Store;
 
 /// <summary>Opening and closing the PC, its tabs, and the shortcuts that lead into it.</summary>
-public sealed class PcPresenter(UIController ui, StoreScreen storeScreen)
+public sealed class PcPresenter(UIController ui, StoreScreen parts) : IScreenPresenter
 {
+    public StoreScreen Parts { get; } = parts;
+
     private const int OffersSubPanel = 2;
 
-    private WorldObject PcClickPanel => storeScreen.pcClickPanel;
+    private WorldObject PcClickPanel => Parts.pcClickPanel;
 
     public void OnPressPC()
     {
@@ -64,10 +66,10 @@ public sealed class PcPresenter(UIController ui, StoreScreen storeScreen)
 
     public void OnPcTabPressed(int tabId)
     {
-        if (storeScreen.pcTabs.ElementAtOrDefault(tabId) is not { } chosen)
+        if (Parts.pcTabs.ElementAtOrDefault(tabId) is not { } chosen)
             return;
 
-        foreach (PCTabObjects tab in storeScreen.pcTabs)
+        foreach (PCTabObjects tab in Parts.pcTabs)
             ShowTab(tab, isSelected: false);
         GameTutorialManager.instance.OnActionBtnPressed($"Tab_Press_{tabId}");
         ShowTab(chosen, isSelected: true);
@@ -96,7 +98,7 @@ public sealed class PcPresenter(UIController ui, StoreScreen storeScreen)
     /// <summary>Refreshes the locks of the page on show; with the PC closed, those of the store.</summary>
     public void OnUpdateLevel()
     {
-        switch (Array.FindLastIndex(storeScreen.pcTabs, static tab => tab.tabPanel.IsShown))
+        switch (Array.FindLastIndex(Parts.pcTabs, static tab => tab.tabPanel.IsShown))
         {
             case PCTabObjects.Upgrades:
                 UpgradesUIManager.instance.UpdateLockStatus();
@@ -127,7 +129,7 @@ public sealed class PcPresenter(UIController ui, StoreScreen storeScreen)
     public void PulpeFillingMachinePanelOnOff(bool isShown) => ShowSupplyShortcut(SupplyShortcut.PulpFiller, isShown);
 
     public void ShowSupplyShortcut(SupplyShortcut shortcut, bool isShown) =>
-        storeScreen.shortcutPanels[shortcut].SetActive(isShown);
+        Parts.shortcutPanels[shortcut].SetActive(isShown);
 
     public void OnPressSupplyShortcut(SupplyShortcut shortcut)
     {
@@ -143,9 +145,15 @@ public sealed class PcPresenter(UIController ui, StoreScreen storeScreen)
     {
         int look = isSelected ? 1 : 0;
         tab.tabPanel.SetActive(isSelected);
-        tab.tabBtn.Sprite = storeScreen.tabBtnsSprites[look];
+        tab.tabBtn.Sprite = Parts.tabBtnsSprites[look];
         tab.tabIconImage.Sprite = tab.tabIcons[look];
-        tab.tabNameText.Color = storeScreen.tabTextColors[look];
+        tab.tabNameText.Color = Parts.tabTextColors[look];
         tab.tabNameText.Localize(tab.tabName);
+    }
+
+    public void Reset()
+    {
+        PcClickPanel.SetActive(false);
+        JuicerMachinePanelOnOff(false);
     }
 }

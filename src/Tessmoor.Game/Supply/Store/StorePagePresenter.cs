@@ -12,34 +12,44 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Game.Supply.Store;
 
 /// <summary>The store page: built once from the catalogue, then one category and one sub-category are shown at a time.</summary>
-public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
+public sealed class StorePagePresenter(UIController ui, StoreScreen parts) : IScreenPresenter
 {
+    public StoreScreen Parts { get; } = parts;
+
+    public readonly Dictionary<CategoryName, CategoryPanel> categoryPanels = [];
+
+    /// <summary>The category on show.</summary>
+    public CategoryName currentCategory = CategoryName.Racks;
+
+    /// <summary>The sub-category on show; -1 for none yet.</summary>
+    public int currentSubCatId = -1;
+
     private const float StoreButtonGap = 5;
     private const float SubCategoryListMargin = 10;
 
     private StorePanelReference? CurrentSubCategory =>
-        ui.categoryPanels.GetValueOrDefault(ui.currentCategory)?.subPanelRefs.GetValueOrDefault(ui.currentSubCatId);
+        categoryPanels.GetValueOrDefault(currentCategory)?.subPanelRefs.GetValueOrDefault(currentSubCatId);
 
     /// <summary>Builds the store, spread over frames.</summary>
     public IEnumerable<Wait> SetGameStorePanel()
     {
         ui.Cart.SetTotalBill(0);
-        Element strip = storeScreen.storeCatBtnsContent;
+        Element strip = Parts.storeCatBtnsContent;
         float x = 0;
         foreach ((CategoryName category, ItemCategories goods) in GameManager.instance.itemCategories)
         {
             CategoryUIData look = LookOf(category);
-            Element button = AddStoreButton(storeScreen.storeCatBtnPrefab, strip, look.catName, look.catSprite);
+            Element button = AddStoreButton(Parts.storeCatBtnPrefab, strip, look.catName, look.catSprite);
             button.Owner.Name = category.ToString();
             button.Owner.Require<Button>().Clicked += () => StoreCategorySelected(category);
             button.Position = new Vector2(x, 0);
             x += button.Size.X + StoreButtonGap;
 
-            WorldObject page = AddStorePage(storeScreen.storeSubCatsPrefab, storeScreen.storeSubCatsParent, button);
+            WorldObject page = AddStorePage(Parts.storeSubCatsPrefab, Parts.storeSubCatsParent, button);
             var panel = new CategoryPanel { panelRefs = new StorePanelReference(button.Owner, page) };
             yield return Wait.Frame;
             yield return Wait.For(AddSubCategories(panel, goods, look));
-            ui.categoryPanels[category] = panel;
+            categoryPanels[category] = panel;
         }
 
         strip.Size = strip.Size with { X = x };
@@ -59,27 +69,27 @@ public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
         }
 
         ui.Status.PlayClick();
-        if (category == ui.currentCategory)
+        if (category == currentCategory)
             return;
 
-        ui.categoryPanels.GetValueOrDefault(ui.currentCategory)?.panelRefs.Select(false);
+        categoryPanels.GetValueOrDefault(currentCategory)?.panelRefs.Select(false);
         CurrentSubCategory?.Select(false);
-        ui.categoryPanels[category].panelRefs.Select(true);
-        ui.currentCategory = category;
-        ui.currentSubCatId = -1;
+        categoryPanels[category].panelRefs.Select(true);
+        currentCategory = category;
+        currentSubCatId = -1;
         RefreshStoreLocks();
         StoreSubCategorySelected(0);
     }
 
     public void StoreSubCategorySelected(int subCatId)
     {
-        GameTutorialManager.instance.OnActionBtnPressed($"{ui.currentCategory}_{subCatId}");
-        if (subCatId == ui.currentSubCatId)
+        GameTutorialManager.instance.OnActionBtnPressed($"{currentCategory}_{subCatId}");
+        if (subCatId == currentSubCatId)
             return;
 
         ui.Status.PlayClick();
         CurrentSubCategory?.Select(false);
-        ui.currentSubCatId = subCatId;
+        currentSubCatId = subCatId;
         if (CurrentSubCategory is not { } chosen)
             return;
 
@@ -97,7 +107,7 @@ public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
         if (
             ids is not { Count: > 0 }
             || !Enum.TryParse(ids[0], out CategoryName category)
-            || !ui.categoryPanels.TryGetValue(category, out CategoryPanel? panel)
+            || !categoryPanels.TryGetValue(category, out CategoryPanel? panel)
         )
             return null;
         if (ids.Count == 1)
@@ -128,12 +138,12 @@ public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
         foreach (ItemSubCategories subCategory in goods.subCategories.Values.OrderBy(sub => sub.reqLevel))
         {
             SubCategoryUIData look = categoryLook.subCategoriesUIData[subCategory.subCatId];
-            Element button = AddStoreButton(storeScreen.storeSubCatBtnPrefab, list, look.subName, look.subSprite);
+            Element button = AddStoreButton(Parts.storeSubCatBtnPrefab, list, look.subName, look.subSprite);
             button.Owner.Require<Button>().Clicked += () => StoreSubCategorySelected(subCategory.subCatId);
             button.Position = new Vector2(0, y);
             y += button.Size.Y + StoreButtonGap;
 
-            WorldObject page = AddStorePage(storeScreen.storeSubCatScrollPrefab, parts.subCategoryPages, button);
+            WorldObject page = AddStorePage(Parts.storeSubCatScrollPrefab, parts.subCategoryPages, button);
             foreach (ItemData item in subCategory.items.Where(item => item.ishownInUI).OrderBy(item => item.itemPrice))
                 AddItemCard(item, GridOf(page));
             panel.subPanelRefs.TryAdd(subCategory.subCatId, new StorePanelReference(button.Owner, page));
@@ -162,7 +172,7 @@ public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
 
     private void AddItemCard(ItemData item, WorldObject grid)
     {
-        var card = storeScreen.storeItemPrefab.Spawn(grid).Require<StoreItemsValuse>();
+        var card = Parts.storeItemPrefab.Spawn(grid).Require<StoreItemsValuse>();
         card.Owner.Name = item.itemName;
         card.indexInParentList = card.Owner.SiblingIndex;
         card.SetItemUI(item);
@@ -171,14 +181,14 @@ public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
 
     public void RefreshStoreLocks()
     {
-        if (!ui.categoryPanels.TryGetValue(ui.currentCategory, out CategoryPanel? panel))
+        if (!categoryPanels.TryGetValue(currentCategory, out CategoryPanel? panel))
             return;
 
         int level = PlayerDataManager.instance.playerData.playerLevel;
         foreach ((int subCatId, StorePanelReference subCategory) in panel.subPanelRefs)
             subCategory
                 .storeBtn.Require<StoreChoice>()
-                .padlock.SetActive(level < LookOf(ui.currentCategory).subCategoriesUIData[subCatId].reqLevel);
+                .padlock.SetActive(level < LookOf(currentCategory).subCategoriesUIData[subCatId].reqLevel);
 
         if (CurrentSubCategory is not { } shown)
             return;
@@ -207,7 +217,7 @@ public sealed class StorePagePresenter(UIController ui, StoreScreen storeScreen)
         const float OutOfView = 1000;
         const float InView = 750;
         float x = button.Require<Element>().Position.X;
-        Element strip = storeScreen.storeCatBtnsContent;
+        Element strip = Parts.storeCatBtnsContent;
         if (x > OutOfView)
             strip.Position = strip.Position with { X = InView - x };
         return button;

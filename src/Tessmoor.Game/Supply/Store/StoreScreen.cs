@@ -43,12 +43,6 @@ public sealed class StoreScreen
     public required Template itemPriceUnitBar;
     public required Label totalBillPriceText;
 
-    /// <summary>Holds the open button while a closed box is carried.</summary>
-    public required WorldObject boxClickPanel;
-
-    /// <summary>The lid button of a carried carton.</summary>
-    public required WorldObject doorBtn;
-
     /// <summary>What each stocked machine shows while it is hovered empty.</summary>
     public required IReadOnlyDictionary<SupplyShortcut, WorldObject> shortcutPanels;
 }

@@ -4,6 +4,7 @@ using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;

@@ -1,5 +1,7 @@
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
+using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;

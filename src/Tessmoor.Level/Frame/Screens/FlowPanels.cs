@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Shell.Widgets;
+using Tessmoor.Game.Services;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;

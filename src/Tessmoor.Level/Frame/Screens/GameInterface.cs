@@ -1,4 +1,6 @@
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player.Rides;
+using Tessmoor.Game.Services;
 using Tessmoor.Level.Player;
 using Tessmoor.Level.Services;
 using Tessmoor.Level.Toolkit;
@@ -12,15 +14,18 @@ public static class GameInterface
     public static void Build(GameScreens screens, WorldObject view)
     {
         DisplayButtons.AddPause(screens.Display, screens.Pages);
+        ShellScreen shell = StatusDisplay.Build(screens);
+        HoverDisplay hover = PointingDisplay.Build(screens);
+        RewardScreens rewards = RewardPanels.Build(screens);
         var ui = new UIController
         {
-            shellScreen = StatusDisplay.Build(screens),
-            hoverDisplay = PointingDisplay.Build(screens),
-            rewardScreens = RewardPanels.Build(screens),
+            shellScreen = shell,
+            hoverDisplay = hover,
             flowScreen = FlowPanels.Build(screens),
-            rideScreens = RidePanels.Build(screens),
             fpsModePanel = screens.Walking.Owner,
         };
+        ui.AddScreen(new RewardPresenter(ui, rewards));
+        ui.AddScreen(new RidePresenter(ui, RidePanels.Build(screens)));
         screens.Root.Add(ui);
         screens.Root.Add(LevelUpPanel.Build(screens, view));
     }

@@ -1,6 +1,7 @@
 using Tessmoor.Game.Frame.Notices;
 using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Services;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;

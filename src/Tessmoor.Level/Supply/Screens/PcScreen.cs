@@ -44,6 +44,8 @@ public sealed class PcScreen
         var cart = new CartPanel(below);
         CheckoutButton = cart.Checkout.Owner;
 
+        OpenButton = GoodsPanels.AddOpenButton(screens);
+        LidButton = GoodsPanels.AddLidButton(screens);
         Parts = new StoreScreen
         {
             pcClickPanel = page.Root,
@@ -61,8 +63,6 @@ public sealed class PcScreen
             parentItemUnitPriceBar = cart.Rows,
             itemPriceUnitBar = CartPanel.Row,
             totalBillPriceText = cart.Total,
-            boxClickPanel = GoodsPanels.AddOpenButton(screens),
-            doorBtn = GoodsPanels.AddLidButton(screens),
             shortcutPanels = SupplyShortcut.All.ToDictionary(
                 shortcut => shortcut,
                 shortcut => GoodsPanels.AddShortcut(screens, shortcut)
@@ -71,6 +71,12 @@ public sealed class PcScreen
     }
 
     public StoreScreen Parts { get; }
+
+    /// <summary>The held box's open button, shown on the walking display.</summary>
+    public WorldObject OpenButton { get; }
+
+    /// <summary>The held carton's lid button, shown on the walking display.</summary>
+    public WorldObject LidButton { get; }
 
     /// <summary>An empty, hidden page, 880 to 1148 units wide and 568 high.</summary>
     public Element OffersPage { get; }

@@ -1,15 +1,17 @@
 using Tessmoor.Game.Frame.Localization;
+using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Services;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Graphics;
 
-namespace Tessmoor.Game.Frame.Shell;
+namespace Tessmoor.Game.Player.Rides;
 
 /// <summary>The rental offer, the countdown and the exit panel of the rides.</summary>
-public sealed class RidePresenter(UIController ui, RideScreens rideScreens)
+public sealed class RidePresenter(UIController ui, RideScreens rideScreens) : IScreenPresenter
 {
+    public RideScreens Parts => rideScreens;
+
     private Action? successRvMonetization;
     private Action? failRVMonetization;
 

@@ -1,4 +1,4 @@
-namespace Tessmoor.Game.Player;
+namespace Tessmoor.Game.Frame.Shell;
 
 /// <summary>The icon beside the hover caption.</summary>
 public enum HoverInstructionType

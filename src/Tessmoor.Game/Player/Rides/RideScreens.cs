@@ -1,7 +1,7 @@
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
-namespace Tessmoor.Game.Frame.Shell;
+namespace Tessmoor.Game.Player.Rides;
 
 /// <summary>The panels that serve trolley and hover-board rides. All three start hidden.</summary>
 public sealed class RideScreens
