@@ -1,5 +1,6 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply;
@@ -44,7 +45,7 @@ internal sealed class ErrandPointer : Component
     private void ChooseGoal(TutorialSubTask step)
     {
         (errand, wasCarrying) = (step, Hands.HoldItem);
-        goal = wasCarrying ? SlotOf(step) : BoxFor(Ids(step));
+        goal = wasCarrying ? SlotOf(step) : BoxFor(step);
         Tutorial.targetPointer.SetActive(goal is not null);
         if (goal is null)
             Tutorial.pathLine.Hide();
@@ -53,16 +54,19 @@ internal sealed class ErrandPointer : Component
     }
 
     /// <summary>The box led to was taken, or another was put on it, and another of its kind lies free.</summary>
-    private bool IsToLeave(TutorialSubTask step) => !IsFree(goal) || (!IsUncovered(goal!) && BoxFor(Ids(step)) != goal);
+    private bool IsToLeave(TutorialSubTask step) => !IsFree(goal) || (!IsUncovered(goal!) && BoxFor(step) != goal);
 
     private static string[] Ids(TutorialSubTask step) => step.dynamicItemId.Split('_')[1..];
 
     /// <summary>
     /// The box the tutorial finds or, when another one is lying on it or it was taken, a box of the same kind that
-    /// lies free.
+    /// lies free. For a step that carries to a slot or plot, what a box held and lies opened comes first.
     /// </summary>
-    private static WorldObject? BoxFor(string[] ids)
+    private static WorldObject? BoxFor(TutorialSubTask step)
     {
+        var ids = Ids(step);
+        if (SlotOf(step) is not null && ItemsSavingManager.instance.GetItemById(ids) is { } opened && IsFree(opened))
+            return opened;
         var found = GameTutorialManager.FindBox(ids);
         if (found is null || (IsFree(found) && IsUncovered(found)))
             return found;
@@ -77,9 +81,13 @@ internal sealed class ErrandPointer : Component
         return alike.Find(IsUncovered) ?? alike.FirstOrDefault() ?? found;
     }
 
-    /// <summary>Neither in anyone's hands nor promised to a worker.</summary>
+    /// <summary>Neither in anyone's hands, nor promised to a worker, nor in its place.</summary>
     private static bool IsFree(WorldObject? box) =>
-        box.Exists() && box.Get<ItemPickandPlace>() is not { isPlayerPicked: true } and not { assignToEmp: true };
+        box.Exists()
+        && box.Get<ItemPickandPlace>()
+            is not { isPlayerPicked: true }
+                and not { assignToEmp: true }
+                and not { itemsSavingProps.isPlacedRight: true };
 
     /// <summary>Nothing that can be carried lies on it: looked at from above, it is the first thing seen.</summary>
     private static bool IsUncovered(WorldObject box)

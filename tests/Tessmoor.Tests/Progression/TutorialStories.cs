@@ -222,7 +222,8 @@ public sealed class TutorialStories
     /// <summary>
     /// Two seed boxes, the one the tutorial finds first under a starter box. The pointer and the tutorial's outline,
     /// wider than and unlike the one of what the player points at, go to the seed box that lies free; pointed at, it
-    /// shows the ordinary outline, and its own again once the player looks away. Taken, it loses both.
+    /// shows the ordinary outline, and its own again once the player looks away. Taken, it loses both; opened and put
+    /// down, its tray has them.
     /// </summary>
     [Fact]
     public void TheTutorialMarksASeedBoxThatLiesFreeUnlikeWhatThePlayerPointsAt()
@@ -268,6 +269,17 @@ public sealed class TutorialStories
         pilot.Wait(2);
         Assert.Equal(free, UnderTheArrow());
         Assert.True(Mark(free).Enabled);
+
+        // Opened and put down, its tray is what the next step wants, not the other seed box.
+        pilot.Tap(free);
+        pilot.Press(Key.F);
+        Assert.Equal("B1PlaceIns_Farm_0_2", pilot.TutorialStep());
+        var tray = Hands.Holding<ItemPickandPlace>()!.Owner;
+        pilot.Throw();
+        pilot.Wait(2);
+        Assert.Equal(tray, UnderTheArrow());
+        Assert.True(Mark(tray).Enabled);
+        Assert.False(Mark(buried).Enabled);
     }
 
     /// <summary>The carried thing that a player looking straight down past the tutorial's arrow sees first.</summary>
