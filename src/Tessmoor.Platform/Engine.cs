@@ -91,13 +91,16 @@ public sealed class Engine : IDisposable
     public void Hold()
     {
         holds++;
-        Input.ReleaseKeys();
+        Input.SuspendKeys(isFirstHold: holds == 1);
     }
 
     public void Release()
     {
         holds = Math.Max(0, holds - 1);
-        Input.ReleaseKeys();
+        if (holds == 0)
+            Input.ResumeKeys();
+        else
+            Input.SuspendKeys(isFirstHold: false);
     }
 
     /// <summary>The window was minimised or restored.</summary>

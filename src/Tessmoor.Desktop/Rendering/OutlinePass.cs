@@ -56,7 +56,7 @@ internal sealed class OutlinePass(GL gl, MeshDrawer drawer, View view)
         float thinning = outline.ShowsThroughWalls
             ? 1f
             : Math.Clamp(FullWidthDistance / view.DistanceTo(bounds), 0.35f, 1f);
-        float width = LineWidth * picture.Height * thinning;
+        float width = LineWidth * picture.Height * thinning * outline.Width;
         gl.Enable(EnableCap.ScissorTest);
         mask.Bind();
         Confine(bounds, mask, width * 2f + 3f);

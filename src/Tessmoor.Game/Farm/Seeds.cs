@@ -34,6 +34,21 @@ public sealed class Seeds : ConsumableBox, IReachesFurther
     protected override void PickUp()
     {
         base.PickUp();
+        ReportTaken();
+    }
+
+    /// <summary>
+    /// A tray that comes back from the save was taken out of its box before the game was closed: that step of the
+    /// tutorial stays done, as the tutorial keeps only whole tasks.
+    /// </summary>
+    public override void OnSpawnSavedItem()
+    {
+        base.OnSpawnSavedItem();
+        ReportTaken();
+    }
+
+    private static void ReportTaken()
+    {
         if (!GameTutorialManager.instance.IsAreaTutorialComplete(FarmManager.TutorialArea))
             GameTutorialManager.instance.OnSubTaskComplete(TutorialTask, "B1_Farm_0_2", FarmManager.TutorialArea);
     }

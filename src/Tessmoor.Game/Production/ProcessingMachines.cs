@@ -121,6 +121,10 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
 
     public void OnSpawnSavedItem()
     {
+        // The box it came in was opened before the game was closed: that step of the tutorial stays done, as the
+        // tutorial keeps only whole tasks.
+        if (!inUse)
+            ReportLifted();
         if (!canPlaceDynamically)
             return;
         SetDefaultValues();

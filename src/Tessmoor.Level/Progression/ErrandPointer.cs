@@ -1,13 +1,19 @@
+using Tessmoor.Game.Farm;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Supply;
+using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Progression;
 
 /// <summary>
 /// Leads through the tutorial's steps that fetch a box: pointer and path go to the box wherever it falls or is dropped,
-/// and to the machine that waits for it once it is in the hands.
+/// and to the machine or plot that waits for it once it is in the hands. The box it leads to has the tutorial's own
+/// outline, and the pointer stands on its top, so that the arrow hangs over that box and not over the pile.
 /// </summary>
 internal sealed class ErrandPointer : Component
 {
@@ -23,17 +29,23 @@ internal sealed class ErrandPointer : Component
     protected override void OnFrame()
     {
         if (Tutorial.NextStep()?.Step is not { dynamicItemId.Length: > 0 } step)
+        {
+            if (errand is not null)
+                (errand, goal) = (null, null);
+            Highlight.Mark(null, Theme.Accent);
             return;
-        if (step != errand || Hands.HoldItem != wasCarrying || (!wasCarrying && goal.IsNone()))
+        }
+        if (step != errand || Hands.HoldItem != wasCarrying || (!wasCarrying && IsToLeave(step)))
             ChooseGoal(step);
+        Highlight.Mark(wasCarrying ? null : goal, Theme.Accent);
         if (goal.Exists())
-            Tutorial.targetPointer.Position = goal.Position + Vector3.UnitY * (wasCarrying ? AboveMachine : 0);
+            Tutorial.targetPointer.Position = wasCarrying ? goal.Position + Vector3.UnitY * AboveMachine : TopOf(goal);
     }
 
     private void ChooseGoal(TutorialSubTask step)
     {
         (errand, wasCarrying) = (step, Hands.HoldItem);
-        goal = wasCarrying ? SlotOf(step) : GameTutorialManager.FindBox(step.dynamicItemId.Split('_')[1..]);
+        goal = wasCarrying ? SlotOf(step) : BoxFor(step);
         Tutorial.targetPointer.SetActive(goal is not null);
         if (goal is null)
             Tutorial.pathLine.Hide();
@@ -41,6 +53,68 @@ internal sealed class ErrandPointer : Component
             Tutorial.pathLine.Show(PlayerController.instance.Owner, goal);
     }
 
+    /// <summary>The box led to was taken, or another was put on it, and another of its kind lies free.</summary>
+    private bool IsToLeave(TutorialSubTask step) => !IsFree(goal) || (!IsUncovered(goal!) && BoxFor(step) != goal);
+
+    private static string[] Ids(TutorialSubTask step) => step.dynamicItemId.Split('_')[1..];
+
+    /// <summary>
+    /// The box the tutorial finds or, when another one is lying on it or it was taken, a box of the same kind that
+    /// lies free. For a step that carries to a slot or plot, what a box held and lies opened comes first.
+    /// </summary>
+    private static WorldObject? BoxFor(TutorialSubTask step)
+    {
+        var ids = Ids(step);
+        if (SlotOf(step) is not null && ItemsSavingManager.instance.GetItemById(ids) is { } opened && IsFree(opened))
+            return opened;
+        var found = GameTutorialManager.FindBox(ids);
+        if (found is null || (IsFree(found) && IsUncovered(found)))
+            return found;
+        var item = found.Require<ItemPickandPlace>().itemsSavingProps;
+        var alike = BoxManager
+            .instance.spawnedBoxes.Where(box =>
+                box.Get<ItemPickandPlace>()?.itemsSavingProps is { } other
+                && other.IsOf(item.mainCatId, item.subCatId, item.itemId)
+                && IsFree(box)
+            )
+            .ToList();
+        return alike.Find(IsUncovered) ?? alike.FirstOrDefault() ?? found;
+    }
+
+    /// <summary>Neither in anyone's hands, nor promised to a worker, nor in its place.</summary>
+    private static bool IsFree(WorldObject? box) =>
+        box.Exists()
+        && box.Get<ItemPickandPlace>()
+            is not { isPlayerPicked: true }
+                and not { assignToEmp: true }
+                and not { itemsSavingProps.isPlacedRight: true };
+
+    /// <summary>Nothing that can be carried lies on it: looked at from above, it is the first thing seen.</summary>
+    private static bool IsUncovered(WorldObject box)
+    {
+        var top = TopOf(box);
+        foreach (var hit in Rays.CastAll(top + Vector3.UnitY * 2, -Vector3.UnitY, 2.5f, LayerMask.All, false))
+        {
+            if (hit.Collider.Owner.GetInParents<ItemPickandPlace>() is { } item)
+                return item.Owner == box;
+        }
+        return true;
+    }
+
+    /// <summary>The middle of the top of its colliders, or where it stands.</summary>
+    private static Vector3 TopOf(WorldObject thing)
+    {
+        var colliders = thing.GetAll<Collider>();
+        if (colliders.Count == 0)
+            return thing.Position;
+        var bounds = colliders.Skip(1).Aggregate(colliders[0].Bounds, (all, next) => all.Including(next.Bounds));
+        return bounds.Center with { Y = bounds.Max.Y };
+    }
+
+    /// <summary>Where what is carried goes: a machine's slot, or the plot for a tray of seedlings.</summary>
     private static WorldObject? SlotOf(TutorialSubTask step) =>
-        step.objectiveTarget.OrNull()?.Get<PlaceablePosition>()?.Owner;
+        step.objectiveTarget.OrNull() is { } place
+        && (place.Get<PlaceablePosition>() is not null || place.Get<Land>() is not null)
+            ? place
+            : null;
 }

@@ -56,6 +56,7 @@ public static class TutorialTable
     /// <param name="Action">The action whose button completes the step; without one, the game reports the step's id.</param>
     /// <param name="StoreButton">"Store_" and a category, then perhaps a page and a row.</param>
     /// <param name="Box">"Box_" and an item's three ids.</param>
+    /// <param name="Place">With a box, where the pointer leads once the box, or what it held, is in the hands.</param>
     /// <param name="Slot">The salad line's slot for the machine of this name. With a box, only the path leads there.</param>
     public sealed record Step(
         string Id,

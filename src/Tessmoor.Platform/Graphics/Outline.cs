@@ -6,7 +6,13 @@ namespace Tessmoor.Platform.Graphics;
 /// </summary>
 public sealed class Outline : Visual
 {
-    public Color Color { get; set; } = Color.Hex(0xFFD84A);
+    /// <summary>The colour of the line round what the player points at, unless an object has its own.</summary>
+    public static Color Pointed => Color.Hex(0xFFD84A);
+
+    public Color Color { get; set; } = Pointed;
+
+    /// <summary>How many times the ordinary width the line is drawn.</summary>
+    public float Width { get; set; } = 1;
 
     public bool ShowsThroughWalls { get; set; }
 

@@ -10,6 +10,12 @@ namespace Tessmoor.Platform.Input;
 public sealed class InputQueue
 {
     private readonly Queue<InputEvent> events = [];
+
+    /// <summary>The keys that are down on the keyboard, whether or not the game may see them.</summary>
+    private readonly HashSet<Key> down = [];
+
+    /// <summary>The keys that were down as the game was held, which it gives back to the game if still down.</summary>
+    private readonly HashSet<Key> heldThrough = [];
     private double blockedUntil;
     private bool dropsNextMovement;
     private bool hasPress;
@@ -92,7 +98,27 @@ public sealed class InputQueue
     /// <summary>Ignores the player for a moment of real time.</summary>
     public void BlockFor(float seconds) => blockedUntil = Time.RealClock + seconds;
 
-    internal void ReleaseKeys() => Keys.ReleaseAll();
+    /// <summary>Lets go of every key for the game, as it is held behind an ad or a notice.</summary>
+    /// <param name="isFirstHold">The game was running: its keys are the ones to give back.</param>
+    internal void SuspendKeys(bool isFirstHold)
+    {
+        if (isFirstHold)
+            heldThrough.UnionWith(Keys.Held);
+        Keys.ReleaseAll();
+    }
+
+    /// <summary>
+    /// Lets go of what was pressed while the game was held; a key that was down before and still is acts as held again,
+    /// without a fresh press, so a walk goes on. A key let go in the meantime stays released.
+    /// </summary>
+    internal void ResumeKeys()
+    {
+        Keys.ReleaseAll();
+        heldThrough.IntersectWith(down);
+        foreach (var key in heldThrough)
+            Keys.Hold(key);
+        heldThrough.Clear();
+    }
 
     internal void BeginFrame()
     {
@@ -115,9 +141,12 @@ public sealed class InputQueue
 
     private void Apply(InputEvent input)
     {
+        if (input.Kind is Kind.KeyDown or Kind.KeyStillDown)
+            down.Add((Key)input.Code);
         switch (input.Kind)
         {
             case Kind.KeyUp:
+                down.Remove((Key)input.Code);
                 Keys.Release((Key)input.Code);
                 break;
             case Kind.ButtonUp:
@@ -128,6 +157,8 @@ public sealed class InputQueue
                 break;
             case Kind.Focus:
                 HasFocus = input.Code != 0;
+                down.Clear();
+                heldThrough.Clear();
                 Keys.ReleaseAll();
                 Buttons.ReleaseAll();
                 break;

@@ -1,4 +1,6 @@
+using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Objects;
+using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player;
@@ -104,6 +106,34 @@ public sealed class ControlsStories : PlayerStory
         Pilot.Engine.Input.MoveBy(new Vector2(100, 0));
         Pilot.Step();
         Assert.Equal(12, Rotations.Angle(view, Camera.Main.Owner.Rotation), 0.1f);
+    }
+
+    /// <summary>The level-up panel opens by itself, while W and D are held; D is let go behind it, and W is kept.</summary>
+    [Fact]
+    public void AKeyHeldThroughAPanelThatOpenedByItselfWalksOnAndOneLetGoBehindItDoesNot()
+    {
+        Begin(save => save.With(played => played.Profile.playerXP = 300));
+        Pilot.ClosesPopups = false;
+        Pilot.Look(SitePlan.East);
+        var input = Pilot.Engine.Input;
+        input.KeyDown(Key.W);
+        Pilot.Step();
+        input.KeyDown(Key.D);
+        Pilot.Wait(0.3f);
+        Payout.Xp(100);
+        var panel = LevelUpUiManager.instance;
+        Pilot.WaitUntil("the level-up panel", () => panel.noThankxButton.IsShown, 5);
+        input.KeyUp(Key.D);
+        Pilot.Step();
+        Pilot.Press("No thanks");
+        Assert.False(panel.levelUpPanel.IsShown);
+
+        var from = Pilot.Position;
+        Pilot.Wait(0.5f);
+        var walked = Pilot.Position - from;
+        input.KeyUp(Key.W);
+        Assert.InRange(walked.X, 1.8f, 2.6f);
+        Assert.InRange(MathF.Abs(walked.Z), 0, 0.1f);
     }
 
     [Fact]

@@ -4,9 +4,11 @@ using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
+using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
@@ -15,6 +17,7 @@ using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -186,9 +189,108 @@ public sealed class TutorialStories
                 continue;
             }
             pilot.Restart();
-            Assert.Equal(task.subTasks[0].subTaskId, pilot.TutorialStep());
+            // A box stays open, and so the step that opened it stays done.
+            var opensABox =
+                task.taskId.StartsWith("B1Place_", StringComparison.Ordinal)
+                && task.subTasks[0].subTaskId.StartsWith("B1_", StringComparison.Ordinal);
+            Assert.Equal(opensABox ? step : task.subTasks[0].subTaskId, pilot.TutorialStep());
         }
         pilot.WaitUntil("the first order to be paid", () => Day.orderPanelShowCount == 1, 60);
+    }
+
+    [Theory]
+    [InlineData("B1Place_Farm_0_2", "Tomato Seeds", "B1PlaceIns_Farm_0_2", "Click the plot to plant the seeds.")]
+    [InlineData("B1Place_Racks_0_0", "Starter", "B1PlaceS_Racks_0_0", "Carry the starter to the marked spot")]
+    public void AfterARestartTheBannerAsksForWhatComesAfterTheBoxThatWasOpened(
+        string task,
+        string box,
+        string step,
+        string banner
+    )
+    {
+        using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo(task).WithBox(box).Write);
+        pilot.FollowTutorialStep();
+        Assert.Equal(step, pilot.TutorialStep());
+        pilot.Throw();
+        pilot.Wait(2);
+
+        pilot.Restart();
+        Assert.Equal(step, pilot.TutorialStep());
+        pilot.Expect(banner);
+        Assert.False(pilot.Sees("open it with F"));
+    }
+
+    /// <summary>
+    /// Two seed boxes, the one the tutorial finds first under a starter box. The pointer and the tutorial's outline,
+    /// wider than and unlike the one of what the player points at, go to the seed box that lies free; pointed at, it
+    /// shows the ordinary outline, and its own again once the player looks away. Taken, it loses both; opened and put
+    /// down, its tray has them.
+    /// </summary>
+    [Fact]
+    public void TheTutorialMarksASeedBoxThatLiesFreeUnlikeWhatThePlayerPointsAt()
+    {
+        using var pilot = Pilot.Play(
+            new PreparedSave()
+                .WithLand()
+                .WithTutorialUpTo("B1Place_Farm_0_2")
+                .WithBox("Tomato Seeds", 2)
+                .WithBox("Starter")
+                .Write
+        );
+        var boxes = BoxManager.instance.spawnedBoxes;
+        var seeds = boxes.Where(box => box.Require<Box>().itemData.itemName == "Tomato Seeds").ToList();
+        var starter = boxes.Single(box => box.Require<Box>().itemData.itemName == "Starter");
+        Assert.Equal(seeds[0], GameTutorialManager.FindBox(["Farm", "0", "2"]));
+        var (buried, free) = (seeds[0], seeds[1]);
+        free.Position = buried.Position + new Vector3(1.5f, 0, 0);
+        starter.Position = buried.Position + Vector3.UnitY * 0.8f;
+        pilot.Wait(2);
+        Outline Mark(WorldObject box) => box.Require<Outline>();
+
+        Assert.Equal(free, UnderTheArrow());
+        Assert.True(Mark(free).Enabled);
+        Assert.NotEqual(Outline.Pointed, Mark(free).Color);
+        Assert.True(Mark(free).Width > 1);
+        Assert.False(Mark(buried).Enabled);
+
+        pilot.Approach(free);
+        Assert.Equal(free, pilot.Hovered);
+        Assert.Equal((Outline.Pointed, 1f), (Mark(free).Color, Mark(free).Width));
+        pilot.Approach(starter);
+        Assert.NotEqual(Outline.Pointed, Mark(free).Color);
+        Assert.True(Mark(free).Enabled);
+        Assert.Equal((Outline.Pointed, 1f), (Mark(starter).Color, Mark(starter).Width));
+
+        pilot.Tap(free);
+        Assert.True(Hands.HoldItem);
+        pilot.Step(2);
+        Assert.False(Mark(free).Enabled);
+        Assert.False(Tutorial.targetPointer.IsShown);
+        pilot.Throw();
+        pilot.Wait(2);
+        Assert.Equal(free, UnderTheArrow());
+        Assert.True(Mark(free).Enabled);
+
+        // Opened and put down, its tray is what the next step wants, not the other seed box.
+        pilot.Tap(free);
+        pilot.Press(Key.F);
+        Assert.Equal("B1PlaceIns_Farm_0_2", pilot.TutorialStep());
+        var tray = Hands.Holding<ItemPickandPlace>()!.Owner;
+        pilot.Throw();
+        pilot.Wait(2);
+        Assert.Equal(tray, UnderTheArrow());
+        Assert.True(Mark(tray).Enabled);
+        Assert.False(Mark(buried).Enabled);
+    }
+
+    /// <summary>The carried thing that a player looking straight down past the tutorial's arrow sees first.</summary>
+    private static WorldObject? UnderTheArrow()
+    {
+        var arrow = Tutorial.targetPointer.Position + Vector3.UnitY * 1.05f;
+        return Rays.CastAll(arrow, -Vector3.UnitY, 10, LayerMask.All, hitTriggers: false)
+            .Select(hit => hit.Collider.Owner.GetInParents<ItemPickandPlace>())
+            .FirstOrDefault(item => item is not null)
+            ?.Owner;
     }
 
     [Fact]

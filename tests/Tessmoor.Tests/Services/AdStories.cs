@@ -9,6 +9,7 @@ using Tessmoor.Game.Services.Offers;
 using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Game.Supply.Store;
+using Tessmoor.Level.Site;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
@@ -144,6 +145,32 @@ public sealed class AdStories
         Assert.Equal(before.Forward, Camera.Main.Owner.Forward);
         Assert.Equal(workersBefore, workers.Select(worker => (worker.Owner.Position, worker.employeestate)));
         Assert.False(pilot.Sees("Displaying Ad In"));
+    }
+
+    /// <summary>W and D are held as the ad opens by itself; D is let go behind it, and W is still down when it closes.</summary>
+    [Fact]
+    public void AKeyHeldThroughAnAdWalksOnAfterItAndOneLetGoBehindItDoesNot()
+    {
+        using var pilot = Pilot.Play(Settled().Write);
+        pilot.ClosesAds = false;
+        pilot.Look(SitePlan.East);
+        var input = pilot.Engine.Input;
+        pilot.Expect("Displaying Ad In: 1 Seconds", 120);
+        input.KeyDown(Key.W);
+        pilot.Step();
+        input.KeyDown(Key.D);
+        pilot.WaitUntil("the ad", () => pilot.Sees("Advertisement"), 3);
+        input.KeyUp(Key.D);
+        pilot.Step();
+        pilot.Press("Close ad");
+        pilot.WaitUntil("the ad to close", () => !pilot.Engine.IsHeld && !input.IsBlocked);
+
+        var from = pilot.Position;
+        pilot.Wait(0.5f);
+        var walked = pilot.Position - from;
+        input.KeyUp(Key.W);
+        Assert.InRange(walked.X, 1.8f, 2.6f);
+        Assert.InRange(MathF.Abs(walked.Z), 0, 0.1f);
     }
 
     [Theory]

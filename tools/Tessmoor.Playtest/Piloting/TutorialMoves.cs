@@ -8,6 +8,7 @@ using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Playtest.Piloting;
@@ -150,6 +151,13 @@ public static class TutorialMoves
 
     private static void PlaceAtPointer(Pilot pilot)
     {
+        // After a restart the machine lies where its box was opened, and the pointer stands over it first.
+        if (!Hands.HoldItem)
+        {
+            FreeHands(pilot);
+            TapOn(pilot, Under(Pointer));
+            pilot.TryWaitUntil(() => Hands.HoldItem);
+        }
         FacePointer(pilot, "the marked spot");
         pilot.RightClick();
     }
@@ -184,7 +192,7 @@ public static class TutorialMoves
         if (!Hands.HoldItem)
         {
             FreeHands(pilot);
-            TapOn(pilot, Nearest<ItemPickandPlace>(Pointer));
+            TapOn(pilot, Under(Pointer));
             pilot.Wait(0.6f);
         }
         if (Hands.Holding<Box>() is not null)
@@ -219,6 +227,19 @@ public static class TutorialMoves
     {
         if (Hands.HoldTool)
             pilot.PutToolAway();
+    }
+
+    /// <summary>The carried thing that the arrow stands over: the pointer stands on the middle of its top.</summary>
+    private static WorldObject Under(Vector3 point) =>
+        World.FindAll<ItemPickandPlace>().MinBy(thing => Vector3.Distance(TopOf(thing.Owner), point))!.Owner;
+
+    private static Vector3 TopOf(WorldObject thing)
+    {
+        var colliders = thing.GetAll<Collider>();
+        if (colliders.Count == 0)
+            return thing.Position;
+        var bounds = colliders.Skip(1).Aggregate(colliders[0].Bounds, (all, next) => all.Including(next.Bounds));
+        return bounds.Center with { Y = bounds.Max.Y };
     }
 
     private static WorldObject Nearest<T>(Vector3 point)

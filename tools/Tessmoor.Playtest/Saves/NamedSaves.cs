@@ -9,13 +9,26 @@ namespace Tessmoor.Playtest.Saves;
 public static class NamedSaves
 {
     public static IReadOnlyDictionary<string, Func<PreparedSave>> ByName { get; } =
-        new Dictionary<string, Func<PreparedSave>> { ["first-line"] = FirstLine, ["full"] = Full };
+        new Dictionary<string, Func<PreparedSave>>
+        {
+            ["seed-boxes"] = SeedBoxes,
+            ["first-line"] = FirstLine,
+            ["full"] = Full,
+        };
 
     /// <summary>
     /// Past the tutorial and every goal, and too far from the next level for its panel to open: nothing pays out or
     /// pops up by itself, so a story sees only what it does.
     /// </summary>
     public static PreparedSave Quiet() => PreparedSave.TutorialDone().WithObjectivesDone().AtLevel(25);
+
+    /// <summary>The farm bought, and the tutorial asking for a seed box: two of them lie on the pad with a starter box.</summary>
+    public static PreparedSave SeedBoxes() =>
+        new PreparedSave()
+            .WithLand()
+            .WithTutorialUpTo("B1Place_Farm_0_2")
+            .WithBox("Tomato Seeds", 2)
+            .WithBox("Starter");
 
     /// <summary>The tutorial just done: the salad line stands and is stocked, and one order has been delivered.</summary>
     public static PreparedSave FirstLine()

@@ -179,9 +179,9 @@ public sealed partial class GameTutorialManager
         }
     }
 
-    /// <summary>Finds and outlines a box or, once that has been opened and put down, what it held.</summary>
+    /// <summary>Finds a box or, once that has been opened and put down, what it held; the pointer marks it.</summary>
     public static WorldObject? FindBox(string[] ids) =>
-        BoxManager.instance.GetBoxById(ids, true) ?? ItemsSavingManager.instance.GetItemById(ids);
+        BoxManager.instance.GetBoxById(ids, false) ?? ItemsSavingManager.instance.GetItemById(ids);
 
     private static void LogParcelCondition(string parcelId)
     {

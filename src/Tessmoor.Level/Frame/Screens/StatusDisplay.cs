@@ -33,6 +33,11 @@ internal static class StatusDisplay
     /// <summary>Panels leave this much of the window free below them, which a strip fits into.</summary>
     private const float StripBottom = 3;
 
+    /// <summary>The same above them: a notice over a panel passes here, as one line.</summary>
+    private const float StripTop = 2;
+
+    private const float StripHeight = 26;
+
     private static readonly Sprite Banner = new BoxSprite
     {
         Radius = 16,
@@ -51,7 +56,7 @@ internal static class StatusDisplay
         var quest = banner.Owner.Require<Element>();
         return new ShellScreen
         {
-            instructionsText = AddMessage(screens.Notices, "Toast", Icons.Info, 132).Translated(),
+            instructionsText = AddMessage(screens.Notices, "Toast", Icons.Info, 132, passesInStrip: true).Translated(),
             notificationPopupPanel = popup.Owner.Parent!,
             notificationText = popup,
             CashText = AddCash(screens.Display),
@@ -173,14 +178,25 @@ internal static class StatusDisplay
     }
 
     /// <summary>A hidden box in the upper middle that is as wide as its text; the result is the text.</summary>
-    private static Label AddMessage(Element layer, string name, Sprite icon, float y)
+    /// <param name="passesInStrip">Over an open panel it becomes one line in the strip along the top.</param>
+    private static Label AddMessage(Element layer, string name, Sprite icon, float y, bool passesInStrip = false)
     {
         var row = layer.AddImage(Toast).Named(name).At(Anchor.Top, 0, y).Hidden().PoppingIn().AsRow().Snug();
-        row.Padding = new Insets(14, 12, 18, 12);
         row.FitsHeight = true;
-        row.AddIcon(icon, 22, Theme.Gold);
+        var picture = row.AddIcon(icon, 22, Theme.Gold);
         var text = row.AddLabel("", TextStyle.Strong.Sized(18).Light).Wrapping().Snug(520);
         text.FitsHeight = true;
+        void Shape(bool isStrip)
+        {
+            row.Padding = isStrip ? new Insets(10, 1, 12, 1) : new Insets(14, 12, 18, 12);
+            row.At(Anchor.Top, 0, isStrip ? StripTop : y);
+            picture.Owner.LocalScale = new Vector3(isStrip ? 0.8f : 1);
+            text.FontSize = isStrip ? 14 : 18;
+            text.Element.MaxWidth = isStrip ? Gui.Size.X - 2 * StripSides : 520;
+        }
+        Shape(isStrip: false);
+        if (passesInStrip)
+            row.Owner.Add(new StripNotice { shape = Shape });
         return text;
     }
 
@@ -200,12 +216,29 @@ internal static class StatusDisplay
         var busy = picture.AddSpinner(34);
         var text = box.AddText("", TextStyle.Strong.Sized(15).Light.Left).Fill(48, 0, 8, 0);
 
+        // Over the cart it lay on the cash and the total, so over a panel it slides along the strip at the top left.
+        var isStrip = false;
         var fader = box.Owner.Add(new Fader());
         void Slide(float shown)
         {
-            box.At(Anchor.BottomRight, float.Lerp(60, 96, shown), 142);
+            if (isStrip)
+                box.At(Anchor.TopLeft, float.Lerp(24, 60, shown), StripTop);
+            else
+                box.At(Anchor.BottomRight, float.Lerp(60, 96, shown), 142);
             fader.Alpha = shown;
         }
+        box.Owner.Add(
+            new StripNotice
+            {
+                shape = strip =>
+                {
+                    isStrip = strip;
+                    box.Sized(190, strip ? StripHeight : 44);
+                    busy.Owner.LocalScale = new Vector3(strip ? 0.7f : 1);
+                    Slide(fader.Alpha);
+                },
+            }
+        );
         Slide(0);
         var notice = box
             .Owner.Add(new Animator { UsesRealTime = true })
@@ -269,14 +302,19 @@ internal static class StatusDisplay
     }
 
     /// <summary>A panel that frees the cursor, other than the tutorial's own overlay, reaches the banner's place.</summary>
-    private static bool PanelReachesTop()
+    private static bool PanelReachesTop() =>
+        PanelReaches(
+            new Rect(
+                new Vector2(Screen.Width / 2f - BannerWidth / 2 * Gui.Scale, 0),
+                new Vector2(BannerWidth, Top + BannerHeight) * Gui.Scale
+            )
+        );
+
+    /// <summary>A panel that frees the cursor, other than the tutorial's own overlay, reaches this place on the screen.</summary>
+    private static bool PanelReaches(Rect place)
     {
         if (!Gui.WantsCursor || !GameTutorialManager.IsPresent)
             return false;
-        var place = new Rect(
-            new Vector2(Screen.Width / 2f - BannerWidth / 2 * Gui.Scale, 0),
-            new Vector2(BannerWidth, Top + BannerHeight) * Gui.Scale
-        );
         var tutorial = GameTutorialManager.instance;
         foreach (var panel in GuiQuery.Shown<FreesCursor>())
         {
@@ -294,5 +332,27 @@ internal static class StatusDisplay
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Takes a notice into the strip along the top that panels leave free while a panel reaches the place where it
+    /// would stand, and back out when none does. It looks after the notice's animation, so its place holds.
+    /// </summary>
+    private sealed class StripNotice : Component
+    {
+        public required Action<bool> shape;
+
+        private bool isStrip;
+        private Rect home;
+
+        protected override void OnLateFrame()
+        {
+            var element = Owner.Require<Element>();
+            if (!isStrip)
+                home = element.ScreenRect;
+            var reaches = PanelReaches(home);
+            if (reaches != isStrip)
+                shape(isStrip = reaches);
+        }
     }
 }
