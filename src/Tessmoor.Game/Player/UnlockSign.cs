@@ -7,10 +7,10 @@ namespace Tessmoor.Game.Player;
 public abstract class UnlockSign(string caption) : Component, InteractableObjects
 {
     /// <summary>
-    /// How far off a sign is pointed at and tapped, in metres: from as far as a newcomer reads it and thinks it near,
-    /// a board two metres high filling a third of the view, beyond the reach of hands.
+    /// How far off a sign is pointed at and tapped, in metres: from as far as a newcomer reads its price and thinks it
+    /// near, beyond the reach of hands.
     /// </summary>
-    public const float Reach = 6;
+    public const float Reach = 8;
 
     public void OnHoverItems() => UIController.instance.Hover.OfferTap(caption);
 

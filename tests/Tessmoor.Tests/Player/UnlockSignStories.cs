@@ -10,8 +10,8 @@ public sealed class UnlockSignStories
 {
     /// <summary>
     /// A newcomer told to click the sign walks up until it fills much of the view and looks at its face: from there,
-    /// straight on or a little to one side, the sign offers the purchase. Newcomers stopped four to six metres off,
-    /// where a sign two metres high fills a third of the view, and clicked in vain.
+    /// straight on or a little to one side, the sign offers the purchase. Newcomers stopped four to seven metres off,
+    /// where a sign two metres high fills a third of the view and its price reads plainly, and clicked in vain.
     /// </summary>
     [Theory]
     [InlineData("Farm", "Unlock Farm!", "W8_Unlc")]
@@ -31,7 +31,7 @@ public sealed class UnlockSignStories
         Vector3 face = sign.ToWorld(new(0, 1.55f, 0));
 
         List<string> missed = [];
-        foreach (float distance in (float[])[1.5f, 3, 4.5f, 5.5f])
+        foreach (float distance in (float[])[1.5f, 3, 4.5f, 5.5f, 7])
         {
             foreach (float degrees in (float[])[0, -25, 25])
             {
