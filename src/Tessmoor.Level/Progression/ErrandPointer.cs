@@ -39,7 +39,9 @@ internal sealed class ErrandPointer : Component
             ChooseGoal(step);
         Highlight.Mark(wasCarrying ? null : goal, Theme.Accent);
         if (goal.Exists())
-            Tutorial.targetPointer.Position = wasCarrying ? goal.Position + Vector3.UnitY * AboveMachine : TopOf(goal);
+            Tutorial.targetPointer.Position = wasCarrying
+                ? goal.Position + Vector3.UnitY * AboveMachine
+                : ErrandTop.Of(goal);
     }
 
     private void ChooseGoal(TutorialSubTask step)
@@ -92,23 +94,13 @@ internal sealed class ErrandPointer : Component
     /// <summary>Nothing that can be carried lies on it: looked at from above, it is the first thing seen.</summary>
     private static bool IsUncovered(WorldObject box)
     {
-        var top = TopOf(box);
+        var top = ErrandTop.Of(box);
         foreach (var hit in Rays.CastAll(top + Vector3.UnitY * 2, -Vector3.UnitY, 2.5f, LayerMask.All, false))
         {
             if (hit.Collider.Owner.GetInParents<ItemPickandPlace>() is { } item)
                 return item.Owner == box;
         }
         return true;
-    }
-
-    /// <summary>The middle of the top of its colliders, or where it stands.</summary>
-    private static Vector3 TopOf(WorldObject thing)
-    {
-        var colliders = thing.GetAll<Collider>();
-        if (colliders.Count == 0)
-            return thing.Position;
-        var bounds = colliders.Skip(1).Aggregate(colliders[0].Bounds, (all, next) => all.Including(next.Bounds));
-        return bounds.Center with { Y = bounds.Max.Y };
     }
 
     /// <summary>Where what is carried goes: a machine's slot, or the plot for a tray of seedlings.</summary>

@@ -4,6 +4,7 @@ using Tessmoor.Game.Player;
 using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Supply;
+using Tessmoor.Level.Progression;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
@@ -231,16 +232,7 @@ public static class TutorialMoves
 
     /// <summary>The carried thing that the arrow stands over: the pointer stands on the middle of its top.</summary>
     private static WorldObject Under(Vector3 point) =>
-        World.FindAll<ItemPickandPlace>().MinBy(thing => Vector3.Distance(TopOf(thing.Owner), point))!.Owner;
-
-    private static Vector3 TopOf(WorldObject thing)
-    {
-        var colliders = thing.GetAll<Collider>();
-        if (colliders.Count == 0)
-            return thing.Position;
-        var bounds = colliders.Skip(1).Aggregate(colliders[0].Bounds, (all, next) => all.Including(next.Bounds));
-        return bounds.Center with { Y = bounds.Max.Y };
-    }
+        World.FindAll<ItemPickandPlace>().MinBy(thing => Vector3.Distance(ErrandTop.Of(thing.Owner), point))!.Owner;
 
     private static WorldObject Nearest<T>(Vector3 point)
         where T : class, IComponent =>
