@@ -17,7 +17,10 @@ namespace Tessmoor.Level.Progression;
 /// </summary>
 internal sealed class ErrandPointer : Component
 {
-    /// <summary>Lifts the pointer clear of the machine that stands on a slot, in metres.</summary>
+    /// <summary>
+    /// Lifts the pointer clear of the machine that stands on a slot, in metres. A plot stays low, and the pointer
+    /// stands on it: lifted as high, the arrow hung above the eye and read as marking what lay behind the plot.
+    /// </summary>
     private const float AboveMachine = 1.1f;
 
     private TutorialSubTask? errand;
@@ -39,9 +42,10 @@ internal sealed class ErrandPointer : Component
             ChooseGoal(step);
         Highlight.Mark(wasCarrying ? null : goal, Theme.Accent);
         if (goal.Exists())
-            Tutorial.targetPointer.Position = wasCarrying
-                ? goal.Position + Vector3.UnitY * AboveMachine
-                : ErrandTop.Of(goal);
+            Tutorial.targetPointer.Position =
+                wasCarrying && goal.Get<Land>() is null
+                    ? goal.Position + Vector3.UnitY * AboveMachine
+                    : ErrandTop.Of(goal);
     }
 
     private void ChooseGoal(TutorialSubTask step)

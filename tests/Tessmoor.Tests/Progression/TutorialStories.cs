@@ -14,6 +14,7 @@ using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Farm;
 using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Site;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface;
@@ -484,6 +485,29 @@ public sealed class TutorialStories
                 hidden.Add($"{stance}: {why}");
         }
         Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
+    /// <summary>
+    /// Carried in through the gate, the tray's plot is marked by an arrow seen against the ground right over that plot:
+    /// an arrow that hung above the eye over so low a thing stood against the plots and the barn behind it, and a
+    /// newcomer walked across three plots looking for what it marked.
+    /// </summary>
+    [Fact]
+    public void ThePlotsArrowHangsBelowTheEyeOverThePlotSeenFromTheGate()
+    {
+        var save = new PreparedSave().WithLand().WithTutorialUpTo("B1Place_Farm_0_2").WithBox("Tomato Seeds");
+        using var pilot = Pilot.Play(save.Write);
+        pilot.Fetch("Tomato Seeds");
+        var plot = pilot.Plot().Owner;
+        pilot.WaitUntil("the plot's pointer", () => Tutorial.targetPointer.IsShown);
+        pilot.WalkTo(SitePlan.FarmGate.Inside(0.5f), 0.2f);
+        pilot.LookAt(plot.Position);
+        pilot.Step(2);
+
+        // The arrow's tip hangs 1.05 m over the pointer, before its bob.
+        var tip = Tutorial.targetPointer.Position + Vector3.UnitY * 1.05f;
+        Assert.InRange(Vector3.Distance(tip.Flat(), plot.Position.Flat()), 0, 0.05f);
+        Assert.InRange(tip.Y, Plot.Size.Y + 0.5f, pilot.Eye.Y - 0.2f);
     }
 
     /// <summary>Why the marker cannot be seen: off the screen, or behind what is held; null when it can.</summary>
