@@ -67,7 +67,7 @@ internal static class TutorialGuidance
                 overlayInstructionTapPress = tapLine,
                 targetPointer = pointer,
                 targetArrow = arrow,
-                pathLine = holder.AddChild("Path").Add(new PathLine { Color = Theme.Accent }),
+                pathLine = holder.AddChild("Path").Add(new PathLine { Color = Theme.Accent, Walker = Walker.Guide }),
             }
         );
     }

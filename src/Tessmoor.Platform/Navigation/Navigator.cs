@@ -7,7 +7,7 @@ namespace Tessmoor.Platform.Navigation;
 internal sealed class Navigator
 {
     private readonly PhysicsWorld physics;
-    private readonly WalkMap?[] maps = new WalkMap?[2];
+    private readonly WalkMap?[] maps = new WalkMap?[Enum.GetValues<Walker>().Length];
 
     public Navigator(PhysicsWorld physics)
     {

@@ -37,7 +37,14 @@ public sealed class PathLine : Component
     private float nextPlan;
 
     public Color Color { get; init; } = Color.White;
+
+    /// <summary>Whose way the arrows lay: a person needs more room at corners than the slim walkers.</summary>
+    public Walker Walker { get; init; } = Walker.Agent;
+
     public bool IsShowing => target.Exists();
+
+    /// <summary>The corners that the arrows run along, from the walker to the target, as last laid.</summary>
+    public IReadOnlyList<Vector3> Corners => corners;
 
     public void Show(WorldObject from, WorldObject to)
     {
@@ -66,7 +73,7 @@ public sealed class PathLine : Component
         {
             planned = ends;
             nextPlan = Time.RealNow + SecondsBetweenPlans;
-            Paths.Find(planned.From, planned.To, corners);
+            Paths.Find(planned.From, planned.To, corners, Walker);
         }
         corners[0] = walker.Position.Flat();
         LayArrows();

@@ -1,8 +1,15 @@
 namespace Tessmoor.Platform.Navigation;
 
-/// <summary>A* between two joined cells of a grid, pulled straight afterwards.</summary>
-internal sealed class PathSearch(WalkGrid grid)
+/// <summary>
+/// A* between two joined cells of a grid, pulled straight afterwards. With a grid of roomy cells as well, the way
+/// keeps to those where it can: a step in a cell without room costs more, and a straight stretch between roomy cells
+/// must keep the room all along.
+/// </summary>
+internal sealed class PathSearch(WalkGrid grid, WalkGrid? roomy = null)
 {
+    /// <summary>What a step through a cell without room costs on top of the step.</summary>
+    private const float Cramped = 3;
+
     // Overrating the way still to go gives slightly longer paths for a far smaller search.
     private const float Greed = 1.25f;
     private const float Diagonal = 1.4142135f;
@@ -22,13 +29,17 @@ internal sealed class PathSearch(WalkGrid grid)
         for (var next = bends.Count - 1; next >= 0; next--)
         {
             var seen = 0;
-            while (seen < next && !grid.IsClear(from, grid.CenterOf(bends[seen])))
+            while (seen < next && !IsClear(from, grid.CenterOf(bends[seen])))
                 seen++;
             next = seen;
             from = grid.CenterOf(bends[next]);
             corners.Add(from);
         }
     }
+
+    /// <summary>Whether a straight stretch is free, and keeps the room all along where both its ends have it.</summary>
+    public bool IsClear(Vector3 from, Vector3 to) =>
+        roomy is not null && roomy.IsFree(from) && roomy.IsFree(to) ? roomy.IsClear(from, to) : grid.IsClear(from, to);
 
     private void Explore(int start, int goal)
     {
@@ -59,7 +70,7 @@ internal sealed class PathSearch(WalkGrid grid)
             var slants = x != 0 && z != 0;
             if (slants && !(grid.IsFree(cell + x) && grid.IsFree(next - x)))
                 continue;
-            var cost = nodes[cell].Cost + (slants ? Diagonal : 1);
+            var cost = nodes[cell].Cost + (slants ? Diagonal : 1) * (roomy is null || roomy.IsFree(next) ? 1 : Cramped);
             if (node.Mark == search && node.Cost <= cost)
                 continue;
             node = new Node

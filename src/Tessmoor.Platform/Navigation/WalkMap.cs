@@ -14,11 +14,17 @@ internal sealed class WalkMap
     /// <summary>How far a walker may leave the free cells to stand right beside an obstacle.</summary>
     private const float LongestSqueeze = 0.75f;
 
+    /// <summary>How far the guide's way keeps from anything solid where the way is wide enough, in metres.</summary>
+    private const float GuideRoom = 1;
+
     private readonly PhysicsWorld physics;
     private readonly Bounds area;
     private readonly Walker walker;
     private readonly WalkRegions regions;
     private readonly PathSearch search;
+
+    /// <summary>For the guide, the cells that leave its room free round them.</summary>
+    private readonly WalkGrid? roomy;
     private readonly Dictionary<Collider, Solid> stamped = [];
     private readonly List<Collider> nearby = [];
 
@@ -29,7 +35,8 @@ internal sealed class WalkMap
         this.walker = walker;
         Grid = new WalkGrid(area, clearance: walker == Walker.Player ? 0.52f : 0.3f);
         regions = new WalkRegions(Grid);
-        search = new PathSearch(Grid);
+        roomy = walker == Walker.Guide ? new WalkGrid(area, GuideRoom) : null;
+        search = new PathSearch(Grid, roomy);
         physics.Collect(area.Min with { Y = 0 }, area.Max with { Y = Headroom }, nearby);
         foreach (var collider in nearby)
             Reconsider(collider);
@@ -40,11 +47,15 @@ internal sealed class WalkMap
     public void Reconsider(Collider collider)
     {
         if (stamped.Remove(collider, out var old))
+        {
             Grid.Stamp(old, -1);
+            roomy?.Stamp(old, -1);
+        }
         if (!IsObstacle(collider))
             return;
         stamped[collider] = collider.Shape;
         Grid.Stamp(collider.Shape, 1);
+        roomy?.Stamp(collider.Shape, 1);
     }
 
     /// <summary>The point itself, on the ground, when a walker can stand there; otherwise the nearest such point.</summary>
@@ -71,13 +82,13 @@ internal sealed class WalkMap
             goal = start;
         var end = Approach(goal, to);
 
-        if (!Grid.IsClear(from, end) && !CanSqueeze(from, end))
+        if (!search.IsClear(from, end) && !CanSqueeze(from, end))
         {
             corners.Add(Grid.CenterOf(start));
             search.AddCorners(start, goal, corners);
-            if (corners.Count > 1 && Grid.IsClear(corners[^2], end))
+            if (corners.Count > 1 && search.IsClear(corners[^2], end))
                 corners.RemoveAt(corners.Count - 1);
-            if (corners.Count > 1 && Grid.IsClear(from, corners[1]))
+            if (corners.Count > 1 && search.IsClear(from, corners[1]))
                 corners.RemoveAt(0);
         }
         corners.Add(end);

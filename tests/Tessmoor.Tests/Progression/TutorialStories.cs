@@ -151,6 +151,43 @@ public sealed class TutorialStories
         Assert.True(longest.Seconds <= 15, $"The longest walk of the tutorial: {longest}");
     }
 
+    /// <summary>
+    /// A newcomer follows the arrows on the ground a step to one side of them, heading for the arrows ahead, and
+    /// steps round nothing: the arrows passed the office's corner post, the farm gate's posts and the hall door's
+    /// jambs so close that walking beside them ran into each.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.4f)]
+    [InlineData(0.4f)]
+    public void ANewcomerWhoWalksBesideTheArrowsIsStoppedByNothingBeforeTheirEnd(float beside)
+    {
+        using var pilot = Pilot.Play();
+        string[] steps =
+        [
+            "W8_Unlc_S0",
+            "BS_Purchase",
+            "B1_Farm_0_2",
+            "B1PlaceIns_Farm_0_2",
+            "B1_Racks_0_0",
+            "B1PlaceS_Racks_0_0",
+            "B1_Racks_1_0",
+            "B1PlaceS_Racks_1_0",
+        ];
+        List<string> stops = [];
+        foreach (var step in steps)
+        {
+            pilot.PlayTutorial(step);
+            pilot.WaitUntil("the arrows", () => Tutorial.pathLine.IsShowing && Tutorial.pathLine.Corners.Count > 1);
+            pilot.Step(2);
+            var corners = Tutorial.pathLine.Corners.ToList();
+            var end = corners[^1];
+            // Where the arrows end at the box, the box itself stops the player.
+            if (pilot.WalkAlong(corners, beside) is { } stop && Vector3.Distance(stop.Flat(), end.Flat()) > 1)
+                stops.Add($"{step}: stopped at {stop}, {Vector3.Distance(stop.Flat(), end.Flat()):0.0} m before {end}");
+        }
+        Assert.True(stops.Count == 0, string.Join("; ", stops));
+    }
+
     [Fact]
     public void TheNamingFormWaitsForTheWalkingNewcomerToStopAndTakesNoneOfTheWalkKeys()
     {

@@ -68,6 +68,76 @@ public sealed partial class Pilot
         return Vector3.Distance(Position.Flat(), point.Flat()) <= within + 0.05f;
     }
 
+    /// <summary>
+    /// Walks along a line of arrows on the ground as a person follows them: heading for the arrows a little way ahead,
+    /// which cuts each corner a little, and stepping round nothing. Null when the end is reached; otherwise where the
+    /// player was stopped.
+    /// </summary>
+    public Vector3? WalkAlong(IReadOnlyList<Vector3> corners, float beside = 0, float lookAhead = 2)
+    {
+        var line = Beside(corners.Select(corner => corner.Flat()).ToList(), beside);
+        var started = Time.Now;
+        var (checkpoint, sinceCheck, leg) = (Position, 0f, 1);
+        while (Vector3.Distance(Position.Flat(), line[^1]) > 0.3f)
+        {
+            // The leg the player is on is the first whose end is still ahead.
+            while (leg < line.Count - 1 && Vector3.Dot(Position.Flat() - line[leg], line[leg] - line[leg - 1]) >= 0)
+                leg++;
+            CloseAllPanels();
+            MoveMouse(TurnTo(AnglesOf(PointAhead(line, leg, Position.Flat(), lookAhead) - Position.Flat())));
+            SetHeld(Key.W, true);
+            Step();
+            if ((sinceCheck += FrameSeconds) < 1)
+                continue;
+            if (Vector3.Distance(checkpoint, Position) < LeastProgress)
+            {
+                Halt();
+                return Position;
+            }
+            (checkpoint, sinceCheck) = (Position, 0);
+        }
+        Halt();
+        SecondsWalked += Time.Now - started;
+        return null;
+    }
+
+    /// <summary>
+    /// A line that runs alongside another, a distance to its right (to its left when negative), from the same start
+    /// to the same end: a person walks with the arrows at their feet, or a step to one side of them.
+    /// </summary>
+    private static List<Vector3> Beside(List<Vector3> line, float distance)
+    {
+        if (distance == 0 || line.Count < 2)
+            return line;
+        Vector3 Right(int leg) => Vector3.Normalize(Vector3.Cross(Vector3.UnitY, line[leg] - line[leg - 1]));
+        List<Vector3> beside = [line[0]];
+        for (var corner = 1; corner < line.Count - 1; corner++)
+        {
+            // At a corner the two legs' sidelines meet along the corner's bisector.
+            var (before, after) = (Right(corner), Right(corner + 1));
+            var bisector = Vector3.Normalize(before + after);
+            beside.Add(line[corner] + bisector * (distance / MathF.Max(0.5f, Vector3.Dot(bisector, before))));
+        }
+        beside.Add(line[^1]);
+        return beside;
+    }
+
+    /// <summary>The point of a line that lies a distance on from where the player stands beside a leg of it.</summary>
+    private static Vector3 PointAhead(List<Vector3> line, int leg, Vector3 at, float distance)
+    {
+        var (from, to) = (line[leg - 1], line[leg]);
+        var along = Vector3.Normalize(to - from);
+        var point = from + along * Math.Clamp(Vector3.Dot(at - from, along), 0, Vector3.Distance(from, to));
+        for (var next = leg; next < line.Count; next++)
+        {
+            var left = Vector3.Distance(point, line[next]);
+            if (left >= distance)
+                return point + Vector3.Normalize(line[next] - point) * distance;
+            (distance, point) = (distance - left, line[next]);
+        }
+        return line[^1];
+    }
+
     private static Vector2 AnglesOf(Vector3 direction) =>
         new Vector2(MathF.Atan2(direction.X, direction.Z), MathF.Atan2(-direction.Y, direction.Flat().Length()))
         * Maths.RadiansToDegrees;
