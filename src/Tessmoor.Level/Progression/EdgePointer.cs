@@ -46,6 +46,12 @@ internal sealed class EdgePointer : Component
     /// <summary>The room left between the marker's tip and the held thing, as a share of the screen's height: clear of the hint over its top.</summary>
     private const float AboveHeld = 0.06f;
 
+    /// <summary>
+    /// How far over a place in sight the marker's tip stands on the screen when the arrow itself hangs out of the
+    /// view, as a share of the screen's height: clear of the caption that pointing at the place shows.
+    /// </summary>
+    private const float OverPlace = 0.12f;
+
     private readonly List<MeshRenderer> heldRenderers = [];
 
     /// <summary>The pointer's marker, which its animator sets over the pointer every frame.</summary>
@@ -84,6 +90,22 @@ internal sealed class EdgePointer : Component
         {
             var share = MarkerHeight / (2 * local.Z * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2));
             marker.LocalScale = new Vector3(MathF.Min(1, MostShare / share));
+            return;
+        }
+
+        // Seen from close by, the arrow over a box hangs above the view while the box lies in plain sight: the marker
+        // then stands over the box on the screen, its tip down, and does not lead up, nor down to the player's feet.
+        var place = camera.ToScreen(marker.Parent!.Position);
+        var isPlaceInView =
+            place.Z > Camera.NearClip
+            && place.X >= 0
+            && place.X <= Screen.Width
+            && place.Y >= EndMargin * Screen.Height
+            && place.Y <= Screen.Height;
+        if (!isInView && held is null && isPlaceInView)
+        {
+            var y = MathF.Max(place.Y - OverPlace * Screen.Height, EndMargin * Screen.Height);
+            Pin(camera, new Vector2(place.X, y), Vector2.UnitY);
             return;
         }
 

@@ -489,6 +489,37 @@ public sealed class TutorialStories
     }
 
     /// <summary>
+    /// A newcomer who walks up to the box the tutorial asks for and looks down at it sees the arrow over that box,
+    /// its tip down: the arrow hung above the view there, and stood at the top edge leading up, or at the bottom
+    /// leading to the floor, while the box lay in plain sight before the player.
+    /// </summary>
+    [Theory]
+    [InlineData(1.0f)]
+    [InlineData(1.5f)]
+    [InlineData(2.2f)]
+    public void TheArrowOverABoxInSightStaysOverItFromCloseBy(float away)
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("B1_Farm_0_2");
+        pilot.WaitUntil("the pointer", () => Tutorial.targetPointer.IsShown);
+        // The box lands on the pad first.
+        pilot.Wait(3);
+        var place = Tutorial.targetPointer.Position;
+        var side = Vector3.Normalize((pilot.Position - place) with { Y = 0 });
+        pilot.WalkTo(place.Flat() + side * away, 0.15f);
+        pilot.LookAt(place);
+        pilot.Step(2);
+
+        var camera = Camera.Main!;
+        var marker = Tutorial.targetArrow.Parent!;
+        var (box, tip) = (camera.ToScreen(place), camera.ToScreen(marker.Position));
+        var down = camera.ToScreen(marker.Position - marker.Up * 0.01f) - tip;
+        Assert.InRange(MathF.Abs(tip.X - box.X), 0, Screen.Width / 10f);
+        Assert.InRange(box.Y - tip.Y, 0, Screen.Height / 2f);
+        Assert.True(down.Y > 0 && MathF.Abs(down.X) < down.Y, $"The arrow's tip leads {down} on the screen.");
+    }
+
+    /// <summary>
     /// A newcomer who carries the tray of seedlings to the plot that the tutorial marks, up to its edge or onto it, sees
     /// the pointer on the screen and clear of the tray held before the eyes, wherever the plot then lies in the view.
     /// </summary>
