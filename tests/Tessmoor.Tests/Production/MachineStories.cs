@@ -78,6 +78,33 @@ public sealed class MachineStories
     }
 
     /// <summary>
+    /// A player who opens a machine's box on the delivery pad, among the other boxes, and looks round and down with the
+    /// machine in hand never has the view inside any part of its preview: backed out of the boxes it stood in, the
+    /// preview came round the eye, and one part of it was drawn there, filling the view with red.
+    /// </summary>
+    [Fact]
+    public void LookingRoundWithAMachineAmongTheBoxesOnThePadNeverPutsTheViewInsideItsPreview()
+    {
+        using var pilot = Pilot.Play(NamedSaves.Quiet().WithBox("Slicer").WithBox("Washer", 6).Write);
+        pilot.Fetch("Slicer");
+        var machine = Hands.Holding<ProcessingMachines>()!.Owner;
+        var parts = machine.GetAllInChildren<MeshRenderer>();
+        var seen = new List<string>();
+        for (var yaw = 0; yaw < 360; yaw += 20)
+            foreach (var pitch in (ReadOnlySpan<float>)[0, 25, 45, 65])
+            {
+                pilot.Look(yaw, pitch);
+                pilot.Step(3);
+                foreach (var part in parts)
+                {
+                    if (part.Enabled && part.Owner.IsShown && part.Bounds.Expanded(0.1f).Contains(pilot.Eye))
+                        seen.Add($"{part.Owner.Name} looking {yaw}° round and {pitch}° down");
+                }
+            }
+        Assert.True(seen.Count == 0, "Drawn round the eye: " + string.Join("; ", seen));
+    }
+
+    /// <summary>
     /// A player who walks on into the slot while the preview stands on it never has the view inside the preview: it is
     /// not drawn while the eye is in it or nearly so, and is again once the player steps back out.
     /// </summary>

@@ -4,7 +4,10 @@ using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Production.Machines;
 
-/// <summary>Moves a machine's parts while it stands on its slot in one piece, and tints them with its ghost.</summary>
+/// <summary>
+/// Moves a machine's parts while it stands on its slot in one piece, and tints them with its ghost, and hides them with
+/// it where the ghost is not drawn: round the player's eye.
+/// </summary>
 internal sealed class MachineMotion(MovingPart[] parts) : Component
 {
     /// <summary>Metres beyond which nobody could see the parts move.</summary>
@@ -14,6 +17,7 @@ internal sealed class MachineMotion(MovingPart[] parts) : Component
     private ProcessingMachines machine = null!;
     private MeshRenderer body = null!;
     private Material material = Material.Default;
+    private bool isDrawn = true;
     private float seconds;
 
     public static void AddTo(WorldObject machine, MovingPart[] parts) =>
@@ -29,11 +33,14 @@ internal sealed class MachineMotion(MovingPart[] parts) : Component
 
     protected override void OnLateFrame()
     {
-        if (body.Material != material)
+        if (body.Material != material || body.Enabled != isDrawn)
         {
-            material = body.Material;
+            (material, isDrawn) = (body.Material, body.Enabled);
             foreach (var piece in pieces)
-                piece.Require<MeshRenderer>().Material = material;
+            {
+                var look = piece.Require<MeshRenderer>();
+                (look.Material, look.Enabled) = (material, isDrawn);
+            }
         }
 
         if (!machine.inUse || machine.IsDamaged || Camera.Main is not { } camera)
