@@ -95,11 +95,11 @@ internal sealed class EdgePointer : Component
 
         // Seen from close by, the arrow over a box hangs above the view while the box lies in plain sight: the marker
         // then stands over the box on the screen, its tip down, and does not lead up, nor down to the player's feet.
+        // A place under the buttons down the sides is left to the edge's marker, which keeps clear of them.
         var place = camera.ToScreen(marker.Parent!.Position);
         var isPlaceInView =
             place.Z > Camera.NearClip
-            && place.X >= 0
-            && place.X <= Screen.Width
+            && MathF.Abs(place.X - Screen.Center.X) <= half.X
             && place.Y >= EndMargin * Screen.Height
             && place.Y <= Screen.Height;
         if (!isInView && held is null && isPlaceInView)

@@ -517,6 +517,21 @@ public sealed class TutorialStories
         Assert.InRange(MathF.Abs(tip.X - box.X), 0, Screen.Width / 10f);
         Assert.InRange(box.Y - tip.Y, 0, Screen.Height / 2f);
         Assert.True(down.Y > 0 && MathF.Abs(down.X) < down.Y, $"The arrow's tip leads {down} on the screen.");
+
+        // With the box at the side of the view, under the buttons down the right, the arrow stays clear of them.
+        var toBox = place - pilot.Eye;
+        var (yaw, pitch) = (
+            MathF.Atan2(toBox.X, toBox.Z) * Maths.RadiansToDegrees,
+            MathF.Atan2(-toBox.Y, toBox.Flat().Length()) * Maths.RadiansToDegrees
+        );
+        for (var turn = 0; turn < 90 && camera.ToScreen(place).X < Screen.Width * 0.93f; turn += 2)
+        {
+            pilot.Look(yaw - turn, pitch);
+            pilot.Step();
+        }
+        pilot.Step(2);
+        Assert.InRange(camera.ToScreen(place).X, Screen.Width * 0.93f, Screen.Width);
+        Assert.InRange(camera.ToScreen(marker.Position).X, 0, Screen.Width - 0.15f * Screen.Height);
     }
 
     /// <summary>
