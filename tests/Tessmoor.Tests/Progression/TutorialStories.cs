@@ -331,20 +331,37 @@ public sealed class TutorialStories
             ?.Owner;
     }
 
+    /// <summary>
+    /// The rules take seedlings planted on any plot. The steps after that lead to the plot they went into: they led to
+    /// the first plot, empty, while the plants waited elsewhere.
+    /// </summary>
     [Fact]
     public void PlantingOnAnotherPlotAndPuttingTheCanAwayEarlyDoNoHarm()
     {
         using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo("Open_Store").Write);
         pilot.PlayTutorial("B1PlaceIns_Farm_0_2");
         var plot = FarmManager.instance.lands[^1].Owner;
+        void ExpectLedToThePlot(string step)
+        {
+            pilot.Wait(1);
+            Assert.InRange(Vector3.Distance(Tutorial.targetPointer.Position.Flat(), plot.Position.Flat()), 0, 0.1f);
+            var end = Tutorial.pathLine.Corners[^1];
+            Assert.True(
+                plot.Require<BoxCollider>().Bounds.Expanded(1).Contains(end with { Y = 0.1f }),
+                $"At {step} the path ends at {end}, away from the plot at {plot.Position}."
+            );
+        }
         pilot.Tap(plot);
         pilot.WaitUntil("the seeds to land", () => pilot.TutorialStep() == "Pick_Tool", 15);
         pilot.FollowTutorialStep();
-        pilot.Wait(2.5f);
+        ExpectLedToThePlot("watering");
+        pilot.Wait(1.5f);
         pilot.Tap(plot);
         pilot.Press(Key.Tab);
         pilot.Press(Key.Digit0);
         pilot.WaitUntil("the watering to count", () => pilot.TutorialStep() == "Field-Harvest");
+        pilot.WaitUntil("the plants to ripen", () => plot.Require<Land>().State != CropLandState.Growing, 30);
+        ExpectLedToThePlot("harvest");
 
         pilot.Harvest(plot.Require<Land>());
         Assert.Equal("PC_Press2", pilot.TutorialStep());
