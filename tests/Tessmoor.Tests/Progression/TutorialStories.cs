@@ -514,6 +514,7 @@ public sealed class TutorialStories
     [InlineData(1.0f)]
     [InlineData(1.5f)]
     [InlineData(2.2f)]
+    [InlineData(3.0f)]
     public void TheArrowOverABoxInSightStaysOverItFromCloseBy(float away)
     {
         using var pilot = Pilot.Play();
@@ -532,7 +533,7 @@ public sealed class TutorialStories
         var (box, tip) = (camera.ToScreen(place), camera.ToScreen(marker.Position));
         var down = camera.ToScreen(marker.Position - marker.Up * 0.01f) - tip;
         Assert.InRange(MathF.Abs(tip.X - box.X), 0, Screen.Width / 10f);
-        Assert.InRange(box.Y - tip.Y, 0, Screen.Height / 2f);
+        Assert.InRange(box.Y - tip.Y, 0, Screen.Height / 5f);
         Assert.True(down.Y > 0 && MathF.Abs(down.X) < down.Y, $"The arrow's tip leads {down} on the screen.");
 
         // With the box at the side of the view, under the buttons down the right, the arrow stays clear of them.
