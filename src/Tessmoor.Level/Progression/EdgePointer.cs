@@ -28,6 +28,9 @@ internal sealed class EdgePointer : Component
     /// <summary>The marker's scale there, which shows it about a tenth of the screen's height tall.</summary>
     private const float Scale = 0.035f;
 
+    /// <summary>The share of the screen's height that the marker takes at that scale, with a little to spare.</summary>
+    private const float PinnedShare = 0.11f;
+
     /// <summary>
     /// Over its place, the most of the screen's height that the marker takes: a player who stands beside the place
     /// sees it shrink, its tip still on the place, instead of filling the view.
@@ -100,7 +103,8 @@ internal sealed class EdgePointer : Component
         var isFarAbove = !isInView || place.Y - shown.Y > MostAbovePlace * Screen.Height;
         if (held is null && isPlaceInView && isFarAbove)
         {
-            var y = MathF.Max(place.Y - OverPlace * Screen.Height, EndMargin * Screen.Height);
+            // Its tip low enough for the whole marker to stand below the banner along the top.
+            var y = MathF.Max(place.Y - OverPlace * Screen.Height, (EndMargin + PinnedShare) * Screen.Height);
             Pin(camera, new Vector2(place.X, y), Vector2.UnitY);
             return;
         }

@@ -536,6 +536,20 @@ public sealed class TutorialStories
         Assert.InRange(box.Y - tip.Y, 0, Screen.Height / 5f);
         Assert.True(down.Y > 0 && MathF.Abs(down.X) < down.Y, $"The arrow's tip leads {down} on the screen.");
 
+        // With the box high in the view, the whole arrow stays below the tutorial's banner along the top.
+        var (lookYaw, lookPitch) = (
+            MathF.Atan2((place - pilot.Eye).X, (place - pilot.Eye).Z) * Maths.RadiansToDegrees,
+            MathF.Atan2(-(place - pilot.Eye).Y, (place - pilot.Eye).Flat().Length()) * Maths.RadiansToDegrees
+        );
+        for (var lift = 0; lift < 60 && camera.ToScreen(place).Y > Screen.Height * 0.3f; lift++)
+        {
+            pilot.Look(lookYaw, lookPitch + lift);
+            pilot.Step();
+        }
+        pilot.Step(2);
+        var top = marker.Position + marker.Up * 0.73f * marker.LocalScale.Y;
+        Assert.InRange(camera.ToScreen(top).Y, Screen.Height * 0.14f, Screen.Height);
+
         // With the box at the side of the view, under the buttons down the right, the arrow stays clear of them.
         var toBox = place - pilot.Eye;
         var (yaw, pitch) = (
