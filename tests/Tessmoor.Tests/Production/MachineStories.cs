@@ -80,13 +80,24 @@ public sealed class MachineStories
     /// <summary>
     /// A player who opens a machine's box on the delivery pad, among the other boxes, and looks round and down with the
     /// machine in hand never has the view inside any part of its preview: backed out of the boxes it stood in, the
-    /// preview came round the eye, and one part of it was drawn there, filling the view with red.
+    /// preview came round the eye, and one part of it was drawn there, filling the view with red; where the preview was
+    /// not drawn, its yellow outline still lay across the view.
     /// </summary>
-    [Fact]
-    public void LookingRoundWithAMachineAmongTheBoxesOnThePadNeverPutsTheViewInsideItsPreview()
+    [Theory]
+    [InlineData("the tutorial's starter")]
+    [InlineData("a slicer")]
+    public void LookingRoundWithAMachineAmongTheBoxesOnThePadNeverPutsTheViewInsideItsPreview(string held)
     {
-        using var pilot = Pilot.Play(NamedSaves.Quiet().WithBox("Slicer").WithBox("Washer", 6).Write);
-        pilot.Fetch("Slicer");
+        // The tutorial's pile of the line's boxes, the starter's box marked and opened in the hands; or a slicer,
+        // whose moving part is a model of its own, among boxes of washers.
+        using var pilot =
+            held == "a slicer"
+                ? Pilot.Play(NamedSaves.Quiet().WithBox("Slicer").WithBox("Washer", 6).Write)
+                : Pilot.Play();
+        if (held == "a slicer")
+            pilot.Fetch("Slicer");
+        else
+            pilot.PlayTutorial("B1PlaceS_Racks_0_0");
         var machine = Hands.Holding<ProcessingMachines>()!.Owner;
         var parts = machine.GetAllInChildren<MeshRenderer>();
         var seen = new List<string>();
@@ -100,6 +111,9 @@ public sealed class MachineStories
                     if (part.Enabled && part.Owner.IsShown && part.Bounds.Expanded(0.1f).Contains(pilot.Eye))
                         seen.Add($"{part.Owner.Name} looking {yaw}° round and {pitch}° down");
                 }
+                // Nor is its outline left lying across the view where the preview itself is not drawn.
+                if (!machine.Require<MeshRenderer>().Enabled && machine.Get<Outline>() is { Enabled: true })
+                    seen.Add($"the outline alone looking {yaw}° round and {pitch}° down");
             }
         Assert.True(seen.Count == 0, "Drawn round the eye: " + string.Join("; ", seen));
     }

@@ -303,7 +303,11 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         canPlaceObject =
             !inTheFace && (isPlaceable || (!backedOut && IsOverOwnSlot())) && invalidTriggeredColliders.Count == 0;
         UpdateItemVisibility(canPlaceObject);
-        Owner.Get<MeshRenderer>()?.Enabled = !inTheFace && !(onSlot && HoldsTheEye());
+        var isDrawn = !inTheFace && !(onSlot && HoldsTheEye());
+        Owner.Get<MeshRenderer>()?.Enabled = isDrawn;
+        // An outline is drawn round a mesh that is not: it would lie across the view alone.
+        if (!isDrawn && Owner.Get<Outline>() is { Enabled: true } outline)
+            outline.Enabled = false;
     }
 
     /// <summary>
