@@ -181,7 +181,7 @@ public sealed class StarterMachine : LoadableMachine
             return true;
 
         if (moving.item.Get<Body>() is null)
-            moving.item.Add(new Body());
+            Body.AddTo(moving.item);
         moving.Leave(this);
         return false;
     }

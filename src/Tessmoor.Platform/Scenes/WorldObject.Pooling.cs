@@ -65,7 +65,10 @@ public sealed partial class WorldObject
         public Quaternion Rotation { get; } = built.LocalRotation;
         public Vector3 Scale { get; } = built.LocalScale;
 
-        /// <summary>Whether it has its own components and no children; components added since are let go.</summary>
+        /// <summary>
+        /// Whether it has its own components and no children. Components added since are let go, and those that can
+        /// be made as new are kept for other objects.
+        /// </summary>
         public bool IsIntact(WorldObject spent)
         {
             if (spent.children.Count > 0 || spent.components.Count < parts.Length)
@@ -74,6 +77,11 @@ public sealed partial class WorldObject
             {
                 if (spent.components[i] != parts[i])
                     return false;
+            }
+            for (var i = parts.Length; i < spent.components.Count; i++)
+            {
+                if (spent.components[i] is IRenewable)
+                    World.Stage.Spares.KeepLetGo(spent.components[i]);
             }
             spent.components.RemoveRange(parts.Length, spent.components.Count - parts.Length);
             return true;
