@@ -34,6 +34,7 @@ public sealed class StarterMachine : LoadableMachine
 
     private readonly Queue<WorldObject> placedItem = [];
     private readonly List<MovingItem> activeMovingItems = [];
+    private readonly MovingItem.Spares spareMovingItems = new();
     private float nextItemTimer;
 
     private static StoreItemDeliveryRack? HeldCarton => Hands.Holding<StoreItemDeliveryRack>();
@@ -87,8 +88,12 @@ public sealed class StarterMachine : LoadableMachine
 
         for (var i = activeMovingItems.Count - 1; i >= 0; i--)
         {
-            if (!Drive(activeMovingItems[i]))
+            var moving = activeMovingItems[i];
+            if (!Drive(moving))
+            {
                 activeMovingItems.RemoveAt(i);
+                spareMovingItems.Return(moving);
+            }
         }
     }
 
@@ -150,7 +155,7 @@ public sealed class StarterMachine : LoadableMachine
             unit.SetActive(true);
             unit.SetParent(null);
             unit.Get<Body>()?.Destroy();
-            activeMovingItems.Add(MovingItem.Board(unit, this));
+            activeMovingItems.Add(spareMovingItems.Board(unit, this));
             return;
         }
     }
@@ -176,7 +181,7 @@ public sealed class StarterMachine : LoadableMachine
             return true;
 
         if (moving.item.Get<Body>() is null)
-            moving.item.Add(new Body());
+            Body.AddTo(moving.item);
         moving.Leave(this);
         return false;
     }

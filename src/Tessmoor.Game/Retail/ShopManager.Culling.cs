@@ -1,4 +1,3 @@
-using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Player.Controls;
 using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Interface;
@@ -24,12 +23,6 @@ public sealed partial class ShopManager
         Controlsmanager.IsPresent ? Controlsmanager.instance.charactercontroller.Owner : null;
 
     private static WorldObject? mainCamera => Camera.Main?.Owner;
-
-    protected override void OnCreate()
-    {
-        defaultDisableDistance = disableDistance;
-        TriggerArea.Listen(ObjectRelavance.SuperStore, UpdateAroundShopTrigger);
-    }
 
     public void OptimizeCashCounters(bool isEntering) =>
         Schedule(isEntering, CheckVisibilityForCashCounters, DisableAllCashCounterMeshes);

@@ -101,15 +101,36 @@ public sealed partial class ShopManager
         return wishList;
     }
 
+    /// <summary>
+    /// Makes every shopper before play begins, hidden and idle. A shopper is a whole figure, and making one when it
+    /// first comes in would leave that much garbage in the middle of play.
+    /// </summary>
+    private void MakeShoppersAhead()
+    {
+        for (var index = 0; index < availableCustomers.Length; index++)
+        {
+            var shopper = availableCustomers[index].Build();
+            shopper.SetActive(false);
+            spawnedCustomerParent.AddChild(shopper).Require<SuperStoreCustomer>().customerId = index;
+            customersPool.Add(shopper);
+        }
+    }
+
     public WorldObject GetCustomer(int templateIndex)
     {
-        var shopper =
-            customersPool.Find(idle => !idle.IsShown && idle.Require<SuperStoreCustomer>().customerId == templateIndex)
-            ?? availableCustomers[templateIndex].Spawn(spawnedCustomerParent);
+        var shopper = IdleShopper(templateIndex) ?? availableCustomers[templateIndex].Spawn(spawnedCustomerParent);
         customersPool.Remove(shopper);
         shopper.SetActive(true);
         shopper.Require<SuperStoreCustomer>().customerId = templateIndex;
         return shopper;
+    }
+
+    private WorldObject? IdleShopper(int templateIndex)
+    {
+        foreach (var idle in customersPool)
+            if (!idle.IsShown && idle.Require<SuperStoreCustomer>().customerId == templateIndex)
+                return idle;
+        return null;
     }
 
     public void ReturnCustomer(WorldObject shopper)

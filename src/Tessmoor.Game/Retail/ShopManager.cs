@@ -1,3 +1,4 @@
+using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Shell;
@@ -48,6 +49,13 @@ public sealed partial class ShopManager : Singleton<ShopManager>
     private static PlayerData Profile => PlayerDataManager.instance.playerData;
 
     private string UnlockLevelNotice => $"Shop Will Unlock At Level {shopProperties.shopReqLevel}";
+
+    protected override void OnCreate()
+    {
+        defaultDisableDistance = disableDistance;
+        TriggerArea.Listen(ObjectRelavance.SuperStore, UpdateAroundShopTrigger);
+        MakeShoppersAhead();
+    }
 
     public bool IsGameStarted() => gameStarted;
 

@@ -7,6 +7,9 @@ public sealed class Mixer
 {
     private readonly List<Voice> voices = [];
 
+    /// <summary>One-shots that have been heard out. No source holds on to one, so each may play the next.</summary>
+    private readonly Stack<Voice> spentOneShots = [];
+
     /// <summary>Raised for each clip that starts on a source that is not muted.</summary>
     public event Action<SoundClip>? Played;
 
@@ -29,7 +32,9 @@ public sealed class Mixer
 
     internal Voice Start(SoundSource source, SoundClip clip, float gain, bool canLoop)
     {
-        var voice = new Voice(source, clip, gain, canLoop);
+        // A voice that can loop is the source's own, which the source goes on asking about after it has been heard out.
+        var spare = !canLoop && spentOneShots.TryPop(out var spent) ? spent : new Voice();
+        var voice = spare.Begin(source, clip, gain, canLoop);
         voices.Add(voice);
         if (!source.Mute)
             Played?.Invoke(clip);
@@ -45,9 +50,20 @@ public sealed class Mixer
 
     internal void Step(float seconds)
     {
-        foreach (var voice in voices)
+        var kept = 0;
+        for (var i = 0; i < voices.Count; i++)
+        {
+            var voice = voices[i];
             voice.Advance(seconds);
-        voices.RemoveAll(static voice => voice.IsSpent);
+            if (!voice.IsSpent)
+                voices[kept++] = voice;
+            else if (!voice.CanLoop)
+            {
+                voice.Forget();
+                spentOneShots.Push(voice);
+            }
+        }
+        voices.RemoveRange(kept, voices.Count - kept);
     }
 
     private float LoudnessOf(SoundSource source)

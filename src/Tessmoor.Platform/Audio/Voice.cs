@@ -4,27 +4,44 @@ namespace Tessmoor.Platform.Audio;
 /// One playing of a clip. The game's view of it follows the frames and the listener's follows the sound device,
 /// so rules behave alike with and without one.
 /// </summary>
-internal sealed class Voice(SoundSource source, SoundClip clip, float gain, bool canLoop)
+internal sealed class Voice
 {
     /// <summary>Loudness changes take about 10 ms, which keeps stops and switches from clicking.</summary>
     private const float GainStepPerSample = 100f / SoundClip.SampleRate;
 
+    private SoundClip clip = null!;
+    private float gain;
+    private bool canLoop;
     private float playedSeconds;
     private double cursor;
-    private float heardGain = -1;
+    private float heardGain;
     private bool isStopped;
     private bool isRendering;
 
-    public SoundSource Source { get; } = source;
+    public SoundSource Source { get; private set; } = null!;
     public bool IsPaused { get; set; }
     public bool IsOver => isStopped || (!Loops && playedSeconds >= clip.Seconds);
 
     /// <summary>The device runs a little behind the frames, so a voice lingers until its tail has been heard.</summary>
     public bool IsSpent => isStopped ? heardGain <= 0 : !Loops && playedSeconds >= clip.Seconds + 0.5f;
 
+    /// <summary>Played as a source's own clip, not as a one-shot.</summary>
+    public bool CanLoop => canLoop;
+
     private bool Loops => canLoop && Source.Loop;
 
+    /// <summary>Plays a clip from its start. A voice that has been heard out may begin again, for another clip.</summary>
+    public Voice Begin(SoundSource source, SoundClip clip, float gain, bool canLoop)
+    {
+        (Source, this.clip, this.gain, this.canLoop) = (source, clip, gain, canLoop);
+        (playedSeconds, cursor, heardGain, isStopped, isRendering, IsPaused) = (0, 0, -1, false, false, false);
+        return this;
+    }
+
     public void Stop() => isStopped = true;
+
+    /// <summary>Lets go of the source and the clip once heard out, so that a spare voice keeps neither alive.</summary>
+    public void Forget() => (Source, clip) = (null!, null!);
 
     public void Advance(float seconds) => playedSeconds += IsPaused ? 0 : seconds * Source.Pitch;
 

@@ -6,7 +6,7 @@ namespace Tessmoor.Platform.Physics;
 /// Joins the colliders on and under its object into one thing. A free body falls, tumbles and comes
 /// to rest; a kinematic one goes only where its object is put. Either can be moved by setting its position.
 /// </summary>
-public sealed class Body : Component
+public sealed class Body : Component, IRenewable
 {
     private Vector3 velocity;
     private Vector3 angularVelocity;
@@ -68,6 +68,23 @@ public sealed class Body : Component
 
     /// <summary>The simulated counterpart, while the body is shown and not kinematic.</summary>
     internal FreeBody? Free { get; private set; }
+
+    /// <summary>
+    /// Adds a new body. Goods that their template hands out again gain one in every life, so a body that such goods let
+    /// go when they came back is used again, as new.
+    /// </summary>
+    public static Body AddTo(WorldObject owner, bool isKinematic = false)
+    {
+        var body = Engine.Current?.Stage.Spares.TakeLetGo<Body>() ?? new Body();
+        body.IsKinematic = isKinematic;
+        return owner.Add(body);
+    }
+
+    void IRenewable.Renew()
+    {
+        (velocity, angularVelocity, Free) = (Vector3.Zero, Vector3.Zero, null);
+        (IsKinematic, UseGravity, Mass, FreezePosition, FreezeRotation) = (false, true, 1, false, false);
+    }
 
     /// <summary>Applies a force for one fixed step.</summary>
     public void AddForce(Vector3 force) => AddImpulse(force * Time.FixedStep);

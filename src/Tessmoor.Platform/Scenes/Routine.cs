@@ -7,7 +7,15 @@ public sealed class Routine
     internal const double Slack = 1e-5;
 
     private readonly Component owner;
-    private readonly Stack<IEnumerator<Wait>> nesting = [];
+
+    /// <summary>The steps being run.</summary>
+    private IEnumerator<Wait> steps;
+
+    /// <summary>
+    /// The steps that wait for those being run to end, innermost on top. Routines start many times a second and few
+    /// run others, so only those that do have this.
+    /// </summary>
+    private Stack<IEnumerator<Wait>>? waitingSteps;
     private Wait wait;
     private double dueTime;
     private long waitingSinceFrame;
@@ -15,7 +23,7 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerable<Wait> steps)
     {
         this.owner = owner;
-        nesting.Push(steps.GetEnumerator());
+        this.steps = steps.GetEnumerator();
     }
 
     public bool IsFinished { get; private set; }
@@ -39,12 +47,15 @@ public sealed class Routine
         {
             if (!TryStep())
             {
-                nesting.Pop();
-                IsFinished |= nesting.Count == 0;
+                if (waitingSteps?.TryPop(out var outer) == true)
+                    steps = outer;
+                else
+                    IsFinished = true;
             }
             else if (wait.Kind == WaitKind.Steps)
             {
-                nesting.Push(((IEnumerable<Wait>)wait.Subject!).GetEnumerator());
+                (waitingSteps ??= []).Push(steps);
+                steps = ((IEnumerable<Wait>)wait.Subject!).GetEnumerator();
             }
             else if (wait.Kind != WaitKind.Condition || !IsDue())
             {
@@ -59,7 +70,6 @@ public sealed class Routine
     {
         try
         {
-            var steps = nesting.Peek();
             if (!steps.MoveNext())
                 return false;
             wait = steps.Current;

@@ -23,9 +23,9 @@ public sealed class Template(string name, Func<WorldObject> build)
     public WorldObject Sample => field ??= build();
 
     /// <summary>
-    /// A template for things that are made and destroyed many times a second. What it builds has no children, and
-    /// <paramref name="reset"/> gives a spare's components back what the build gave them; a spare whose components
-    /// were taken away is not used again. An object destroyed with the tree it sits in always comes back; one
+    /// A template for things that are made and destroyed many times a second. <paramref name="reset"/> gives the
+    /// components of a spare's tree back what the build gave them; a spare whose tree lost or gained an object, or
+    /// lost a component, is not used again. An object destroyed with the tree it sits in always comes back; one
     /// destroyed by itself only when <paramref name="takesBackLoners"/>, for things that nothing holds but what reads
     /// them as gone by their generation.
     /// </summary>

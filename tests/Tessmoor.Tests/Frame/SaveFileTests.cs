@@ -40,6 +40,22 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void AFileSavedAfterALongerOneHoldsNothingOfIt()
+    {
+        var many = new PurchasedItemsData
+        {
+            savedItems = [.. Enumerable.Range(0, 50).Select(_ => new ItemSavingProps())],
+        };
+        SerializationManager.Save(many, Key);
+        SerializationManager.Save(new GameData { currentDay = 9 }, GameData.SaveKey);
+
+        Assert.Equal(RecordCodec.Encode(many), File.ReadAllBytes(FilePath));
+        Assert.Equal(9, SerializationManager.LoadFile<GameData>(GameData.SaveKey)!.currentDay);
+        var fresh = RecordCodec.Encode(new GameData { currentDay = 9 });
+        Assert.Equal(fresh, File.ReadAllBytes(SerializationManager.CurrentPath(GameData.SaveKey)));
+    }
+
+    [Fact]
     public void NothingIsReadOrCreatedOnAFreshInstall()
     {
         Assert.Null(Load());

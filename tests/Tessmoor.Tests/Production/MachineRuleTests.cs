@@ -440,6 +440,48 @@ public sealed class MachineRuleTests
         Assert.True(again.IsShown && again.Position == SitePlan.Hall.Center);
     }
 
+    [Fact]
+    public void ABeltGivesTheRecordOfAUnitThatLeftItToTheNextAsNewButNeverOneThatStandsPaused()
+    {
+        using var pilot = Pilot.Play(NamedSaves.Quiet().Write);
+        var belt = new WorldObject("Belt").Enter().Add(new WashingTriggerArea { movingPath = [] });
+        var spares = new MovingItem.Spares();
+        var template = SliceOf("Tomato");
+        var first = template.Spawn(SitePlan.Hall.Center, Quaternion.Identity);
+        var moving = spares.Board(first, belt);
+        moving.pathIndex = 3;
+        first.Destroy();
+        pilot.Step();
+        Assert.True(moving.IsGone);
+        spares.Return(moving);
+
+        var second = template.Spawn(SitePlan.Hall.Center, Quaternion.Identity);
+        Assert.Same(first, second);
+        var again = spares.Board(second, belt);
+        Assert.Same(moving, again);
+        Assert.Equal(
+            (second, second.Require<ProcessingItems>(), 0, false, false),
+            (again.item, again.unit, again.pathIndex, again.isPaused, again.IsGone)
+        );
+        Assert.Same(belt, again.unit!.Carrier);
+
+        // A record that a belt kept from the object's former life still reads as gone.
+        var carton = new WorldObject("Carton").Enter();
+        var stale = spares.Board(carton, belt);
+        second.Destroy();
+        pilot.Step();
+        Assert.Same(second, template.Spawn(SitePlan.Hall.Center, Quaternion.Identity));
+        Assert.True(again.IsGone);
+        Assert.Null(stale.unit);
+
+        // Paused under a nozzle, a record is still in the hands of the routine that lets it go on.
+        again.isPaused = true;
+        spares.Return(again);
+        spares.Return(stale);
+        Assert.Same(stale, spares.Board(carton, belt));
+        Assert.NotSame(again, spares.Board(carton, belt));
+    }
+
     private static Template SliceOf(string vegetable) =>
         Units.Raw(vegetable).Sample.Require<ProcessingItems>().slicedObject!;
 

@@ -125,6 +125,27 @@ public sealed class CheckoutRuleTests
         }
     }
 
+    [Fact]
+    public void APriceTagThatHasGoneIsShownAgainWithNothingOfTheLastPrice()
+    {
+        using var pilot = Pilot.Play(ShopStories.AtLevel(10).WithShop().Write);
+        var till = pilot.EnterTill();
+        var at = till.Owner.Position + Vector3.UnitY;
+        var first = till.itemPricePrefab.Spawn(at, Quaternion.Identity);
+        var label = first.GetInChildren<Label>()!;
+        label.Text = "$9.50";
+        pilot.Wait(0.5f);
+        Assert.True(first.Position.Y > at.Y);
+        pilot.Wait(0.6f);
+        Assert.True(first.IsNone());
+
+        var again = till.itemPricePrefab.Spawn(at, Quaternion.Identity);
+        Assert.Same(first, again);
+        Assert.Equal(("", at), (label.Text, again.Position));
+        pilot.Wait(1.1f);
+        Assert.True(again.IsNone());
+    }
+
     /// <summary>
     /// What one piece costs on a shop shelf: raw goods a fifth below their price of 6 for vegetables, 8 for fruit and
     /// 12 for coffee; products at their line's price.

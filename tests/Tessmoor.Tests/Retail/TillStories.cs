@@ -73,7 +73,7 @@ public sealed class TillStories
         pilot.Expect("Shop Item Finished. Order More Items!");
         Assert.Equal((15510, xp + 3, "$ 0.0"), (Profile.playerCash, Profile.playerXP, till.totalBillAmountText.Text));
         Assert.Equal(0, Shop.storeRacks[0].rackItemsContainer!.ChildCount);
-        pilot.WaitUntil("the shopper to go home", () => Shop.customersPool.Count == 1, 40);
+        pilot.WaitUntil("the shopper to go home", () => Shop.customersPool.Count == Shop.availableCustomers.Length, 40);
     }
 
     [Fact]

@@ -111,10 +111,12 @@ public abstract class UnitBox : ItemPickandPlace, ISuperStoreItem, IRuntimeSpawn
 
     private void FlyUnits()
     {
-        foreach (var flight in placingProductsQueue)
+        for (var i = 0; i < placingProductsQueue.Count; i++)
         {
-            if (flight.transitionVal < 1 && Fly(flight))
+            var flight = placingProductsQueue[i];
+            if (flight.transitionVal < 1 && Fly(ref flight))
                 movingItemsCount++;
+            placingProductsQueue[i] = flight;
         }
 
         if (movingItemsCount < placingProductsQueue.Count)
@@ -124,7 +126,7 @@ public abstract class UnitBox : ItemPickandPlace, ISuperStoreItem, IRuntimeSpawn
         EndUnloading();
     }
 
-    private bool Fly(PlacingProductQueue flight)
+    private bool Fly(ref PlacingProductQueue flight)
     {
         var (unit, place) = (flight.itemRef, flight.rackPlacingPoint);
         if (unit.IsNone() || place.IsNone())
@@ -155,8 +157,8 @@ public abstract class UnitBox : ItemPickandPlace, ISuperStoreItem, IRuntimeSpawn
             OnRemoveRack();
     }
 
-    /// <summary>One unit in flight.</summary>
-    protected sealed class PlacingProductQueue
+    /// <summary>One unit in flight. Units fly many times a second, so this is a value, kept in the box's list.</summary>
+    protected struct PlacingProductQueue
     {
         public required WorldObject itemRef;
         public required WorldObject rackPlacingPoint;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
@@ -28,8 +29,34 @@ public static class RecordCodec
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { MakeMembersOptional, RefuseEmptyObjects } },
     };
 
-    public static byte[] Encode(object record) =>
-        JsonSerializer.SerializeToUtf8Bytes(new SaveFile(Format, record.GetType().Name, record), Options);
+    // A round of saves writes every file anew, so each is written into one buffer that is kept for the next.
+    [ThreadStatic]
+    private static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter Writer)? encoder;
+
+    public static byte[] Encode(object record) => EncodeInPlace(record).ToArray();
+
+    /// <summary>The bytes of a file, in a buffer that the next encoding on this thread writes over.</summary>
+    public static ReadOnlySpan<byte> EncodeInPlace(object record)
+    {
+        var (buffer, writer) = encoder ??= NewEncoder();
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        JsonSerializer.Serialize(writer, new SaveFile(Format, record.GetType().Name, record), Options);
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
+
+    private static (ArrayBufferWriter<byte>, Utf8JsonWriter) NewEncoder()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        var settings = new JsonWriterOptions
+        {
+            Encoder = Options.Encoder,
+            Indented = Options.WriteIndented,
+            SkipValidation = true,
+        };
+        return (buffer, new Utf8JsonWriter(buffer, settings));
+    }
 
     /// <summary>The record, or null when the bytes are not a file of that kind.</summary>
     public static T? Decode<T>(byte[] bytes)
@@ -102,5 +129,5 @@ public static class RecordCodec
         }
     }
 
-    private sealed record SaveFile(int format, string kind, object record);
+    private readonly record struct SaveFile(int format, string kind, object record);
 }

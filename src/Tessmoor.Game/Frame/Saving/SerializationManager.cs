@@ -45,7 +45,7 @@ public static class SerializationManager
     /// </summary>
     public static void Save(object record, string key)
     {
-        var bytes = RecordCodec.Encode(record);
+        var bytes = RecordCodec.EncodeInPlace(record);
         if (KeptAsIs.Contains(CurrentPath(key)))
             throw new IOException($"{CurrentPath(key)} could be neither read nor kept aside, so it is left as it is");
         if (OpenSet is { } set)

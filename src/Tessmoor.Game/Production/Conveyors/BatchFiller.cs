@@ -50,6 +50,7 @@ public abstract class BatchFiller : Conveyor
     {
         moving.item.SetActive(false);
         waitingItems.Add(moving.item);
+        spareItems.Return(moving);
     }
 
     protected override void OnFrame()
@@ -104,7 +105,7 @@ public abstract class BatchFiller : Conveyor
         var container = SpawnUnit(template, at: movingPath[0]);
         if (container.Get<ItemInteractable>() is { } product)
             Label(product, contents);
-        activeItems.Add(MovingItem.Board(container, this));
+        activeItems.Add(spareItems.Board(container, this));
     }
 
     private IEnumerable<Wait> FillCanRoutine(MovingItem moving)

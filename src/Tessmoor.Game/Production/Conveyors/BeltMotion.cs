@@ -32,7 +32,7 @@ public static class BeltMotion
 
     private static void SetFree(WorldObject item, bool isFree)
     {
-        var body = item.Get<Body>() ?? item.Add(new Body { IsKinematic = true });
+        var body = item.Get<Body>() ?? Body.AddTo(item, isKinematic: true);
         body.IsKinematic = !isFree;
         body.UseGravity = isFree;
         body.Velocity = Vector3.Zero;

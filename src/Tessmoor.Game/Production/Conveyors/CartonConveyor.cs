@@ -21,7 +21,7 @@ public abstract class CartonConveyor : Conveyor
     {
         if (pendingBoxes.Count > 0 && Time.Now >= nextBoxStartTime)
         {
-            activeItems.Add(MovingItem.Board(pendingBoxes.Dequeue(), this));
+            activeItems.Add(spareItems.Board(pendingBoxes.Dequeue(), this));
             nextBoxStartTime = Time.Now + boxGapSeconds;
         }
 

@@ -17,6 +17,9 @@ public abstract class Conveyor : Component, ITriggerListener
 
     protected readonly List<MovingItem> activeItems = [];
 
+    /// <summary>The records of units that have left this belt, for the next ones it takes.</summary>
+    protected readonly MovingItem.Spares spareItems = new();
+
     /// <summary>Whether anything is travelling this belt.</summary>
     public bool IsBusy => activeItems.Count > 0;
 
@@ -30,7 +33,7 @@ public abstract class Conveyor : Component, ITriggerListener
         if (TakesFlag is { } flag)
             unit.isBeingProcessed = !flag;
         BeltMotion.Hold(unit.Owner);
-        OnCaptured(MovingItem.Board(unit.Owner, this));
+        OnCaptured(spareItems.Board(unit.Owner, this));
     }
 
     protected override void OnFrame()
@@ -39,12 +42,16 @@ public abstract class Conveyor : Component, ITriggerListener
         {
             var moving = activeItems[i];
             if (moving.IsGone || IsTakenOver(moving))
+            {
                 activeItems.RemoveAt(i);
+                spareItems.Return(moving);
+            }
             else if (moving.pathIndex >= movingPath.Length)
             {
                 activeItems.RemoveAt(i);
                 moving.Leave(this);
                 OnPathEnd(moving);
+                spareItems.Return(moving);
             }
             else if (!moving.isPaused && BeltMotion.Advance(moving.item, movingPath[moving.pathIndex], conveyorSpeed))
                 OnWaypoint(moving, moving.pathIndex++);

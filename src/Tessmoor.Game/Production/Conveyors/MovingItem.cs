@@ -7,18 +7,20 @@ public sealed class MovingItem
 {
     private Kept<WorldObject> kept;
 
-    public required WorldObject item
+    private MovingItem() { }
+
+    public WorldObject item
     {
         get;
-        set
+        private set
         {
             field = value;
             kept = new(value);
         }
-    }
+    } = null!;
 
     /// <summary>None for a carton.</summary>
-    public ProcessingItems? unit;
+    public ProcessingItems? unit { get; private set; }
 
     /// <summary>The waypoint that it is heading for.</summary>
     public int pathIndex;
@@ -28,13 +30,6 @@ public sealed class MovingItem
 
     /// <summary>Destroyed, even if its object has been handed out again since as a new unit.</summary>
     public bool IsGone => kept.IsNone();
-
-    public static MovingItem Board(WorldObject item, Component belt)
-    {
-        var unit = item.Get<ProcessingItems>();
-        unit?.Carrier = belt;
-        return new MovingItem { item = item, unit = unit };
-    }
 
     /// <summary>Travels on as another object, which the belt has just made in its place.</summary>
     public void Become(WorldObject replacement, Component belt)
@@ -48,5 +43,35 @@ public sealed class MovingItem
     {
         if (!IsGone && unit?.Carrier == belt)
             unit.Carrier = null;
+    }
+
+    /// <summary>
+    /// The records of what one belt carries. Units board many times a second, so a record that the belt has done with
+    /// is kept and given to the next unit it takes, as if new.
+    /// </summary>
+    public sealed class Spares
+    {
+        private readonly Stack<MovingItem> kept = [];
+
+        /// <summary>Puts an object in the belt's charge, from the start of its path.</summary>
+        public MovingItem Board(WorldObject item, Component belt)
+        {
+            var moving = kept.TryPop(out var spare) ? spare : new MovingItem();
+            (moving.pathIndex, moving.isPaused) = (0, false);
+            moving.Become(item, belt);
+            return moving;
+        }
+
+        /// <summary>
+        /// The belt has done with a record. One that stands paused is still held by the routine that will set it
+        /// going again, so it is left to that routine and never handed out.
+        /// </summary>
+        public void Return(MovingItem moving)
+        {
+            if (moving.isPaused)
+                return;
+            (moving.item, moving.unit) = (null!, null);
+            kept.Push(moving);
+        }
     }
 }

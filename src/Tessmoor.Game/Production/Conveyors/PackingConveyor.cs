@@ -31,7 +31,11 @@ public abstract class PackingConveyor<TMachine> : CartonConveyor
     protected StoreItemDeliveryRack Spawn(Template carton) =>
         carton.Spawn(packedBoxSpawnPoint.Position, packedBoxSpawnPoint.Rotation).Require<StoreItemDeliveryRack>();
 
-    protected override void OnCaptured(MovingItem moving) => waitingItems.Add(moving.item);
+    protected override void OnCaptured(MovingItem moving)
+    {
+        waitingItems.Add(moving.item);
+        spareItems.Return(moving);
+    }
 
     protected override void OnFrame()
     {

@@ -42,7 +42,10 @@ public sealed class PouchTriggerArea : Conveyor
             yield return Wait.Seconds(SecondsPerPouch);
             var moving = waitingItems.Dequeue();
             if (moving.IsGone)
+            {
+                spareItems.Return(moving);
                 continue;
+            }
             moving.item.SetActive(true);
             activeItems.Add(moving);
             machine.Spend(1);

@@ -93,6 +93,8 @@ public sealed partial class StoreItemDeliveryRack
     private IEnumerable<Wait> HandOverUnits(Func<PlacingProductQueue?> giveNextUnit)
     {
         isPlacingProducts = true;
+        // Grown one unit at a time, the list would be made anew three times for a carton.
+        placingProductsQueue.EnsureCapacity(placingProductsQueue.Count + UnitsLeft);
         yield return Wait.Frame;
         while (UnitsLeft > 0)
         {

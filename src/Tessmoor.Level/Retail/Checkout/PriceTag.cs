@@ -1,10 +1,14 @@
 using Tessmoor.Game.Retail.Checkout;
 using Tessmoor.Level.Toolkit;
+using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Retail.Checkout;
 
-/// <summary>The price that floats up from a scanned item for a moment.</summary>
+/// <summary>
+/// The price that floats up from a scanned item for a moment. Every scan shows one, so a tag that has gone is shown
+/// again for a later scan.
+/// </summary>
 internal sealed class PriceTag : Component
 {
     private const float Seconds = 1;
@@ -20,6 +24,9 @@ internal sealed class PriceTag : Component
         tag.Add(new PriceTag());
         return tag;
     }
+
+    /// <summary>Blanks the price that a tag showed in its former life.</summary>
+    public static void Reset(WorldObject tag) => tag.GetInChildren<Label>(includeHidden: true)!.Text = "";
 
     protected override void OnCreate() => Owner.DestroyAfter(Seconds);
 

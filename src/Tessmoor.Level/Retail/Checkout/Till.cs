@@ -22,7 +22,7 @@ public static class Till
 
     private static readonly Vector3 Eye = new(-0.05f, 1.78f, -1.2f);
     private static readonly Vector3 EyeAngles = new(18, 0, 0);
-    private static readonly Template PriceTags = new("Price tag", PriceTag.Build);
+    private static readonly Template PriceTags = Template.Pooled("Price tag", PriceTag.Build, PriceTag.Reset);
 
     /// <summary>A counter that costs nothing is open from the start.</summary>
     public static PosCounters Build(WorldObject root, int index, int cost, int level)

@@ -36,13 +36,29 @@ public sealed class SoundTests
         Engine.Current.Release();
         source.Mute = true;
         Assert.Equal(0, Listen());
+    }
 
-        static float Listen()
-        {
-            var buffer = new float[2000];
-            Engine.Current.Mixer.Read(buffer);
-            return buffer[^1];
-        }
+    [Fact]
+    public void AOneShotThatWasHeardOutLeavesNothingToTheNextAndASourcesOwnClipIsNeverTakenForOne()
+    {
+        using var sandbox = new Sandbox();
+        var source = sandbox.Spawn(new SoundSource { Clip = Steady, PlayOnShow = true });
+        source.PlayOnce(Steady, volume: 2);
+        Listen(SoundClip.SampleRate + 10);
+        sandbox.Wait(1.6f);
+        Assert.Equal(0, Listen());
+        Assert.False(source.IsPlaying);
+
+        source.PlayOnce(Steady, volume: 0.5f);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(MathF.Tanh(0.25f), Listen(), 0.001f);
+    }
+
+    private static float Listen(int samples = 2000)
+    {
+        var buffer = new float[samples];
+        Engine.Current.Mixer.Read(buffer);
+        return buffer[^1];
     }
 
     [Fact]

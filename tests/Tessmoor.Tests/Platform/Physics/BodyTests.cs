@@ -70,6 +70,58 @@ public sealed class BodyTests : Yard
     }
 
     [Fact]
+    public void ABodyThatPooledGoodsGainedServesTheNextObjectAsNewWhenTheGoodsComeBack()
+    {
+        var goods = Template.Pooled(
+            "goods",
+            () =>
+            {
+                var built = new WorldObject("goods");
+                built.Add(new BoxCollider { Size = new(0.3f) });
+                return built;
+            },
+            _ => { }
+        );
+        var first = goods.Spawn(new Vector3(0, 3, 0), Quaternion.Identity);
+        var body = Body.AddTo(first, isKinematic: true);
+        (body.IsKinematic, body.Mass, body.UseGravity, body.FreezePosition, body.FreezeRotation) = (
+            false,
+            5,
+            false,
+            true,
+            true
+        );
+        (body.Velocity, body.AngularVelocity) = (Vector3.UnitX * 3, Vector3.UnitY);
+        Run(0.2f);
+        first.Destroy();
+        Run(0.1f);
+
+        var again = goods.Spawn(new Vector3(0, 3, 0), Quaternion.Identity);
+        Assert.Same(first, again);
+        Assert.Null(again.Get<Body>());
+        var crate = Block("crate", new(5, 1, 0), new(0.5f));
+        var renewed = Body.AddTo(crate);
+        Assert.Same(body, renewed);
+        Assert.Equal(
+            (crate, true, false, true, 1f, false, false, Vector3.Zero, Vector3.Zero),
+            (
+                renewed.Owner,
+                renewed.IsRunning,
+                renewed.IsKinematic,
+                renewed.UseGravity,
+                renewed.Mass,
+                renewed.FreezePosition,
+                renewed.FreezeRotation,
+                renewed.Velocity,
+                renewed.AngularVelocity
+            )
+        );
+        Run(1);
+        AssertNear(new(5, 0.25f, 0), crate.Position);
+        Assert.NotSame(body, Body.AddTo(Block("another", new(-5, 1, 0), new(0.5f))));
+    }
+
+    [Fact]
     public void AHardThrowDoesNotPassAThinWall()
     {
         Block("wall", new(3, 2, 0), new(0.05f, 4, 80));

@@ -200,6 +200,54 @@ public sealed class LifeCycleTests
         Assert.NotSame(alone, template.Spawn());
     }
 
+    [Fact]
+    public void APooledTreeComesBackAsItWasBuiltAndOnlyWhileItIsWhole()
+    {
+        using var sandbox = new Sandbox();
+        var template = Template.Pooled(
+            "tag",
+            () =>
+            {
+                var built = new WorldObject("tag");
+                var part = built.AddChild("face", new Vector3(0, 1, 0));
+                part.Add(new Witness(calls)).Enabled = false;
+                part.AddChild("text").SetActive(false);
+                return built;
+            },
+            _ => { }
+        );
+        var first = template.Spawn();
+        var (face, text) = (first.Child(0), first.Child(0).Child(0));
+        var keptText = new Kept<WorldObject>(text);
+        (face.Name, face.LocalPosition) = ("moved", Vector3.Zero);
+        text.SetActive(true);
+        face.Require<Witness>().Enabled = true;
+        face.Add(new Witness(calls));
+        face.Require<Witness>().CallLater(() => calls.Add("late call"), 0.1f);
+        first.Destroy();
+        sandbox.Step();
+
+        var second = template.Spawn();
+        Assert.Same(first, second);
+        Assert.True(keptText.IsNone() && text.Exists() && text.Parent == face && face.Parent == second);
+        Assert.Equal(("face", new Vector3(0, 1, 0), false), (face.Name, face.LocalPosition, text.IsActive));
+        Assert.False(Assert.Single(face.Components).Enabled);
+        sandbox.Wait(0.3f);
+        Assert.DoesNotContain("late call", calls);
+
+        // A tree that lost a part, or gained one, is left to the collector, and a part never comes back alone.
+        text.Destroy();
+        second.Destroy();
+        sandbox.Step();
+        var third = template.Spawn();
+        Assert.NotSame(second, third);
+        Assert.NotSame(text, third.Child(0).Child(0));
+        third.Child(0).AddChild("extra");
+        third.Destroy();
+        sandbox.Step();
+        Assert.NotSame(third, template.Spawn());
+    }
+
     private void Expect(params string[] expected)
     {
         Assert.Equal(expected, calls);
