@@ -145,12 +145,12 @@ public sealed class MachineStories
 
     /// <summary>
     /// Wherever a person would stand to set a machine down on its marked slot, on either side of the lane, one to three
-    /// metres from it, straight in front or a step aside, and whichever part of the mark they look at (its middle, its
-    /// near or far edge, either end, the floor a step before it, where the body will stand over it, or the tutorial's
-    /// pointer), the machine's preview stands on the slot, where it will be set down, is drawn there and shows that it
-    /// may be placed: among all its neighbours, and with only the machines before it placed, as the tutorial has them.
-    /// The preview stood where the gaze met the mark or the floor, up to a metre off the slot, in front of the mark and
-    /// hiding it, and close to it was red or not drawn.
+    /// metres from it, straight in front or a step aside, or along the lane from the empty slots after it, and whichever
+    /// part of the mark they look at (its middle, its near or far edge, either end, the floor a step before it, where
+    /// the body will stand over it, or the tutorial's pointer), the machine's preview stands on the slot, where it will
+    /// be set down, is drawn there and shows that it may be placed: among all its neighbours, and with only the
+    /// machines before it placed, as the tutorial has them. The preview stood where the gaze met the mark or the floor,
+    /// up to a metre off the slot, in front of the mark and hiding it, and close to it was red or not drawn.
     /// </summary>
     [Theory]
     [InlineData("Slicer", MachineKind.Slicer, false)]
@@ -172,33 +172,47 @@ public sealed class MachineStories
         var machine = Hands.Holding<ProcessingMachines>()!;
         var look = machine.Owner.Require<MeshRenderer>();
         var slot = Lane.SlotPosition(SaladLine, kind);
-        var wrong = new List<string>();
+        var spots = new List<(string Where, Vector3 At, Vector3 Toward)>();
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         foreach (var back in (ReadOnlySpan<float>)[1, 2, 3])
         foreach (var aside in (ReadOnlySpan<float>)[-1, 0, 1])
         {
-            pilot.WalkTo(slot + new Vector3(aside, 0, side * back), 0.15f);
-            var toward = -side * Vector3.UnitZ;
+            var where = $"{back} m {(side < 0 ? "south" : "north")}, {aside} m aside";
+            spots.Add((where, slot + new Vector3(aside, 0, side * back), -side * Vector3.UnitZ));
+        }
+        // Along the lane, from the empty slots after it, as the tutorial leaves them.
+        if (inTutorial)
+            foreach (var back in (ReadOnlySpan<float>)[2, 3])
+                spots.Add(($"{back} m along the lane", slot + Vector3.UnitX * back, -Vector3.UnitX));
+
+        var wrong = new List<string>();
+        foreach (var (where, at, toward) in spots)
+        {
+            pilot.WalkTo(at, 0.15f);
+            // A little inside the mark's edges, which is 1.8 m along the lane and 1.16 m across it.
+            static Vector3 Edge(Vector3 way) => way * (MathF.Abs(way.X) * 0.8f + MathF.Abs(way.Z) * 0.5f);
+            var across = Vector3.Cross(Vector3.UnitY, toward);
+            var back = Vector3.Distance(at, slot);
             (string Name, Vector3 At)[] marks =
             [
                 ("middle", slot),
                 ("floor a step before it", slot - toward * MathF.Min(1.1f, back - 0.4f)),
-                ("near edge", slot - toward * 0.5f),
-                ("far edge", slot + toward * 0.5f),
-                ("left end", slot - Vector3.UnitX * 0.8f),
-                ("right end", slot + Vector3.UnitX * 0.8f),
+                ("near edge", slot - Edge(toward)),
+                ("far edge", slot + Edge(toward)),
+                ("left end", slot - Edge(across)),
+                ("right end", slot + Edge(across)),
                 ("body", slot + Vector3.UnitY * 0.5f),
                 .. TutorialPointer.Select(up => ("pointer", slot + Vector3.UnitY * up)),
             ];
-            foreach (var (mark, at) in marks)
+            foreach (var (mark, point) in marks)
             {
-                pilot.LookAt(at);
+                pilot.LookAt(point);
                 pilot.Wait(0.2f);
                 var off = machine.Owner.Position - slot;
                 if (!machine.canPlaceObject || off.Length() > 0.01f || !look.Enabled)
                     wrong.Add(
-                        $"from {back} m {(side < 0 ? "south" : "north")}, {aside} m aside, at the {mark}: "
-                            + $"{(machine.canPlaceObject ? "placeable" : "red")}, {off} off, drawn {look.Enabled}"
+                        $"from {where}, at the {mark}: {(machine.canPlaceObject ? "placeable" : "red")}, "
+                            + $"{off} off, drawn {look.Enabled}"
                     );
             }
         }
