@@ -1,7 +1,4 @@
 using Tessmoor.Desktop;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
 using Tessmoor.Tests.Platform.Interface;
 
 namespace Tessmoor.Tests.Desktop;

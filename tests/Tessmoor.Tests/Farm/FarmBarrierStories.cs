@@ -1,9 +1,3 @@
-using Tessmoor.Level.Site;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
-
 namespace Tessmoor.Tests.Farm;
 
 public sealed class FarmBarrierStories

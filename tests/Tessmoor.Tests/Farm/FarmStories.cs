@@ -1,22 +1,7 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Level.Farm;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Audio;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Farm;
 

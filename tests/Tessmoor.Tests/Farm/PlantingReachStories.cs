@@ -1,10 +1,5 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Player;
 using Tessmoor.Level.Farm;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Farm;
 

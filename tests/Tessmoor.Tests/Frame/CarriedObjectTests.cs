@@ -1,14 +1,4 @@
-using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Areas;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
-using Tessmoor.Level.Site;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
 
 namespace Tessmoor.Tests.Frame;

@@ -2,10 +2,6 @@ using SkiaSharp;
 using Tessmoor.Game.Frame.Cutscenes;
 using Tessmoor.Game.Frame.Development;
 using Tessmoor.Game.Frame.Shell.Widgets;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Scenes;
 using Tessmoor.Platform.Video;
 using Tessmoor.Tests.Platform;
 

@@ -1,9 +1,3 @@
-using Tessmoor.Level.Production.Machines;
-using Tessmoor.Platform;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
-
 namespace Tessmoor.Tests.Frame;
 
 /// <summary>Every model in the busy game, and every machine with its moving parts.</summary>

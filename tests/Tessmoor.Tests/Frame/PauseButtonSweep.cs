@@ -1,10 +1,4 @@
-using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Supply.Store;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Frame;
 

@@ -1,14 +1,4 @@
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Supply.Storage;
-using Tessmoor.Level.Production.Machines;
-using Tessmoor.Level.Site;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Game.Frame.Catalogue.MachinesType;
 using static Tessmoor.Playtest.Piloting.ProductionMoves;
 using static Tessmoor.Tests.Frame.Readings;

@@ -1,6 +1,4 @@
 using Tessmoor.Game.Frame.Levels;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Tests.Platform;
 
 namespace Tessmoor.Tests.Frame;

@@ -1,10 +1,3 @@
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-
 namespace Tessmoor.Tests.Frame;
 
 /// <summary>What stories read from the running game to check an outcome.</summary>

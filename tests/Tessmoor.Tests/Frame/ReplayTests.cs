@@ -1,13 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Navigation;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Frame;
 

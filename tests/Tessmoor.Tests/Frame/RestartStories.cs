@@ -1,19 +1,10 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Production.SupplyBoxes;
 using Tessmoor.Game.Retail.Racks;
-using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
-using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Supply.Storage;
-using Tessmoor.Level.Production.Machines;
 using Tessmoor.Level.Retail.Racks;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Restarts;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Frame;
 

@@ -1,12 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Platform.Storage;
 using Tessmoor.Tests.Platform;
 
 namespace Tessmoor.Tests.Frame;

@@ -1,9 +1,3 @@
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
-
 namespace Tessmoor.Tests.Frame;
 
 /// <summary>The lookup through which workers claim a bought object by its ids, asked directly.</summary>

@@ -1,5 +1,3 @@
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Platform.Scenes;
 using Tessmoor.Tests.Platform;
 
 namespace Tessmoor.Tests.Frame;

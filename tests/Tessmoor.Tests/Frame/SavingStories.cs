@@ -1,22 +1,12 @@
 using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json.Nodes;
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Sound;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Game.Supply.Storage;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Navigation;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Platform.Storage;
 using Tessmoor.Playtest.Crashing;
 using Tessmoor.Playtest.Damaging;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
 
 namespace Tessmoor.Tests.Frame;

@@ -1,17 +1,7 @@
-using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Levels;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Shell.Widgets;
 using Tessmoor.Game.Frame.Sound;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Platform.Audio;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Frame;
 

@@ -1,10 +1,5 @@
 using Tessmoor.Game.Frame.Localization;
 using Tessmoor.Level.Toolkit.Tables;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Frame;
 

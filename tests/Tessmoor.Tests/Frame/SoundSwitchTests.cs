@@ -1,9 +1,6 @@
 using Tessmoor.Game.Frame.Levels;
 using Tessmoor.Game.Frame.Sound;
-using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Audio;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Frame;
 

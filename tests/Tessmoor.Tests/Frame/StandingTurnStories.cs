@@ -2,9 +2,6 @@ using Tessmoor.Game.Retail;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Retail;
 using Tessmoor.Level.Retail.Racks;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Retail;
 
 namespace Tessmoor.Tests.Frame;

@@ -1,17 +1,6 @@
 using Tessmoor.Game.Frame.Localization;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Frame.Sound;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player.Controls;
-using Tessmoor.Game.Staff.Registry;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Platform.Storage;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
 
 namespace Tessmoor.Tests.Frame;

@@ -1,12 +1,5 @@
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Supply;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Toolkit.Tables;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
 using Tessmoor.Tests.Platform;
 
 namespace Tessmoor.Tests.Frame;

@@ -1,10 +1,3 @@
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
-
 namespace Tessmoor.Tests.Frame;
 
 public sealed class ToastSweep

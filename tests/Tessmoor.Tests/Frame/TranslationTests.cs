@@ -1,11 +1,4 @@
 using Tessmoor.Game.Frame.Localization;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Platform;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Storage;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Frame;
 

@@ -1,6 +1,3 @@
-using Tessmoor.Platform;
-using Tessmoor.Platform.Scenes;
-
 namespace Tessmoor.Tests.Platform;
 
 /// <summary>An engine without a game, on a data directory of its own. It fails its test on an error that nobody took.</summary>

@@ -1,19 +1,8 @@
-using Tessmoor.Game.Frame.Objects;
 using Tessmoor.Game.Frame.Sound;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Clearing;
 using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Player.Rides;
-using Tessmoor.Game.Supply;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
 
 namespace Tessmoor.Tests.Player;
 

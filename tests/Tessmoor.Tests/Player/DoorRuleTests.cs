@@ -2,14 +2,7 @@ using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Player.Doors;
 using Tessmoor.Game.Player.Props;
 using Tessmoor.Level.Player;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
 using Tessmoor.Level.Warehouse;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
 
 namespace Tessmoor.Tests.Player;
 

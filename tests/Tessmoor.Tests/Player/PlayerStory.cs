@@ -1,10 +1,5 @@
 using Tessmoor.Game.Player.Controls;
-using Tessmoor.Level.Site;
 using Tessmoor.Platform.Audio;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Player;
 

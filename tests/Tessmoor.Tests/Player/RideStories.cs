@@ -1,14 +1,6 @@
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Controls;
 using Tessmoor.Game.Player.Rides;
-using Tessmoor.Game.Supply;
 using Tessmoor.Level.Player;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
 
 namespace Tessmoor.Tests.Player;
 

@@ -1,14 +1,5 @@
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Doors;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Navigation;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Player;
 

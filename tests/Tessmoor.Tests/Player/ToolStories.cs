@@ -1,21 +1,7 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Player.Clearing;
 using Tessmoor.Game.Player.Tools;
-using Tessmoor.Game.Supply;
-using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Player;
 

@@ -1,8 +1,5 @@
 using Tessmoor.Game.Farm;
 using Tessmoor.Game.Warehouse.Hall;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Player;
 

@@ -1,14 +1,5 @@
-using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Supply.Storage;
-using Tessmoor.Level.Site;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
 
 namespace Tessmoor.Tests.Player;

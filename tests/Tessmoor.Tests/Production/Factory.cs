@@ -1,13 +1,6 @@
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Production;
-using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Supply;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Production;
 

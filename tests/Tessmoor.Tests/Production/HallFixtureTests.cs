@@ -1,18 +1,9 @@
-using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Areas;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Production.Conveyors;
 using Tessmoor.Game.Production.Lanes;
 using Tessmoor.Game.Production.Stocked;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Level.Production;
-using Tessmoor.Level.Production.Machines;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Production;
 

@@ -1,12 +1,5 @@
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Production;
-using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Level.Production.Goods;
-using Tessmoor.Level.Site;
 using Tessmoor.Platform.Navigation;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Game.Frame.Catalogue.MachinesType;
 using static Tessmoor.Playtest.Piloting.ProductionMoves;
 

@@ -1,8 +1,3 @@
-using Tessmoor.Level.Production.Machines;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-
 namespace Tessmoor.Tests.Production;
 
 /// <summary>

@@ -1,15 +1,7 @@
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Services;
 using Tessmoor.Game.Warehouse.Orders;
-using Tessmoor.Level.Production.Machines;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Frame;
 using static Tessmoor.Tests.Frame.Readings;
 

@@ -1,8 +1,4 @@
-using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Playtest.Piloting;
 
 namespace Tessmoor.Tests.Progression;
 

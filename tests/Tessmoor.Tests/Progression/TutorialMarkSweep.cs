@@ -1,9 +1,4 @@
-using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
 using Tessmoor.Tests.Frame;
 
 namespace Tessmoor.Tests.Progression;

@@ -1,13 +1,5 @@
 using System.Globalization;
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
 
 namespace Tessmoor.Tests.Progression;
 

@@ -1,13 +1,6 @@
-using Tessmoor.Game.Frame.Saving;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Progression.StepList;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Platform.Storage;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Frame;
 using static Tessmoor.Tests.Frame.Readings;
 

@@ -1,27 +1,11 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives.Panels;
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Supply;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Farm;
 using Tessmoor.Level.Frame.Catalogue;
-using Tessmoor.Level.Site;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Frame;
 using static Tessmoor.Tests.Frame.Readings;
 

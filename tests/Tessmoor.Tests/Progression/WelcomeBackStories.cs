@@ -1,9 +1,4 @@
-using Tessmoor.Game.Frame;
 using Tessmoor.Game.Progression.ReturnRewards;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Frame;
 using static Tessmoor.Tests.Frame.Readings;
 

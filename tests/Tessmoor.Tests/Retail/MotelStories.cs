@@ -1,11 +1,6 @@
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Retail.Motel;
 using Tessmoor.Level.Retail.Motel;
-using Tessmoor.Level.Site;
 using Tessmoor.Platform.Navigation;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
 
 namespace Tessmoor.Tests.Retail;
 

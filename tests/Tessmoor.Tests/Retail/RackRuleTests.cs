@@ -1,16 +1,8 @@
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Racks;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Retail;
 using Tessmoor.Level.Retail.Racks;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Retail;
 

@@ -1,14 +1,7 @@
-using Tessmoor.Game.Frame.Profile;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Retail;
 using Tessmoor.Level.Retail.Racks;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Retail;
 

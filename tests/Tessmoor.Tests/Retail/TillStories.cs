@@ -1,20 +1,8 @@
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
 using Tessmoor.Game.Retail.Racks;
-using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Level.Retail;
 using Tessmoor.Level.Retail.Racks;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Retail;
 

@@ -1,12 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
-using Tessmoor.Game.Frame;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Platform.Kits;
 using Tessmoor.Platform.Kits.Local;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Services;
 

@@ -1,21 +1,9 @@
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Services;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Game.Services.Analytics;
 using Tessmoor.Game.Services.Offers;
-using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Game.Supply.Store;
-using Tessmoor.Level.Site;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Services;
 

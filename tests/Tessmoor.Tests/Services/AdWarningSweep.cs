@@ -1,13 +1,6 @@
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Services;
 using Tessmoor.Game.Warehouse.Hall;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Services;
 

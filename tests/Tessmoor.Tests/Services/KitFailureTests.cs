@@ -1,11 +1,7 @@
-using Tessmoor.Game.Frame;
 using Tessmoor.Game.Services.Ads;
 using Tessmoor.Game.Services.Analytics;
 using Tessmoor.Platform.Kits;
 using Tessmoor.Platform.Kits.Local;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Platform.Storage;
-using Tessmoor.Playtest.Piloting;
 
 namespace Tessmoor.Tests.Services;
 

@@ -1,7 +1,4 @@
 using Tessmoor.Game.Services;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Services;
 

@@ -1,26 +1,11 @@
-using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Levels;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Progression.Objectives;
 using Tessmoor.Game.Services;
 using Tessmoor.Game.Services.Offers;
-using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Supply.Store;
-using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
 using Tessmoor.Platform.Animation;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Interface.Drawing;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
 
 namespace Tessmoor.Tests.Services;

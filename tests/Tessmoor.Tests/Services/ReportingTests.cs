@@ -1,10 +1,7 @@
-using Tessmoor.Game.Frame;
 using Tessmoor.Game.Services;
 using Tessmoor.Game.Services.Analytics;
-using Tessmoor.Platform;
 using Tessmoor.Platform.Kits;
 using Tessmoor.Platform.Kits.Local;
-using Tessmoor.Playtest.Piloting;
 
 namespace Tessmoor.Tests.Services;
 

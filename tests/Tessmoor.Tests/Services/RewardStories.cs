@@ -1,13 +1,5 @@
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Player;
 using Tessmoor.Game.Services;
 using Tessmoor.Game.Staff.Raids;
-using Tessmoor.Platform.Input;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Services;
 

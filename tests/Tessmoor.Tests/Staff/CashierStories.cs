@@ -1,12 +1,7 @@
-using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Checkout;
-using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Level.Retail.Racks;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Retail;
 using static Tessmoor.Playtest.Piloting.StaffMoves;
 using static Tessmoor.Tests.Frame.Readings;

@@ -1,17 +1,7 @@
 using Tessmoor.Game.Frame.Levels;
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Hiring;
-using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Staff.Workers;
-using Tessmoor.Level.Production.Machines;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Warehouse;
 using static Tessmoor.Playtest.Piloting.StaffMoves;
 using static Tessmoor.Tests.Frame.Readings;

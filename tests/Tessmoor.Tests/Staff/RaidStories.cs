@@ -1,12 +1,6 @@
 using Tessmoor.Game.Staff.Raids;
-using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Workers;
-using Tessmoor.Level.Site;
 using Tessmoor.Level.Staff;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using Tessmoor.Tests.Warehouse;
 using static Tessmoor.Playtest.Piloting.StaffMoves;
 using static Tessmoor.Tests.Frame.Readings;

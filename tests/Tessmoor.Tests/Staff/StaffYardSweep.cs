@@ -1,16 +1,10 @@
-using Tessmoor.Game.Frame;
 using Tessmoor.Game.Frame.Areas;
 using Tessmoor.Game.Staff.Hiring;
 using Tessmoor.Game.Staff.Raids;
-using Tessmoor.Game.Staff.Registry;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Staff.Workers;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Navigation;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Staff;
 

@@ -1,11 +1,3 @@
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Player;
-using Tessmoor.Game.Supply;
-using Tessmoor.Level.Site;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
 using static Tessmoor.Tests.Supply.SupplyGames;
 
 namespace Tessmoor.Tests.Supply;

@@ -1,26 +1,10 @@
 using Tessmoor.Game.Farm;
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Player.Rides;
 using Tessmoor.Game.Player.Tools;
-using Tessmoor.Game.Production;
-using Tessmoor.Game.Supply;
-using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Level.Frame.Catalogue;
 using Tessmoor.Level.Player;
-using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Supply.SupplyGames;
 
 namespace Tessmoor.Tests.Supply;

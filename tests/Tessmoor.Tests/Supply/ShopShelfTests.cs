@@ -1,14 +1,7 @@
 using Tessmoor.Game.Retail;
 using Tessmoor.Game.Retail.Racks;
-using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Retail;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Supply.SupplyGames;
 
 namespace Tessmoor.Tests.Supply;

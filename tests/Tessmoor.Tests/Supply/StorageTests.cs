@@ -1,20 +1,7 @@
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Player.Tools;
-using Tessmoor.Game.Production;
-using Tessmoor.Game.Supply;
-using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Supply.Storage;
 using Tessmoor.Game.Warehouse.Orders;
-using Tessmoor.Level.Site;
 using Tessmoor.Level.Supply;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Supply.SupplyGames;
 
 namespace Tessmoor.Tests.Supply;

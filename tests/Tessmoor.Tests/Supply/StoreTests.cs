@@ -1,20 +1,6 @@
-using Tessmoor.Game.Frame.Catalogue;
 using Tessmoor.Game.Frame.Levels;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
-using Tessmoor.Game.Production;
-using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Supply.Store;
 using Tessmoor.Level.Frame.Catalogue;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Supply.SupplyGames;
 
 namespace Tessmoor.Tests.Supply;

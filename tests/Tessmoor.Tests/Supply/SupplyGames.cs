@@ -1,9 +1,4 @@
-using Tessmoor.Game.Frame.Profile;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Supply.Storage;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Supply;
 

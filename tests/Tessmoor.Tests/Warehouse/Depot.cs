@@ -1,8 +1,4 @@
-using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Orders;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 
 namespace Tessmoor.Tests.Warehouse;
 

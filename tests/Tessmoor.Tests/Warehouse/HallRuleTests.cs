@@ -1,11 +1,4 @@
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Warehouse.Hall;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
 
 namespace Tessmoor.Tests.Warehouse;

@@ -1,13 +1,5 @@
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Catalogue;
-using Tessmoor.Game.Frame.Shell;
 using Tessmoor.Game.Frame.Sound;
 using Tessmoor.Game.Warehouse.Hall;
-using Tessmoor.Level.Site;
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Input;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;
 

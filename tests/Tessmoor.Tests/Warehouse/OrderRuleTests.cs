@@ -1,11 +1,6 @@
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Production;
 using Tessmoor.Game.Staff.Roles;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Game.Warehouse.Vans;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Playtest.Piloting.WarehouseMoves;
 using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;

@@ -1,17 +1,5 @@
-using Tessmoor.Game.Frame;
-using Tessmoor.Game.Frame.Objects;
-using Tessmoor.Game.Frame.Saving;
-using Tessmoor.Game.Frame.Shell;
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Warehouse.Parcels;
-using Tessmoor.Level.Site;
 using Tessmoor.Level.Warehouse;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Platform.Storage;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;
 

@@ -1,9 +1,5 @@
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Vans;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Playtest.Piloting.WarehouseMoves;
 using static Tessmoor.Tests.Warehouse.Depot;
 

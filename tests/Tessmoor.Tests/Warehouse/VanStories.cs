@@ -1,18 +1,9 @@
-using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Game.Progression.Tutorial;
 using Tessmoor.Game.Staff.Roles;
-using Tessmoor.Game.Supply.Cartons;
 using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Vans;
 using Tessmoor.Level.Production.Goods;
-using Tessmoor.Level.Site;
 using Tessmoor.Level.Warehouse;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-using Tessmoor.Playtest.Piloting;
-using Tessmoor.Playtest.Saves;
 using static Tessmoor.Playtest.Piloting.WarehouseMoves;
 using static Tessmoor.Tests.Frame.Readings;
 using static Tessmoor.Tests.Warehouse.Depot;

@@ -1,5 +1,4 @@
 using Tessmoor.Platform.Animation;
-using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Tests.Platform.Animation;
 

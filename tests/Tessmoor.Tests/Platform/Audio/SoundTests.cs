@@ -1,5 +1,3 @@
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform;
 using Tessmoor.Platform.Audio;
 
 namespace Tessmoor.Tests.Platform.Audio;

@@ -1,8 +1,5 @@
-using Tessmoor.Platform;
-using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Drawing;
 using Tessmoor.Platform.Graphics.Shapes;
-using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Tests.Platform.Graphics;
 

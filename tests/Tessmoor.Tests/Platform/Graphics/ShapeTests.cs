@@ -1,4 +1,3 @@
-using Tessmoor.Platform.Graphics;
 using Tessmoor.Platform.Graphics.Shapes;
 
 namespace Tessmoor.Tests.Platform.Graphics;

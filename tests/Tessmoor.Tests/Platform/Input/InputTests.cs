@@ -1,6 +1,3 @@
-using Tessmoor.Platform;
-using Tessmoor.Platform.Input;
-
 namespace Tessmoor.Tests.Platform.Input;
 
 public sealed class InputTests : IDisposable

@@ -1,9 +1,3 @@
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-using Tessmoor.Platform.Scenes;
-
 namespace Tessmoor.Tests.Platform.Interface;
 
 public sealed class ControlTests : Desk

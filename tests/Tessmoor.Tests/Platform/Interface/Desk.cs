@@ -1,8 +1,3 @@
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform;
-using Tessmoor.Platform.Input;
-using Tessmoor.Platform.Interface;
-
 namespace Tessmoor.Tests.Platform.Interface;
 
 /// <summary>An empty screen, with a mouse and a keyboard to work it.</summary>

@@ -1,7 +1,3 @@
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface;
-
 namespace Tessmoor.Tests.Platform.Interface;
 
 public sealed class LayoutTests : Desk

@@ -1,6 +1,3 @@
-using Tessmoor.Level.Toolkit;
-using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Interface.Drawing;
 using Tessmoor.Platform.Interface.Text;
 

@@ -1,6 +1,4 @@
 using Tessmoor.Platform.Navigation;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
 using Tessmoor.Tests.Platform.Physics;
 
 namespace Tessmoor.Tests.Platform.Navigation;

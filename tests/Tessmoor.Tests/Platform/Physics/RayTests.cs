@@ -1,6 +1,3 @@
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-
 namespace Tessmoor.Tests.Platform.Physics;
 
 public sealed class RayTests : Yard

@@ -1,7 +1,3 @@
-using Tessmoor.Platform;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-
 namespace Tessmoor.Tests.Platform.Physics;
 
 public sealed class TouchTests : Yard

@@ -1,7 +1,3 @@
-using Tessmoor.Platform;
-using Tessmoor.Platform.Physics;
-using Tessmoor.Platform.Scenes;
-
 namespace Tessmoor.Tests.Platform.Physics;
 
 /// <summary>An empty world with a floor at height 0, and short ways to put things on it.</summary>

@@ -1,6 +1,3 @@
-using Tessmoor.Platform;
-using Tessmoor.Platform.Scenes;
-
 namespace Tessmoor.Tests.Platform.Scenes;
 
 public sealed class RoutineTests : IDisposable

@@ -1,5 +1,4 @@
 using System.Text;
-using Tessmoor.Platform.Storage;
 
 namespace Tessmoor.Tests.Platform.Storage;
 

@@ -1,6 +1,4 @@
 using System.Text;
-using Tessmoor.Game.Frame;
-using Tessmoor.Platform.Storage;
 using Tessmoor.Tests.Frame;
 
 namespace Tessmoor.Tests.Platform.Storage;

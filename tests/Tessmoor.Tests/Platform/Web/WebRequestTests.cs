@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Tessmoor.Platform.Storage;
 using Tessmoor.Platform.Web;
 using WebRequest = Tessmoor.Platform.Web.WebRequest;
 
