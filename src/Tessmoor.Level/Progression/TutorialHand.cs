@@ -31,6 +31,9 @@ internal sealed class TutorialHand(Element fingertip, Element figure, Element re
     /// <summary>How far the hand may stand back from the button to leave other words in sight, in canvas units.</summary>
     private const float LongestStepBack = 30;
 
+    /// <summary>How near another button a fingertip that is off its own may come, in canvas units.</summary>
+    private const float NearOther = 12;
+
     private static readonly Vector2 Tip = new(0.43f, 0.06f);
 
     /// <summary>
@@ -201,13 +204,25 @@ internal sealed class TutorialHand(Element fingertip, Element figure, Element re
         return true;
     }
 
-    /// <summary>The hand is whole on the screen and its finger rests on the button or on nothing that takes a click.</summary>
+    /// <summary>
+    /// The hand is whole on the screen and its finger rests on the button, or on nothing that takes a click with no other
+    /// button just as near: in the gap between two rows of a list, it would point at both.
+    /// </summary>
     private bool PointsAt(Element button)
     {
         var hand = reach.ScreenRect;
         if (hand.X < 0 || hand.Y < 0 || hand.Right > Screen.Size.X || hand.Bottom > Screen.Size.Y)
             return false;
-        return GuiQuery.ControlAt(figure.ScreenCenter) is not { } under || under.Owner.IsWithin(button.Owner);
+        var tip = figure.ScreenCenter;
+        if (GuiQuery.ControlAt(tip) is { } under)
+            return under.Owner.IsWithin(button.Owner);
+        var near = NearOther * Gui.Scale;
+        foreach (var probe in (ReadOnlySpan<Vector2>)[new(near, 0), new(-near, 0), new(0, near), new(0, -near)])
+        {
+            if (GuiQuery.ControlAt(tip + probe) is { } beside && !beside.Owner.IsWithin(button.Owner))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>How far along one axis the hand must go its way to leave the words' span, 0 if it is clear.</summary>

@@ -18,6 +18,12 @@ public sealed class TextField : Control
     /// </summary>
     private const double UnseenSeconds = 0.3;
 
+    /// <summary>
+    /// Real seconds after such a field came up in which a key pressed and then held until it repeats was a walk key:
+    /// nobody holds a letter down in the first moments of naming something. Its letter is taken back.
+    /// </summary>
+    private const double WalkingOnSeconds = 1.2;
+
     public event Action<string>? Changed;
 
     /// <summary>Raised by Enter, which also gives up the focus.</summary>
@@ -72,10 +78,16 @@ public sealed class TextField : Control
     private readonly HashSet<Key> pressedSinceFocus = [];
     private bool isAllSelected;
     private double unseenUntil;
+    private double walkingOnUntil;
+
+    // The last key pressed while the player may still have been walking on, and the text before its letter.
+    private Key walkKey;
+    private string textBeforeWalkKey = "";
 
     public void Focus()
     {
         pressedSinceFocus.Clear();
+        walkKey = Key.None;
         isAllSelected = false;
         Engine.Current.Gui.Focus = this;
     }
@@ -102,6 +114,15 @@ public sealed class TextField : Control
         // A frame brings one key press or repeat and the text that comes with it; an input method's text comes alone.
         var input = Engine.Current.Input;
         pressedSinceFocus.UnionWith(input.Keys.Pressed);
+        if (walkKey != Key.None && input.RepeatedKey == walkKey)
+        {
+            pressedSinceFocus.Remove(walkKey);
+            (text, isErasing, walkKey) = (textBeforeWalkKey, false, Key.None);
+        }
+        else if (input.Keys.Pressed.Count > 0 || input.Keys.Released.Contains(walkKey))
+            walkKey = Key.None;
+        if (Time.RealClock < walkingOnUntil && input.Keys.Pressed.Count == 1 && Keyboard.Typed.Length > 0)
+            (walkKey, textBeforeWalkKey) = (input.Keys.Pressed.First(), text);
         var isStrayRepeat = input.RepeatedKey != Key.None && !pressedSinceFocus.Contains(input.RepeatedKey);
         var typedText = isStrayRepeat ? "" : Keyboard.Typed;
         if (IsAllSelected && (isErasing || typedText.EnumerateRunes().Any(typed => !System.Text.Rune.IsControl(typed))))
@@ -145,6 +166,7 @@ public sealed class TextField : Control
             return;
         Focus();
         unseenUntil = Time.RealClock + UnseenSeconds;
+        walkingOnUntil = Time.RealClock + WalkingOnSeconds;
     }
 
     protected override void OnHide() => Unfocus();

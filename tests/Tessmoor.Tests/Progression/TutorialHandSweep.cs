@@ -7,8 +7,8 @@ public sealed class TutorialHandSweep
 {
     /// <summary>
     /// Every step of the tutorial that the hand shows, played by keys and clicks. The hand points at its button, its
-    /// fingertip beside the button's words and its picture clear of them; once the Tools button has opened the tool
-    /// panel, it points at the watering can that the step asks for.
+    /// fingertip beside the button's words, on the button or nearer it than any other, and its picture clear of
+    /// them; once the Tools button has opened the tool panel, it points at the watering can that the step asks for.
     /// </summary>
     [Theory]
     [ClassData(typeof(PlayedSizes))]
@@ -36,6 +36,18 @@ public sealed class TutorialHandSweep
             var rect = GuiQuery.VisibleRect(target.Require<Element>()).Grown(reach);
             if (!rect.Contains(tip))
                 faults.Add($"{step}: the fingertip at {tip} is not at {target}");
+            else if (GuiQuery.VisibleRect(target.Require<Element>()) is var drawn && !drawn.Contains(tip))
+            {
+                // Off its button, the finger must not sit just as near another, as in the gap between two rows.
+                var near = 12 * Gui.Scale;
+                var other = GuiQuery
+                    .Shown<Button>()
+                    .Select(shown => (shown, rect: GuiQuery.VisibleRect(shown.Element)))
+                    .FirstOrDefault(other => !other.rect.Overlaps(drawn) && other.rect.Grown(near).Contains(tip))
+                    .shown;
+                if (other is not null)
+                    faults.Add($"{step}: the fingertip at {tip} is as near {other.Owner.Name} as {target.Name}");
+            }
             foreach (var label in target.GetAllInChildren<Label>().Where(GuiQuery.IsVisible))
             {
                 if (picture.ScreenRect.Overlaps(label.TextScreenRect))

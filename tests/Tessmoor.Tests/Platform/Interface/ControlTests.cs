@@ -163,10 +163,12 @@ public sealed class ControlTests : Desk
 
     /// <summary>
     /// A form that opens by itself, as the naming form does when the walking lesson is passed, comes up while the
-    /// player may be pressing the next walk key: a press sooner than anyone could see the form was not meant for it.
+    /// player may be pressing the next walk key: a press sooner than anyone could see the form was not meant for it,
+    /// nor a key pressed in its first moments and held on, as a walk key is, until it repeats. A key held through the
+    /// window's own repeats comes a press first and then a repeat every few hundredths of a second, each with its letter.
     /// </summary>
     [Fact]
-    public void AFieldThatOpensByItselfTakesNoKeyPressedBeforeThePlayerCouldSeeIt()
+    public void AFieldThatOpensByItselfTakesNoKeyMeantForWalking()
     {
         var form = Root.AddPanel("Form", null);
         var field = form.AddTextField("Name", "Type");
@@ -174,31 +176,45 @@ public sealed class ControlTests : Desk
         form.Owner.SetActive(false);
         Sandbox.Step();
 
-        form.Owner.SetActive(true);
-        Sandbox.Step();
-        Press(Key.Enter);
-        Assert.True(field.HasFocus);
-        Input.KeyDown(Key.D);
-        Input.Type("d");
-        Sandbox.Step();
-        for (var i = 0; i < 25; i++)
+        void Hold(Key key, string letter, float seconds)
         {
-            Input.KeyDown(Key.D, isRepeat: true);
-            Input.Type("d");
+            Input.KeyDown(key);
+            Input.Type(letter);
+            Sandbox.Step();
+            // The first repeat comes half a second after the press, and then one every 40 ms.
+            Sandbox.Wait(0.5f);
+            for (var held = 0.5f; held < seconds; held += 0.04f)
+            {
+                Input.KeyDown(key, isRepeat: true);
+                Input.Type(letter);
+                Sandbox.Step(2);
+            }
+            Input.KeyUp(key);
             Sandbox.Step();
         }
-        Input.KeyUp(Key.D);
+
+        form.Owner.SetActive(true);
         Sandbox.Step();
+        Assert.True(field.HasFocus);
+        Hold(Key.D, "d", 1.5f);
         Assert.Equal("", field.Text);
 
-        // Once it has been in sight for a moment, it types as any field does.
-        Input.KeyDown(Key.A);
-        Input.Type("a");
+        // Pressed once the form is in sight, and held on as the walk goes on.
+        form.Owner.SetActive(false);
         Sandbox.Step();
-        Input.KeyDown(Key.A, isRepeat: true);
-        Input.Type("a");
+        form.Owner.SetActive(true);
+        Sandbox.Wait(0.4f);
+        Hold(Key.W, "w", 2);
+        Assert.Equal("", field.Text);
+
+        // Once the form has been up for a moment, a held key types as in any field, and so does a quick one before.
+        Input.KeyDown(Key.M);
+        Input.Type("M");
         Sandbox.Step();
-        Assert.Equal("aa", field.Text);
+        Input.KeyUp(Key.M);
+        Sandbox.Step();
+        Hold(Key.A, "a", 0.6f);
+        Assert.Equal("Maaaa", field.Text);
     }
 
     [Fact]
