@@ -1,5 +1,6 @@
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Platform.Graphics;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Progression;
@@ -55,6 +56,9 @@ internal sealed class EdgePointer : Component
     /// </summary>
     private const float OverPlace = 0.12f;
 
+    /// <summary>How far off a box's side on the screen the tip stands beside it, as a share of the screen's height.</summary>
+    private const float BesideGap = 0.01f;
+
     /// <summary>How far above its place on the screen the arrow may be seen, as a share of the screen's height.</summary>
     private const float MostAbovePlace = 0.18f;
 
@@ -100,6 +104,15 @@ internal sealed class EdgePointer : Component
             && MathF.Abs(place.X - Screen.Center.X) <= half.X
             && place.Y >= EndMargin * Screen.Height
             && place.Y <= Screen.Height;
+        if (
+            held is null
+            && Owner.Get<ErrandPointer>()?.Covered is { } covered
+            && BesideOnScreen(camera, covered) is var (besideTip, besideWay)
+        )
+        {
+            Pin(camera, besideTip, besideWay);
+            return;
+        }
         var isFarAbove = !isInView || place.Y - shown.Y > MostAbovePlace * Screen.Height;
         if (held is null && isPlaceInView && isFarAbove)
         {
@@ -135,6 +148,50 @@ internal sealed class EdgePointer : Component
             way.Y == 0 ? float.MaxValue : half.Y / MathF.Abs(way.Y)
         );
         Pin(camera, Screen.Center + way * reach, way);
+    }
+
+    /// <summary>
+    /// Where the marker's tip stands beside a box that another lies on, and the way it leads: level with the middle of
+    /// the box's side that faces the eye, just off the box on the screen, from the left where the marker fits there.
+    /// None while that side is out of the view.
+    /// </summary>
+    private static (Vector2 Tip, Vector2 Way)? BesideOnScreen(Camera camera, WorldObject box)
+    {
+        var colliders = box.GetAll<Collider>();
+        if (colliders.Count == 0)
+            return null;
+        var bounds = colliders[0].Bounds;
+        foreach (var collider in colliders)
+            bounds = bounds.Including(collider.Bounds);
+        var toEye = camera.Owner.Position - bounds.Center;
+        var facing =
+            MathF.Abs(toEye.X) > MathF.Abs(toEye.Z)
+                ? new Vector3(MathF.Sign(toEye.X) * bounds.Size.X / 2, 0, 0)
+                : new Vector3(0, 0, MathF.Sign(toEye.Z) * bounds.Size.Z / 2);
+        var side = camera.ToScreen(bounds.Center + facing);
+        var half = Screen.Center - new Vector2(SideMargin, EndMargin) * Screen.Height;
+        if (
+            side.Z <= Camera.NearClip
+            || MathF.Abs(side.X - Screen.Center.X) > half.X
+            || MathF.Abs(side.Y - Screen.Center.Y) > half.Y
+        )
+            return null;
+        var (left, right) = (float.MaxValue, float.MinValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var shown = camera.ToScreen(
+                new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                )
+            );
+            (left, right) = (MathF.Min(left, shown.X), MathF.Max(right, shown.X));
+        }
+        var gap = BesideGap * Screen.Height;
+        return left - gap - PinnedShare * Screen.Height >= Screen.Center.X - half.X
+            ? (new Vector2(left - gap, side.Y), Vector2.UnitX)
+            : (new Vector2(right + gap, side.Y), -Vector2.UnitX);
     }
 
     /// <summary>Stands the marker close before the eye at a pixel, its tip leading the way given on the screen.</summary>

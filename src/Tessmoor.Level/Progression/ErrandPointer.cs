@@ -29,18 +29,23 @@ internal sealed class ErrandPointer : Component
 
     private static GameTutorialManager Tutorial => GameTutorialManager.instance;
 
+    /// <summary>The box led to, while another lies on it and none of its kind lies free: an arrow over its top would
+    /// stand on the other box, so the pointer shows it from the side.</summary>
+    public WorldObject? Covered { get; private set; }
+
     protected override void OnFrame()
     {
         if (Tutorial.NextStep()?.Step is not { dynamicItemId.Length: > 0 } step)
         {
             if (errand is not null)
-                (errand, goal) = (null, null);
+                (errand, goal, Covered) = (null, null, null);
             Highlight.Mark(null, Theme.Accent);
             return;
         }
         if (step != errand || Hands.HoldItem != wasCarrying || (!wasCarrying && IsToLeave(step)))
             ChooseGoal(step);
         Highlight.Mark(wasCarrying ? null : goal, Theme.Accent);
+        Covered = !wasCarrying && goal.Exists() && goal.Get<Land>() is null && !IsUncovered(goal) ? goal : null;
         if (goal.Exists())
             Tutorial.targetPointer.Position =
                 wasCarrying && goal.Get<Land>() is null

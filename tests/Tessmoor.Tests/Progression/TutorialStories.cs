@@ -6,6 +6,7 @@ using Tessmoor.Game.Warehouse.Hall;
 using Tessmoor.Game.Warehouse.Orders;
 using Tessmoor.Level.Farm;
 using Tessmoor.Level.Frame.Catalogue;
+using Tessmoor.Level.Progression;
 using Tessmoor.Tests.Frame;
 using static Tessmoor.Tests.Frame.Readings;
 
@@ -548,6 +549,60 @@ public sealed class TutorialStories
         pilot.Step(2);
         Assert.InRange(camera.ToScreen(place).X, Screen.Width * 0.93f, Screen.Width);
         Assert.InRange(camera.ToScreen(marker.Position).X, 0, Screen.Width - 0.15f * Screen.Height);
+    }
+
+    /// <summary>
+    /// The machines' boxes fall on the pad in a heap, and the one the tutorial asks for may lie under another. The arrow
+    /// over its top then stood on the box above it, and newcomers picked that one: what the arrow points at, followed on
+    /// the screen from its tip, is the box asked for, from wherever in front of the heap one looks at it.
+    /// </summary>
+    [Fact]
+    public void TheArrowPointsAtTheBoxAskedForWhenAnotherLiesOnIt()
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("B1_Racks_0_0");
+        pilot.WaitUntil("the boxes on the pad", () => !BoxManager.instance.isSpawningBoxes, 60);
+        var asked = GameTutorialManager.FindBox(["Racks", "0", "0"])!;
+        var other = BoxManager.instance.spawnedBoxes.First(box => box != asked);
+        other.Position = ErrandTop.Of(asked) + Vector3.UnitY * 0.4f;
+        other.Require<Body>().Velocity = Vector3.Zero;
+        pilot.Wait(2);
+        Assert.True(ErrandTop.Of(other).Y > ErrandTop.Of(asked).Y + 0.2f, "The other box did not come to lie on it.");
+
+        var camera = Camera.Main!;
+        var marker = Tutorial.targetArrow.Parent!;
+        var middle = asked.Position;
+        List<string> wrong = [];
+        var (from, stood) = (Vector3.Normalize((pilot.Position - middle) with { Y = 0 }), 0);
+        foreach (var (away, turn) in (ReadOnlySpan<(float, float)>)[(1.6f, 0), (2.2f, 35), (2.2f, -35), (3.2f, 0)])
+        {
+            var side = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(turn)).Rotate(from);
+            // Other boxes of the heap may stand where one would; then one looks from as near as one gets.
+            stood += pilot.TryWalkTo(middle.Flat() + side * away, 0.3f) ? 1 : 0;
+            pilot.LookAt(middle);
+            pilot.Step(3);
+            var tip = camera.ToScreen(marker.Position);
+            var lead = camera.ToScreen(marker.Position - marker.Up * 0.01f) - tip;
+            var way = Vector2.Normalize(new Vector2(lead.X, lead.Y));
+            var pointedAt = (WorldObject?)null;
+            for (var along = 0f; along < Screen.Height / 3f && pointedAt is null; along += 3)
+            {
+                var (eye, ray) = camera.RayThrough(new Vector2(tip.X, tip.Y) + way * along);
+                // The ground and the walls behind do not count: which box it leads to does.
+                if (Rays.Cast(eye, ray, out var hit, 10, LayerMask.All, false))
+                    pointedAt = hit.Collider.Owner.GetInParents<ItemPickandPlace>()?.Owner;
+            }
+            if (pointedAt != asked)
+            {
+                var what =
+                    pointedAt == other ? "the box lying on it"
+                    : pointedAt is null ? "no box"
+                    : "another box";
+                wrong.Add($"from {away} m, {turn} degrees round: the arrow points at {what}");
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join("; ", wrong));
+        Assert.True(stood >= 2, $"Only {stood} of the places before the heap could be reached.");
     }
 
     /// <summary>

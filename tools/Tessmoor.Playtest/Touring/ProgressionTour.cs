@@ -1,6 +1,9 @@
 using Tessmoor.Game.Progression.Tutorial;
+using Tessmoor.Game.Supply;
+using Tessmoor.Level.Progression;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface.Drawing;
+using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -42,7 +45,26 @@ public sealed class ProgressionTour : ITour
             new("progression-objectives", Objectives),
             new("progression-welcome", Welcome),
             new("progression-held-pointer", HeldPointer),
+            new("progression-covered-box", CoveredBox),
         ];
+
+    /// <summary>The arrow beside the box asked for, when another box has fallen on it in the heap on the pad.</summary>
+    private static void CoveredBox(Photographer photo)
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("B1_Racks_0_0");
+        pilot.WaitUntil("the boxes on the pad", () => !BoxManager.instance.isSpawningBoxes, 60);
+        var asked = GameTutorialManager.FindBox(["Racks", "0", "0"])!;
+        var other = BoxManager.instance.spawnedBoxes.First(box => box != asked);
+        other.Position = ErrandTop.Of(asked) + Vector3.UnitY * 0.4f;
+        other.Require<Body>().Velocity = Vector3.Zero;
+        pilot.Wait(2);
+        var middle = asked.Position;
+        pilot.TryWalkTo(middle.Flat() + Vector3.Normalize((pilot.Position - middle) with { Y = 0 }) * 1.8f);
+        pilot.LookAt(middle);
+        pilot.Wait(0.5f);
+        photo.Take();
+    }
 
     /// <summary>The plot's pointer seen with the tray of seedlings in hand, from the plot's edge and from on it.</summary>
     private static void HeldPointer(Photographer photo)
