@@ -229,6 +229,12 @@ public sealed class MachineStories
         pilot.RightClick();
         pilot.WaitUntil($"the {kind} to join the line", () => FindMachine(SaladLine, kind) is not null);
         Assert.Equal(slot, machine.Owner.Position);
+        pilot.Wait(1.5f);
+        var (body, parts) = (pilot.Position + Vector3.UnitY, machine.Owner.GetAllInChildren<Collider>());
+        Assert.DoesNotContain(
+            parts,
+            part => !part.IsTrigger && (part.Bounds.Contains(pilot.Eye) || part.Bounds.Contains(body))
+        );
     }
 
     [Fact]
