@@ -52,6 +52,7 @@ internal static class TutorialGuidance
         var arrow = AddArrow(pointer);
         holder.Add(new ErrandPointer());
         holder.Add(new PlotLead());
+        holder.Add(new CartonLead());
         holder.Add(new EdgePointer { marker = arrow.Parent! });
         holder.Add(
             new GameTutorialManager

@@ -33,6 +33,13 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
     /// </summary>
     private const float ArrowTowardsDoors = 0.5f;
 
+    /// <summary>
+    /// How high over the floor the pointer at the line's end stands, in metres: on the top of a carton lying on the pad
+    /// under the point the cartons fall from. Over that point itself, 1.4 m up, the arrow hung above the eye, and seemed
+    /// to mark the van beyond.
+    /// </summary>
+    private const float CartonTop = 0.3f;
+
     private readonly UIController ui = scene.Require<UIController>();
     private readonly List<PlaceablePosition> slots = scene.FindAll<PlaceablePosition>();
     private readonly OrderManagmentManager orders = scene.Require<OrderManagmentManager>();
@@ -55,7 +62,10 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
                 scene.Require<WarehouseManager>().warehouseProperties.warehouseLockBtnImg.Owner
             ),
             Place.FirstPlot => farm.lands[0].Owner,
-            Place.LineEnd => orders.lineSpawnPoints.First(end => end.machineType == MachinesType.SaladLine).spawnPoint,
+            Place.LineEnd => OnFloorUnder(
+                orders.lineSpawnPoints.First(end => end.machineType == MachinesType.SaladLine).spawnPoint,
+                CartonTop
+            ),
             _ => VanMarker(scene.Require<VanManager>().vans[0].pointInVan),
         };
 
@@ -101,6 +111,9 @@ internal sealed class TutorialTargets(Scene scene, GameScreens screens, WorldObj
 
     private WorldObject Marker(WorldObject thing, float height = 0) =>
         scene.Add("Tutorial marker", thing.Position + Vector3.UnitY * height);
+
+    private WorldObject OnFloorUnder(WorldObject point, float height) =>
+        scene.Add("Tutorial marker", point.Position with { Y = point.Parent!.Position.Y + height });
 
     private WorldObject VanMarker(WorldObject dropPoint) =>
         scene.Add(

@@ -552,6 +552,37 @@ public sealed class TutorialStories
     }
 
     /// <summary>
+    /// The first carton comes off the line onto the pad at its end, and the tutorial asks for it to be picked up. The
+    /// arrow stood over the point the cartons fall from, higher than the eye: from the line it seemed to mark the van
+    /// beyond, and from beside the pad it stood at the top of the view, leading up, while the carton lay in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(3.0f)]
+    public void TheArrowOverTheFirstCartonStandsOverIt(float away)
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("find_box");
+        var board = OrderManagmentManager.instance;
+        pilot.WaitUntil("the carton on the pad", () => board.processedSaladBox.Count > 0, 60);
+        pilot.Wait(2);
+        var carton = board.processedSaladBox[0];
+        var top = ErrandTop.Of(carton);
+        var side = Vector3.Normalize((pilot.Position - top) with { Y = 0 });
+        pilot.TryWalkTo(top.Flat() + side * away, 0.3f);
+        pilot.LookAt(top);
+        pilot.Step(2);
+
+        var camera = Camera.Main!;
+        var marker = Tutorial.targetArrow.Parent!;
+        var (box, tip) = (camera.ToScreen(top), camera.ToScreen(marker.Position));
+        var down = camera.ToScreen(marker.Position - marker.Up * 0.01f) - tip;
+        Assert.True(down.Y > 0 && MathF.Abs(down.X) < down.Y, $"The arrow's tip leads {down} on the screen.");
+        Assert.InRange(MathF.Abs(tip.X - box.X), 0, Screen.Width / 10f);
+        Assert.InRange(box.Y - tip.Y, 0, Screen.Height / 5f);
+    }
+
+    /// <summary>
     /// The machines' boxes fall on the pad in a heap, and the one the tutorial asks for may lie under another. The arrow
     /// over its top then stood on the box above it, and newcomers picked that one: what the arrow points at, followed on
     /// the screen from its tip, is the box asked for, from wherever in front of the heap one looks at it.

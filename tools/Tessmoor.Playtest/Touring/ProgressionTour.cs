@@ -36,6 +36,7 @@ public sealed class ProgressionTour : ITour
         ("B1_press", "orders-button"),
         ("B1_accept", "order"),
         ("B1_close", "close"),
+        ("find_box", "carton"),
         ("plc_box", "van"),
     ];
 
