@@ -19,6 +19,12 @@ public sealed class FieldProgressIndicators : Component
     /// <summary>The text keeps clear of the bar.</summary>
     private static readonly Insets TextMargins = new(4, 2, 4, BarHeight + BarMargin + 2);
 
+    /// <summary>
+    /// Pixels by which a label hidden under the display must be clear before it shows again, so that the bob of a walk
+    /// along a button's edge doesn't make it flicker.
+    /// </summary>
+    private const float UnderDisplayMargin = 8;
+
     /// <summary>The smallest change of the bar, as a share of its length, that is worth setting.</summary>
     private const float LeastFillChange = 0.002f;
 
@@ -83,7 +89,7 @@ public sealed class FieldProgressIndicators : Component
             return;
         }
 
-        var isAnyWanted = false;
+        var isAnyOnScreen = false;
         foreach (var entry in entries)
         {
             entry.isWanted =
@@ -92,10 +98,13 @@ public sealed class FieldProgressIndicators : Component
                 && Vector3.DistanceSquared(camera.Owner.Position, entry.root.Position) <= showDistance * showDistance;
             if (entry.isWanted)
                 entry.Aim(camera, panelSize * canvasScale / 2);
-            isAnyWanted |= entry.isWanted;
+            isAnyOnScreen |= entry.isWanted && IsOnScreen(entry);
         }
 
-        if (isAnyWanted)
+        // The display lies on the screen, so only a label that reaches the screen can be under it; walking the whole
+        // display for its covers is left for the frames in which one does.
+        covers.Clear();
+        if (isAnyOnScreen)
             Gui.FindCovers(covers);
         foreach (var entry in entries)
             entry.isUnderTheDisplay = entry.isWanted && IsUnderTheDisplay(entry);
@@ -142,14 +151,11 @@ public sealed class FieldProgressIndicators : Component
     /// </summary>
     private bool IsUnderTheDisplay(Entry entry)
     {
-        // Pixels by which a hidden label must be clear before it shows again, so that the bob of a walk along a
-        // button's edge doesn't make it flicker.
-        const float Margin = 8;
         if (entry.distance <= 0)
             return false;
         var label = new Rect(entry.onScreen - entry.halfSize, 2 * entry.halfSize);
         if (entry.isUnderTheDisplay)
-            label = label.Grown(Margin);
+            label = label.Grown(UnderDisplayMargin);
         foreach (var cover in covers)
         {
             if (cover.Overlaps(label))
@@ -158,6 +164,13 @@ public sealed class FieldProgressIndicators : Component
 
         return false;
     }
+
+    /// <summary>Whether the label, with the margin that keeps a hidden one hidden, reaches into the screen.</summary>
+    private static bool IsOnScreen(Entry entry) =>
+        entry.distance > 0
+        && new Rect(entry.onScreen - entry.halfSize, 2 * entry.halfSize)
+            .Grown(UnderDisplayMargin)
+            .Overlaps(new Rect(default, Screen.Size));
 
     private static void TryCreate()
     {

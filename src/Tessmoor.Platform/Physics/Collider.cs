@@ -40,6 +40,9 @@ public abstract class Collider : Component
 
     internal Changes Pending { get; set; }
     internal ColliderGrid.CellRange? Cells { get; set; }
+
+    /// <summary>Filed among the colliders that one which hears nothing must still be tested against.</summary>
+    internal bool IsNoticed { get; set; }
     internal int LastVisit { get; set; }
     internal bool AwaitsTouchTest { get; set; }
     internal List<Touch>? Touches { get; set; }

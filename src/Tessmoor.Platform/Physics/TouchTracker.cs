@@ -82,7 +82,11 @@ internal sealed class TouchTracker(ColliderGrid grid)
         {
             var margin = new Vector3(ContactMargin);
             var shoves = Simulation.IsBarrier(collider);
-            grid.Collect(collider.Shape.Min - margin, collider.Shape.Max + margin, nearby);
+            var (min, max) = (collider.Shape.Min - margin, collider.Shape.Max + margin);
+            if (collider.Hearing == Hearing.None)
+                grid.CollectNoticed(min, max, nearby);
+            else
+                grid.Collect(min, max, nearby);
             foreach (var other in nearby)
             {
                 if (shoves && other.IsLoose && !other.IsTrigger)

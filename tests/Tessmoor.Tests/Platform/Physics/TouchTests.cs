@@ -51,6 +51,40 @@ public sealed class TouchTests : Yard
         Hear("first-box", "second+box");
     }
 
+    /// <summary>
+    /// Goods on a belt hear nothing and are tested only against what listens or lies loose: a volume that begins or
+    /// ceases to listen is seen by them from its next change on, and volumes are entered in the order in which they came.
+    /// </summary>
+    [Fact]
+    public void WhatHearsNothingMeetsTheVolumesThatListenInTheOrderTheyCame()
+    {
+        // All within one cell of the colliders' grid, a metre from its edges.
+        var middle = new Vector3(1, 2, 1);
+        var first = Block("first", middle - Vector3.UnitX * 0.4f, new(0.7f), isTrigger: true);
+        var second = Listen(Block("second", middle + Vector3.UnitX * 0.4f, new(0.7f), isTrigger: true));
+        var box = Block("box", Outside, new(0.5f));
+        box.Add(new Body { IsKinematic = true });
+        Run(0.1f);
+
+        // An ear is heard of when its collider next changes; here the volume keeps to its cells.
+        Listen(first);
+        box.Position = middle;
+        Hear("second+box");
+        box.Position = Outside;
+        Hear("second-box");
+        first.Require<BoxCollider>().Size = new(0.71f);
+        Hear();
+        box.Position = middle;
+        Hear("first+box", "second+box");
+
+        second.Require<Ear>().Destroy();
+        second.Require<BoxCollider>().Size = new(0.7f);
+        box.Position = Outside;
+        Hear("first-box");
+        Run(0.5f, () => box.Position += (middle - Outside) / 30);
+        Hear("first+box");
+    }
+
     [Fact]
     public void AChildsTriggerReportsToTheChildAndIgnoresItsOwnBody()
     {
