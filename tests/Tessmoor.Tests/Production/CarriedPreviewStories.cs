@@ -9,7 +9,7 @@ namespace Tessmoor.Tests.Production;
 
 public sealed class CarriedPreviewStories
 {
-    /// <summary>The view's middle, where a person looks for the way: the middle half of its width and of its height.</summary>
+    /// <summary>The view's middle, where a person looks for the way: the middle half of its width and height.</summary>
     private const int Across = 16;
     private const int Down = 9;
 

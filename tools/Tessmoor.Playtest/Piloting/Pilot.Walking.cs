@@ -70,8 +70,8 @@ public sealed partial class Pilot
 
     /// <summary>
     /// Walks along a line of arrows on the ground as a person follows them: heading for the arrows a little way ahead,
-    /// which cuts each corner a little, and stepping round nothing, looking level or some degrees down. Null when the end
-    /// is reached; otherwise where the player was stopped. Something may be done after each frame of the walk.
+    /// which cuts each corner a little, and stepping round nothing, looking level or some degrees down. Null when the
+    /// end is reached; otherwise where the player was stopped. Something may be done after each frame of the walk.
     /// </summary>
     public Vector3? WalkAlong(
         IReadOnlyList<Vector3> corners,

@@ -71,7 +71,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
     /// <summary>The area volumes that hold the object, in order of entry.</summary>
     public readonly List<Collider> areaTriggers = [];
 
-    /// <summary>How a ghost that is carried along, not set down, is drawn: faint, so that the way shows through it.</summary>
+    /// <summary>How a ghost carried along, not being set down, is drawn: faint, so the way shows through it.</summary>
     private static readonly Color Faint = Color.White.WithAlpha(0.5f);
 
     private bool isPrepared;

@@ -5,8 +5,8 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Level.Production.Machines;
 
 /// <summary>
-/// Moves a machine's parts while it stands on its slot in one piece, and tints and fades them with its ghost, and hides them with
-/// it where the ghost is not drawn: round the player's eye.
+/// Moves a machine's parts while it stands on its slot in one piece, tints and fades them with its ghost, and hides
+/// them with it where the ghost is not drawn: round the player's eye.
 /// </summary>
 internal sealed class MachineMotion(MovingPart[] parts) : Component
 {
