@@ -56,6 +56,8 @@ public abstract class ProcessingMachines : ItemPickandPlace, InteractableObjects
 
     protected bool CanBeLifted => !inUse && Hands.AreEmpty;
 
+    protected override bool FadesWhileCarriedAlong => true;
+
     /// <summary>Reserves a box of this machine's supply for a restocker.</summary>
     public virtual WorldObject? GetRefillBox() => null;
 

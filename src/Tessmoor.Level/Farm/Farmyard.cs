@@ -49,7 +49,7 @@ internal static class Farmyard
         Place(PumpFoot, new(1.5f, 3, 1.5f), WindPump);
         Place(lot.At(13.7f, 18.6f), new(2.3f, 1.1f, 1.1f), HayStack);
         Place(lot.At(12.9f, 13.6f), new(0.2f, 2, 0.2f), Scarecrow);
-        Place(lot.At(18.9f, 1.3f), new(1, 1.1f, 1), WaterButt);
+        Place(lot.At(19.1f, 18.9f), new(1, 1.1f, 1), WaterButt);
         Place(lot.At(9.4f, 1.3f), new(1.7f, 0.7f, 0.8f), Wheelbarrow);
 
         var b = yard.Body;

@@ -1,4 +1,5 @@
 using Tessmoor.Game.Farm;
+using Tessmoor.Level.Site;
 using Tessmoor.Level.Toolkit;
 using Tessmoor.Platform.Animation;
 using Tessmoor.Platform.Graphics;
@@ -77,15 +78,23 @@ public static class Plot
             {
                 LandIndex = index,
                 placersContainer = points,
-                boxSpawnPoints = farm.AddChild(
-                    $"Harvest point {index}",
-                    center + new Vector3(Size.X / 2 - 0.3f, 0.6f, -Size.Z / 2 - 1.3f)
-                ),
+                boxSpawnPoints = farm.AddChild($"Harvest point {index}", HarvestPoint(center)),
                 waterVfx = AddThirstSign(plot),
                 DryMud = Dry,
                 WetMud = Wet,
             }
         );
+    }
+
+    /// <summary>
+    /// Where a plot's harvest lands: in front of the bed, at its corner on the gate's side. At the corner away from the
+    /// gate the first plot's boxes lay beside the gate's post, and the way out turned back round the post, past the
+    /// open leaf into the fence.
+    /// </summary>
+    private static Vector3 HarvestPoint(Vector3 center)
+    {
+        var towardGate = MathF.Sign(SitePlan.FarmGate.Center.X - center.X);
+        return center + new Vector3(towardGate * (Size.X / 2 - 0.3f), 0.6f, -Size.Z / 2 - 1.3f);
     }
 
     /// <summary>A drop of water that bobs over a bed giving off dust.</summary>

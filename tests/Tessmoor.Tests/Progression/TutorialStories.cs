@@ -173,6 +173,48 @@ public sealed class TutorialStories
         Assert.True(stops.Count == 0, string.Join("; ", stops));
     }
 
+    /// <summary>
+    /// A newcomer sent for a tomato box takes one from the farm's harvest, wherever they stand round it, and follows
+    /// the arrows out of the farm: on them or a step to either side, heading for the arrows two or three metres on. The
+    /// boxes landed beside the gate's post, and the way out turned back round it; cutting that corner, a newcomer met
+    /// the open leaf rolled aside behind the fence, took it for the gate, and was boxed in between it, the fence and
+    /// the water butt.
+    /// </summary>
+    [Fact]
+    public void ANewcomerWithATomatoBoxWalksOutOfTheFarmFromAnywhereRoundTheHarvest()
+    {
+        using var pilot = Pilot.Play();
+        pilot.PlayTutorial("B1PlaceIns_Products_0_0");
+        var boxes = pilot.BoxesOf("Tomato");
+        var harvest = boxes.Aggregate(Vector3.Zero, (sum, box) => sum + box.Owner.Position.Flat()) / boxes.Count;
+        pilot.Tap(boxes[0].Owner);
+        Assert.True(Hands.Holding<Box>() is not null);
+
+        List<string> stops = [];
+        foreach (var away in (ReadOnlySpan<float>)[1, 1.6f])
+            for (var bearing = 0; bearing < 360; bearing += 45)
+            {
+                var spot = harvest + Rotations.Yaw(bearing).Rotate(Vector3.UnitZ) * away;
+                foreach (var beside in (ReadOnlySpan<float>)[-0.4f, 0.4f])
+                foreach (var lookAhead in (ReadOnlySpan<float>)[2, 3])
+                {
+                    pilot.WalkTo(spot, 0.2f);
+                    pilot.Wait(0.6f);
+                    // The arrows as far as the square before the gate.
+                    var corners = Tutorial.pathLine.Corners.ToList();
+                    var way = corners[
+                        ..(corners.FindIndex(corner => corner.Z < SitePlan.FarmGate.Center.Z - 1.5f) + 1)
+                    ];
+                    if (pilot.WalkAlong(way, beside, lookAhead) is { } stop)
+                        stops.Add(
+                            $"from {spot.Flat()} {beside} m beside, {lookAhead} m ahead: stopped at {stop.Flat()}"
+                        );
+                }
+            }
+        Assert.True(stops.Count == 0, string.Join("\n", stops));
+        Assert.True(Hands.Holding<Box>() is not null);
+    }
+
     [Fact]
     public void TheNamingFormWaitsForTheWalkingNewcomerToStopAndTakesNoneOfTheWalkKeys()
     {

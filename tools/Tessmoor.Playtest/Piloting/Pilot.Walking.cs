@@ -70,10 +70,16 @@ public sealed partial class Pilot
 
     /// <summary>
     /// Walks along a line of arrows on the ground as a person follows them: heading for the arrows a little way ahead,
-    /// which cuts each corner a little, and stepping round nothing. Null when the end is reached; otherwise where the
-    /// player was stopped.
+    /// which cuts each corner a little, and stepping round nothing, looking level or some degrees down. Null when the
+    /// end is reached; otherwise where the player was stopped. Something may be done after each frame of the walk.
     /// </summary>
-    public Vector3? WalkAlong(IReadOnlyList<Vector3> corners, float beside = 0, float lookAhead = 2)
+    public Vector3? WalkAlong(
+        IReadOnlyList<Vector3> corners,
+        float beside = 0,
+        float lookAhead = 2,
+        float lookingDown = 0,
+        Action? onStep = null
+    )
     {
         var line = Beside(corners.Select(corner => corner.Flat()).ToList(), beside);
         var started = Time.Now;
@@ -84,9 +90,11 @@ public sealed partial class Pilot
             while (leg < line.Count - 1 && Vector3.Dot(Position.Flat() - line[leg], line[leg] - line[leg - 1]) >= 0)
                 leg++;
             CloseAllPanels();
-            MoveMouse(TurnTo(AnglesOf(PointAhead(line, leg, Position.Flat(), lookAhead) - Position.Flat())));
+            var heading = AnglesOf(PointAhead(line, leg, Position.Flat(), lookAhead) - Position.Flat());
+            MoveMouse(TurnTo(heading with { Y = lookingDown }));
             SetHeld(Key.W, true);
             Step();
+            onStep?.Invoke();
             if ((sinceCheck += FrameSeconds) < 1)
                 continue;
             if (Vector3.Distance(checkpoint, Position) < LeastProgress)

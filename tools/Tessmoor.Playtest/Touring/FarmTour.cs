@@ -60,7 +60,9 @@ public sealed class FarmTour : ITour
         pilot.Tap(plot.Owner);
         pilot.Wait(0.45f);
         photo.Take("6-harvest");
-        StandBack();
+        // The boxes land in front of the plot's corner on the gate's side.
+        pilot.WalkTo(plot.Top.Flat() + new Vector3(1.5f, 0, -5.2f));
+        pilot.LookAt(Vector3.Lerp(plot.Top, plot.boxSpawnPoints.Position, 0.6f));
         pilot.Wait(7);
         photo.Take("7-boxes");
 

@@ -71,9 +71,18 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
     /// <summary>The area volumes that hold the object, in order of entry.</summary>
     public readonly List<Collider> areaTriggers = [];
 
+    /// <summary>How a ghost carried along, not being set down, is drawn: faint, so the way shows through it.</summary>
+    private static readonly Color Faint = Color.White.WithAlpha(0.5f);
+
     private bool isPrepared;
 
     protected bool IsPreviewing => canPlaceDynamically && isObjectInteracting;
+
+    /// <summary>
+    /// Whether the ghost is drawn faint while the player carries it along rather than sets it down: one as big as a
+    /// machine, standing on the floor a few metres ahead, hides the way.
+    /// </summary>
+    protected virtual bool FadesWhileCarriedAlong => false;
 
     private bool TracksContacts => isPrepared && (canPlaceDynamically || isObjectInteracting);
 
@@ -309,7 +318,11 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         var inTheFace = !onSlot && IsInTheFace();
         canPlaceObject = !inTheFace && isPlaceable && invalidTriggeredColliders.Count == 0;
         UpdateItemVisibility(canPlaceObject);
-        Owner.Get<MeshRenderer>()?.Enabled = !inTheFace && !(onSlot && HoldsTheEye());
+        if (Owner.Get<MeshRenderer>() is { } look)
+        {
+            look.Enabled = !inTheFace && !(onSlot && HoldsTheEye());
+            look.Tint = !onSlot && FadesWhileCarriedAlong && !IsBeingAimed() ? Faint : Color.White;
+        }
         // Its colours tell where it may go. A line round it, as the tutorial leaves on what it found, is drawn also
         // while the ghost is not, and hung about the view of a player who stood in it.
         if (Owner.Get<Outline>() is { Enabled: true } outline)
@@ -369,6 +382,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         if (Owner.Get<MeshRenderer>() is not { } renderer)
             return;
         renderer.Enabled = true;
+        renderer.Tint = Color.White;
         if (defaultMaterials is not null)
             renderer.Materials = defaultMaterials;
     }

@@ -161,6 +161,23 @@ public partial class ItemPickandPlace
         return near.Contains(Eye.Position - Owner.Position) || near.Contains(catchingUp - Owner.Position);
     }
 
+    /// <summary>
+    /// Whether the player is setting the ghost down rather than carrying it along: the gaze meets what it may stand on
+    /// within the reach at which it floats when it has nothing to rest on. Looking ahead as one walks, the gaze meets
+    /// nothing or a wall, or the floor further on.
+    /// </summary>
+    private bool IsBeingAimed()
+    {
+        foreach (var hit in Rays.CastAll(Eye.Position, Eye.Forward, initialplayerDistance, Carrier.Player.PlacingLayer))
+        {
+            if (validTags.Contains(hit.Collider.Owner.Tag) || IsPlaceableOn(hit.Collider))
+                return true;
+            if (!hit.Collider.IsTrigger && Bars(hit.Collider))
+                break;
+        }
+        return false;
+    }
+
     private bool StandsInSolid()
     {
         foreach (var collider in Owner.GetAll<Collider>())

@@ -5,8 +5,8 @@ using Tessmoor.Platform.Scenes;
 namespace Tessmoor.Level.Production.Machines;
 
 /// <summary>
-/// Moves a machine's parts while it stands on its slot in one piece, and tints them with its ghost, and hides them with
-/// it where the ghost is not drawn: round the player's eye.
+/// Moves a machine's parts while it stands on its slot in one piece, tints and fades them with its ghost, and hides
+/// them with it where the ghost is not drawn: round the player's eye.
 /// </summary>
 internal sealed class MachineMotion(MovingPart[] parts) : Component
 {
@@ -18,6 +18,7 @@ internal sealed class MachineMotion(MovingPart[] parts) : Component
     private MeshRenderer body = null!;
     private Material material = Material.Default;
     private bool isDrawn = true;
+    private Color tint = Color.White;
     private float seconds;
 
     public static void AddTo(WorldObject machine, MovingPart[] parts) =>
@@ -33,13 +34,13 @@ internal sealed class MachineMotion(MovingPart[] parts) : Component
 
     protected override void OnLateFrame()
     {
-        if (body.Material != material || body.Enabled != isDrawn)
+        if (body.Material != material || body.Enabled != isDrawn || body.Tint != tint)
         {
-            (material, isDrawn) = (body.Material, body.Enabled);
+            (material, isDrawn, tint) = (body.Material, body.Enabled, body.Tint);
             foreach (var piece in pieces)
             {
                 var look = piece.Require<MeshRenderer>();
-                (look.Material, look.Enabled) = (material, isDrawn);
+                (look.Material, look.Enabled, look.Tint) = (material, isDrawn, tint);
             }
         }
 
