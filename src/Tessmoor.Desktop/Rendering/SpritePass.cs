@@ -28,6 +28,10 @@ internal sealed unsafe class SpritePass
     private readonly List<Particle> particles = [];
     private readonly List<Square> squares = [];
     private readonly List<Corner> corners = [];
+    private ulong[] keys = [];
+
+    /// <summary>The squares' places in the list, in the order they are drawn.</summary>
+    private int[] order = [];
 
     public SpritePass(GL gl, SceneTextures textures, View view)
     {
@@ -49,10 +53,29 @@ internal sealed unsafe class SpritePass
         squares.Clear();
         GatherSprites();
         GatherParticles();
-        squares.Sort(static (a, b) => a.Order != b.Order ? a.Order - b.Order : b.Distance.CompareTo(a.Distance));
+        SortFarToNear();
         corners.Clear();
-        foreach (var square in squares)
-            square.AddCorners(corners);
+        for (int i = 0; i < squares.Count; i++)
+            squares[order[i]].AddCorners(corners);
+    }
+
+    /// <summary>
+    /// Puts the squares in their order of drawing, and far ones before near ones within it. Their keys are sorted,
+    /// not the squares themselves: a frame holds a few thousand specks, and moving each whole square costs more than
+    /// comparing it.
+    /// </summary>
+    private void SortFarToNear()
+    {
+        if (keys.Length < squares.Count)
+            (keys, order) = (new ulong[squares.Count * 2], new int[squares.Count * 2]);
+        for (int i = 0; i < squares.Count; i++)
+        {
+            // A distance is never negative, so its bits rank as it does; flipped, the farthest comes first.
+            uint nearness = ~BitConverter.SingleToUInt32Bits(MathF.Max(squares[i].Distance, 0f));
+            keys[i] = (ulong)(uint)(squares[i].Order - int.MinValue) << 32 | nearness;
+            order[i] = i;
+        }
+        Array.Sort(keys, order, 0, squares.Count);
     }
 
     public void Draw()
@@ -70,9 +93,10 @@ internal sealed unsafe class SpritePass
         );
         for (int first = 0, end = 1; first < squares.Count; end++)
         {
-            if (end < squares.Count && squares[end].Texture == squares[first].Texture)
+            var texture = squares[order[first]].Texture;
+            if (end < squares.Count && squares[order[end]].Texture == texture)
                 continue;
-            textures.Bind(squares[first].Texture);
+            textures.Bind(texture);
             gl.DrawArrays(PrimitiveType.Triangles, first * 6, (uint)(end - first) * 6);
             first = end;
         }

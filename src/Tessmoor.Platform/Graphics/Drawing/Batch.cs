@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tessmoor.Platform.Graphics.Drawing;
@@ -21,6 +22,33 @@ public readonly record struct Look(
     bool IsMirrored = false,
     Pass Pass = Pass.Solid
 );
+
+/// <summary>
+/// Tells looks apart by the identity of what they share, as their own equality does, without its general comparers: a
+/// frame asks this for every part of every thing in view.
+/// </summary>
+internal sealed class LookComparer : IEqualityComparer<Look>
+{
+    public static readonly LookComparer Instance = new();
+
+    public bool Equals(Look a, Look b) =>
+        ReferenceEquals(a.Geometry, b.Geometry)
+        && a.IndexCount == b.IndexCount
+        && ReferenceEquals(a.Material, b.Material)
+        && ReferenceEquals(a.Texture, b.Texture)
+        && a.IsPicture == b.IsPicture
+        && a.IsMirrored == b.IsMirrored
+        && a.Pass == b.Pass;
+
+    public int GetHashCode(Look look) =>
+        HashCode.Combine(
+            RuntimeHelpers.GetHashCode(look.Geometry),
+            look.IndexCount,
+            RuntimeHelpers.GetHashCode(look.Material),
+            look.Texture is { } texture ? RuntimeHelpers.GetHashCode(texture) : 0,
+            (int)look.Pass << 2 | (look.IsPicture ? 2 : 0) | (look.IsMirrored ? 1 : 0)
+        );
+}
 
 /// <summary>One copy of a mesh: the rows that give its world X, Y and Z, and its tint.</summary>
 [StructLayout(LayoutKind.Sequential)]

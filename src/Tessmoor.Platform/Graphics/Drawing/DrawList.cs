@@ -25,7 +25,7 @@ public sealed class DrawList
     /// <summary>Only parts up to this share of the thing's size are specks; its body stays while it is in view.</summary>
     private const float LargestSpeck = 0.1f;
 
-    private readonly Dictionary<Look, Batch> byLook = [];
+    private readonly Dictionary<Look, Batch> byLook = new(LookComparer.Instance);
     private readonly Stack<Batch> spare = [];
 
     public List<Batch> Batches { get; } = [];
