@@ -122,6 +122,29 @@ internal sealed class EdgePointer : Component
             return;
         }
 
+        // A place on the screen but out at its side, under the buttons down the right or past the left margin: the
+        // marker stands as far that way as it may, its tip leading to the place. Pinned at the bottom as for a place
+        // underfoot, it pointed down while the box lay in sight at the side, and a newcomer turned round.
+        var isPlaceAside =
+            place.Z > Camera.NearClip
+            && place.X >= 0
+            && place.X <= Screen.Width
+            && place.Y >= EndMargin * Screen.Height
+            && place.Y <= Screen.Height;
+        if (held is null && !isInView && !isPlaceInView && isPlaceAside)
+        {
+            var pin = new Vector2(
+                Math.Clamp(place.X, Screen.Center.X - half.X, Screen.Center.X + half.X),
+                Math.Clamp(
+                    place.Y - OverPlace * Screen.Height,
+                    (EndMargin + PinnedShare) * Screen.Height,
+                    Screen.Height - EndMargin * Screen.Height
+                )
+            );
+            Pin(camera, pin, Vector2.Normalize(new Vector2(place.X, place.Y) - pin));
+            return;
+        }
+
         if (isInView && !isHidden)
         {
             var share = MarkerHeight / (2 * local.Z * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2));

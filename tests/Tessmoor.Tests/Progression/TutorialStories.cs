@@ -591,6 +591,9 @@ public sealed class TutorialStories
         pilot.Step(2);
         Assert.InRange(camera.ToScreen(place).X, Screen.Width * 0.93f, Screen.Width);
         Assert.InRange(camera.ToScreen(marker.Position).X, 0, Screen.Width - 0.15f * Screen.Height);
+        // And it leads that way: pinned at the bottom, pointing down, it sent a newcomer turning round.
+        var aside = camera.ToScreen(marker.Position - marker.Up * 0.01f) - camera.ToScreen(marker.Position);
+        Assert.True(aside.X > 0, $"With the box at the right, the arrow's tip leads {aside} on the screen.");
     }
 
     /// <summary>
