@@ -28,6 +28,9 @@ internal sealed class EdgePointer : Component
     /// <summary>The marker's scale there, which shows it about a tenth of the screen's height tall.</summary>
     private const float Scale = 0.035f;
 
+    /// <summary>The share of the screen's height that the marker takes at that scale, with a little to spare.</summary>
+    private const float PinnedShare = 0.11f;
+
     /// <summary>
     /// Over its place, the most of the screen's height that the marker takes: a player who stands beside the place
     /// sees it shrink, its tip still on the place, instead of filling the view.
@@ -51,6 +54,9 @@ internal sealed class EdgePointer : Component
     /// view, as a share of the screen's height: clear of the caption that pointing at the place shows.
     /// </summary>
     private const float OverPlace = 0.12f;
+
+    /// <summary>How far above its place on the screen the arrow may be seen, as a share of the screen's height.</summary>
+    private const float MostAbovePlace = 0.18f;
 
     private readonly List<MeshRenderer> heldRenderers = [];
 
@@ -86,26 +92,27 @@ internal sealed class EdgePointer : Component
         var held = HeldOnScreen(camera);
         var isHidden =
             held is { } box && shown.X > box.Min.X && shown.X < box.Max.X && shown.Y > box.Min.Y && shown.Y < box.Max.Y;
+        // Looked down on from close by, the arrow hanging over a place stands so far above it on the screen that it
+        // seems to mark what lies beyond: the marker then stands just over the place on the screen instead.
+        var place = camera.ToScreen(marker.Parent!.Position);
+        var isPlaceInView =
+            place.Z > Camera.NearClip
+            && MathF.Abs(place.X - Screen.Center.X) <= half.X
+            && place.Y >= EndMargin * Screen.Height
+            && place.Y <= Screen.Height;
+        var isFarAbove = !isInView || place.Y - shown.Y > MostAbovePlace * Screen.Height;
+        if (held is null && isPlaceInView && isFarAbove)
+        {
+            // Its tip low enough for the whole marker to stand below the banner along the top.
+            var y = MathF.Max(place.Y - OverPlace * Screen.Height, (EndMargin + PinnedShare) * Screen.Height);
+            Pin(camera, new Vector2(place.X, y), Vector2.UnitY);
+            return;
+        }
+
         if (isInView && !isHidden)
         {
             var share = MarkerHeight / (2 * local.Z * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2));
             marker.LocalScale = new Vector3(MathF.Min(1, MostShare / share));
-            return;
-        }
-
-        // Seen from close by, the arrow over a box hangs above the view while the box lies in plain sight: the marker
-        // then stands over the box on the screen, its tip down, and does not lead up, nor down to the player's feet.
-        var place = camera.ToScreen(marker.Parent!.Position);
-        var isPlaceInView =
-            place.Z > Camera.NearClip
-            && place.X >= 0
-            && place.X <= Screen.Width
-            && place.Y >= EndMargin * Screen.Height
-            && place.Y <= Screen.Height;
-        if (!isInView && held is null && isPlaceInView)
-        {
-            var y = MathF.Max(place.Y - OverPlace * Screen.Height, EndMargin * Screen.Height);
-            Pin(camera, new Vector2(place.X, y), Vector2.UnitY);
             return;
         }
 

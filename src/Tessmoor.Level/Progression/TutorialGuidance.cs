@@ -51,6 +51,7 @@ internal static class TutorialGuidance
         var pointer = holder.AddChild("Pointer");
         var arrow = AddArrow(pointer);
         holder.Add(new ErrandPointer());
+        holder.Add(new PlotLead());
         holder.Add(new EdgePointer { marker = arrow.Parent! });
         holder.Add(
             new GameTutorialManager

@@ -43,6 +43,9 @@ public sealed class PathLine : Component
 
     public bool IsShowing => target.Exists();
 
+    /// <summary>Where the arrows lead, or null while they are hidden.</summary>
+    public WorldObject? Target => target;
+
     /// <summary>The corners that the arrows run along, from the walker to the target, as last laid.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
 

@@ -9,7 +9,9 @@ namespace Tessmoor.Tests.Production;
 /// Every part of a machine that a player's view could reach is inside its solid colliders: a model that stands
 /// out past them lets the player walk up until the view is inside the machine. Along the lane, past the body's
 /// length, parts reach over the belt between two bodies, which the belt keeps everyone out of; they may stand out
-/// a little past the belt's box, never so far that the view could come near them.
+/// a little past the belt's box, never so far that the view could come near them. Where no belt runs, as before the
+/// starter at the head of a lane, the body's box must hold them: the starter's hopper stood out past it there, and
+/// the view came up to a third of a metre from its rim instead of the half metre it keeps from the box.
 /// </summary>
 public sealed class MachineBoundsSweep
 {
@@ -39,6 +41,12 @@ public sealed class MachineBoundsSweep
                     (Matrix: box.Owner.Matrix, Box: new Bounds(box.Center - box.Size / 2, box.Center + box.Size / 2))
                 )
                 .ToList();
+            // The belt's own box, under the parts that reach past the body along the lane.
+            var belt = solids.Find(solid => solid.Box.Max.Y < Module.BeltHeight);
+            var (beltStart, beltEnd) = (
+                Vector3.Transform(belt.Box.Min, belt.Matrix).X,
+                Vector3.Transform(belt.Box.Max, belt.Matrix).X
+            );
             var (worst, at, lane) = (0f, Vector3.Zero, false);
             foreach (var renderer in root.GetAllInChildren<MeshRenderer>())
             {
@@ -50,7 +58,8 @@ public sealed class MachineBoundsSweep
                     var point = Vector3.Transform(vertex.Position, renderer.Owner.Matrix);
                     if (point.Y < Lowest || point.Y > Highest)
                         continue;
-                    var overBelt = MathF.Abs(point.X) > Module.BodyLength / 2;
+                    var overBelt =
+                        MathF.Abs(point.X) > Module.BodyLength / 2 && point.X >= beltStart && point.X <= beltEnd;
                     var outside = solids.Min(solid =>
                     {
                         Matrix4x4.Invert(solid.Matrix, out var toLocal);

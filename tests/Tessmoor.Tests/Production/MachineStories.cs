@@ -40,9 +40,6 @@ public sealed class MachineStories
     /// </summary>
     private static readonly float[] TutorialPointer = [1.1f, 1.5f];
 
-    /// <summary>The pad that marks a slot on the floor, and the height of its top.</summary>
-    private static readonly Vector3 SlotPad = new(1.8f, 0.1f, 1.16f);
-
     private static int Xp => PlayerDataManager.instance.playerData.playerXP;
 
     [Fact]
@@ -80,13 +77,24 @@ public sealed class MachineStories
     /// <summary>
     /// A player who opens a machine's box on the delivery pad, among the other boxes, and looks round and down with the
     /// machine in hand never has the view inside any part of its preview: backed out of the boxes it stood in, the
-    /// preview came round the eye, and one part of it was drawn there, filling the view with red.
+    /// preview came round the eye, and one part of it was drawn there, filling the view with red; where the preview was
+    /// not drawn, its yellow outline still lay across the view.
     /// </summary>
-    [Fact]
-    public void LookingRoundWithAMachineAmongTheBoxesOnThePadNeverPutsTheViewInsideItsPreview()
+    [Theory]
+    [InlineData("the tutorial's starter")]
+    [InlineData("a slicer")]
+    public void LookingRoundWithAMachineAmongTheBoxesOnThePadNeverPutsTheViewInsideItsPreview(string held)
     {
-        using var pilot = Pilot.Play(NamedSaves.Quiet().WithBox("Slicer").WithBox("Washer", 6).Write);
-        pilot.Fetch("Slicer");
+        // The tutorial's pile of the line's boxes, the starter's box marked and opened in the hands; or a slicer,
+        // whose moving part is a model of its own, among boxes of washers.
+        using var pilot =
+            held == "a slicer"
+                ? Pilot.Play(NamedSaves.Quiet().WithBox("Slicer").WithBox("Washer", 6).Write)
+                : Pilot.Play();
+        if (held == "a slicer")
+            pilot.Fetch("Slicer");
+        else
+            pilot.PlayTutorial("B1PlaceS_Racks_0_0");
         var machine = Hands.Holding<ProcessingMachines>()!.Owner;
         var parts = machine.GetAllInChildren<MeshRenderer>();
         var seen = new List<string>();
@@ -100,6 +108,9 @@ public sealed class MachineStories
                     if (part.Enabled && part.Owner.IsShown && part.Bounds.Expanded(0.1f).Contains(pilot.Eye))
                         seen.Add($"{part.Owner.Name} looking {yaw}° round and {pitch}° down");
                 }
+                // Nor is its outline left lying across the view where the preview itself is not drawn.
+                if (!machine.Require<MeshRenderer>().Enabled && machine.Get<Outline>() is { Enabled: true })
+                    seen.Add($"the outline alone looking {yaw}° round and {pitch}° down");
             }
         Assert.True(seen.Count == 0, "Drawn round the eye: " + string.Join("; ", seen));
     }
@@ -147,50 +158,91 @@ public sealed class MachineStories
     }
 
     /// <summary>
-    /// Wherever a person would stand in front of a marked slot between its placed neighbours, near or far, straight in
-    /// front or a little aside, and look at the mark, just above it or at the tutorial's pointer over it, the machine's
-    /// preview shows it may be placed; looking at the pointer, it stands on the slot's pad.
+    /// Wherever a person would stand to set a machine down on its marked slot, on either side of the lane, one to three
+    /// metres from it, straight in front or a step aside, or along the lane from the empty slots after it, and whichever
+    /// part of the mark they look at (its middle, its near or far edge, either end, the floor a step before it, where
+    /// the body will stand over it, or the tutorial's pointer), the machine's preview stands on the slot, where it will
+    /// be set down, is drawn there and shows that it may be placed: among all its neighbours, and with only the
+    /// machines before it placed, as the tutorial has them. The preview stood where the gaze met the mark or the floor,
+    /// up to a metre off the slot, in front of the mark and hiding it, and close to it was red or not drawn.
     /// </summary>
     [Theory]
-    [InlineData("Slicer", MachineKind.Slicer)]
-    [InlineData("Box Packer", MachineKind.Packer)]
-    [InlineData("Labeller", MachineKind.Labeller)]
-    public void AMachineMayBePlacedFromAnywhereInFrontOfItsSlot(string name, MachineKind kind)
+    [InlineData("Slicer", MachineKind.Slicer, false)]
+    [InlineData("Box Packer", MachineKind.Packer, false)]
+    [InlineData("Labeller", MachineKind.Labeller, false)]
+    [InlineData("Pouch Machine", MachineKind.PouchMachine, true)]
+    public void AMachineMayBePlacedFromAnywhereInFrontOfItsSlot(string name, MachineKind kind, bool inTutorial)
     {
-        var save = NamedSaves.Quiet().WithBox(name);
-        foreach (var neighbour in LineRecipe.Of(SaladLine).Machines.Where(step => step.Kind != kind))
+        var line = LineRecipe.Of(SaladLine).Machines;
+        var neighbours = inTutorial ? line.TakeWhile(step => step.Kind != kind) : line.Where(step => step.Kind != kind);
+        var save = inTutorial
+            ? new PreparedSave().WithLand().WithTutorialUpTo($"B1Place_Racks_{(int)kind}_0")
+            : NamedSaves.Quiet();
+        save.WithBox(name);
+        foreach (var neighbour in neighbours)
             save.WithMachine(SaladLine, neighbour.Kind);
         using var pilot = Pilot.Play(save.Write);
         pilot.Fetch(name);
         var machine = Hands.Holding<ProcessingMachines>()!;
+        var look = machine.Owner.Require<MeshRenderer>();
         var slot = Lane.SlotPosition(SaladLine, kind);
-        List<(float Back, float Aside, float Up)> red = [];
-        List<(float Back, float Aside, float Up, Vector3 At)> offSlot = [];
-        foreach (var back in new[] { 0.9f, 1.3f, 1.9f, 2.5f })
+        var spots = new List<(string Where, Vector3 At, Vector3 Toward)>();
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        foreach (var back in (ReadOnlySpan<float>)[1, 2, 3])
+        foreach (var aside in (ReadOnlySpan<float>)[-1, 0, 1])
         {
-            foreach (var aside in new[] { -0.8f, -0.3f, 0, 0.3f, 0.8f })
+            var where = $"{back} m {(side < 0 ? "south" : "north")}, {aside} m aside";
+            spots.Add((where, slot + new Vector3(aside, 0, side * back), -side * Vector3.UnitZ));
+        }
+        // Along the lane, from the empty slots after it, as the tutorial leaves them.
+        if (inTutorial)
+            foreach (var back in (ReadOnlySpan<float>)[2, 3])
+                spots.Add(($"{back} m along the lane", slot + Vector3.UnitX * back, -Vector3.UnitX));
+
+        var wrong = new List<string>();
+        foreach (var (where, at, toward) in spots)
+        {
+            pilot.WalkTo(at, 0.15f);
+            // A little inside the mark's edges, which is 1.8 m along the lane and 1.16 m across it.
+            static Vector3 Edge(Vector3 way) => way * (MathF.Abs(way.X) * 0.8f + MathF.Abs(way.Z) * 0.5f);
+            var across = Vector3.Cross(Vector3.UnitY, toward);
+            var back = Vector3.Distance(at, slot);
+            (string Name, Vector3 At)[] marks =
+            [
+                ("middle", slot),
+                ("floor a step before it", slot - toward * MathF.Min(1.1f, back - 0.4f)),
+                ("near edge", slot - Edge(toward)),
+                ("far edge", slot + Edge(toward)),
+                ("left end", slot - Edge(across)),
+                ("right end", slot + Edge(across)),
+                ("body", slot + Vector3.UnitY * 0.5f),
+                .. TutorialPointer.Select(up => ("pointer", slot + Vector3.UnitY * up)),
+            ];
+            foreach (var (mark, point) in marks)
             {
-                pilot.WalkTo(slot + new Vector3(aside, 0, -back), 0.15f);
-                // At the mark on the floor, at where the machine's body will stand over it, and at the pointer.
-                foreach (var up in (float[])[0, 0.25f, 0.5f, .. TutorialPointer])
-                {
-                    pilot.LookAt(slot + Vector3.UnitY * up);
-                    pilot.Wait(0.2f);
-                    var onPad = Vector3.Abs(machine.Owner.Position - slot) - SlotPad / 2;
-                    if (TutorialPointer.Contains(up) && (onPad.X > 0 || onPad.Y > 0.01f || onPad.Z > 0))
-                        offSlot.Add((back, aside, up, machine.Owner.Position - slot));
-                    if (!machine.canPlaceObject)
-                        red.Add((back, aside, up));
-                }
+                pilot.LookAt(point);
+                pilot.Wait(0.2f);
+                var off = machine.Owner.Position - slot;
+                if (!machine.canPlaceObject || off.Length() > 0.01f || !look.Enabled)
+                    wrong.Add(
+                        $"from {where}, at the {mark}: {(machine.canPlaceObject ? "placeable" : "red")}, "
+                            + $"{off} off, drawn {look.Enabled}"
+                    );
             }
         }
-        Assert.True(red.Count == 0, $"Red from (back, aside, looking up): {string.Join(", ", red)}");
-        Assert.True(
-            offSlot.Count == 0,
-            $"Off the pad from (back, aside, looking up, where): {string.Join(", ", offSlot)}"
-        );
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
 
-        // From the last spot the rays pass over the slot's pad, and the machine still goes onto its slot.
+        // Standing on the mark, the preview stands on it too, round the eye, where neither it nor a line round it is
+        // drawn: its outline alone hung about the view. Set down, it pushes the player off its slot.
+        pilot.WalkTo(slot + Vector3.UnitX * 0.3f, 0.15f);
+        pilot.LookAt(slot + Vector3.UnitX * 1.5f);
+        pilot.Wait(0.2f);
+        var outline = machine.Owner.Require<Outline>();
+        Assert.True(
+            machine.canPlaceObject && machine.Owner.Position == slot && !look.Enabled && !outline.Enabled,
+            $"On the slot: placeable {machine.canPlaceObject} at {machine.Owner.Position}, drawn {look.Enabled}, "
+                + $"outlined {outline.Enabled}"
+        );
         pilot.RightClick();
         pilot.WaitUntil($"the {kind} to join the line", () => FindMachine(SaladLine, kind) is not null);
         Assert.Equal(slot, machine.Owner.Position);

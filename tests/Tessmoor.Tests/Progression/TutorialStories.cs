@@ -331,20 +331,37 @@ public sealed class TutorialStories
             ?.Owner;
     }
 
+    /// <summary>
+    /// The rules take seedlings planted on any plot. The steps after that lead to the plot they went into: they led to
+    /// the first plot, empty, while the plants waited elsewhere.
+    /// </summary>
     [Fact]
     public void PlantingOnAnotherPlotAndPuttingTheCanAwayEarlyDoNoHarm()
     {
         using var pilot = Pilot.Play(new PreparedSave().WithLand().WithTutorialUpTo("Open_Store").Write);
         pilot.PlayTutorial("B1PlaceIns_Farm_0_2");
         var plot = FarmManager.instance.lands[^1].Owner;
+        void ExpectLedToThePlot(string step)
+        {
+            pilot.Wait(1);
+            Assert.InRange(Vector3.Distance(Tutorial.targetPointer.Position.Flat(), plot.Position.Flat()), 0, 0.1f);
+            var end = Tutorial.pathLine.Corners[^1];
+            Assert.True(
+                plot.Require<BoxCollider>().Bounds.Expanded(1).Contains(end with { Y = 0.1f }),
+                $"At {step} the path ends at {end}, away from the plot at {plot.Position}."
+            );
+        }
         pilot.Tap(plot);
         pilot.WaitUntil("the seeds to land", () => pilot.TutorialStep() == "Pick_Tool", 15);
         pilot.FollowTutorialStep();
-        pilot.Wait(2.5f);
+        ExpectLedToThePlot("watering");
+        pilot.Wait(1.5f);
         pilot.Tap(plot);
         pilot.Press(Key.Tab);
         pilot.Press(Key.Digit0);
         pilot.WaitUntil("the watering to count", () => pilot.TutorialStep() == "Field-Harvest");
+        pilot.WaitUntil("the plants to ripen", () => plot.Require<Land>().State != CropLandState.Growing, 30);
+        ExpectLedToThePlot("harvest");
 
         pilot.Harvest(plot.Require<Land>());
         Assert.Equal("PC_Press2", pilot.TutorialStep());
@@ -497,6 +514,7 @@ public sealed class TutorialStories
     [InlineData(1.0f)]
     [InlineData(1.5f)]
     [InlineData(2.2f)]
+    [InlineData(3.0f)]
     public void TheArrowOverABoxInSightStaysOverItFromCloseBy(float away)
     {
         using var pilot = Pilot.Play();
@@ -515,8 +533,37 @@ public sealed class TutorialStories
         var (box, tip) = (camera.ToScreen(place), camera.ToScreen(marker.Position));
         var down = camera.ToScreen(marker.Position - marker.Up * 0.01f) - tip;
         Assert.InRange(MathF.Abs(tip.X - box.X), 0, Screen.Width / 10f);
-        Assert.InRange(box.Y - tip.Y, 0, Screen.Height / 2f);
+        Assert.InRange(box.Y - tip.Y, 0, Screen.Height / 5f);
         Assert.True(down.Y > 0 && MathF.Abs(down.X) < down.Y, $"The arrow's tip leads {down} on the screen.");
+
+        // With the box high in the view, the whole arrow stays below the tutorial's banner along the top.
+        var (lookYaw, lookPitch) = (
+            MathF.Atan2((place - pilot.Eye).X, (place - pilot.Eye).Z) * Maths.RadiansToDegrees,
+            MathF.Atan2(-(place - pilot.Eye).Y, (place - pilot.Eye).Flat().Length()) * Maths.RadiansToDegrees
+        );
+        for (var lift = 0; lift < 60 && camera.ToScreen(place).Y > Screen.Height * 0.3f; lift++)
+        {
+            pilot.Look(lookYaw, lookPitch + lift);
+            pilot.Step();
+        }
+        pilot.Step(2);
+        var top = marker.Position + marker.Up * 0.73f * marker.LocalScale.Y;
+        Assert.InRange(camera.ToScreen(top).Y, Screen.Height * 0.14f, Screen.Height);
+
+        // With the box at the side of the view, under the buttons down the right, the arrow stays clear of them.
+        var toBox = place - pilot.Eye;
+        var (yaw, pitch) = (
+            MathF.Atan2(toBox.X, toBox.Z) * Maths.RadiansToDegrees,
+            MathF.Atan2(-toBox.Y, toBox.Flat().Length()) * Maths.RadiansToDegrees
+        );
+        for (var turn = 0; turn < 90 && camera.ToScreen(place).X < Screen.Width * 0.93f; turn += 2)
+        {
+            pilot.Look(yaw - turn, pitch);
+            pilot.Step();
+        }
+        pilot.Step(2);
+        Assert.InRange(camera.ToScreen(place).X, Screen.Width * 0.93f, Screen.Width);
+        Assert.InRange(camera.ToScreen(marker.Position).X, 0, Screen.Width - 0.15f * Screen.Height);
     }
 
     /// <summary>

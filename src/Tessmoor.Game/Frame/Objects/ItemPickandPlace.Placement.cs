@@ -274,10 +274,11 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         );
 
     /// <summary>
-    /// Puts the ghost where the rays rest it, or on a slot of its own that the gaze passes over, and then keeps it out
-    /// of what is solid: not beyond the first solid thing that the gaze meets, but on the floor in front of it, and
-    /// backed out of whatever it would stand in. A ghost on a slot shows where it will be set down, so it stays there
-    /// and shows what is in the way; one that had to back out is no longer over the slot it would be set down on.
+    /// Puts the ghost where the rays rest it, or on a slot of its own that the gaze passes over or that it would rest
+    /// over, and then keeps it out of what is solid: not beyond the first solid thing that the gaze meets, but on the
+    /// floor in front of it, and backed out of whatever it would stand in. A ghost that takes a slot stands where it
+    /// will be set down, on the slot's own pose, and shows there what is in the way: one left where the gaze met the
+    /// floor stood in front of the mark, hid it from the player and, close to it, was in the player's face.
     /// </summary>
     private void StepPreview()
     {
@@ -287,7 +288,7 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
         if (!isPlaceable && OwnSlotInSight(solid) is { } slot)
         {
             NoteSlot(slot.Owner);
-            (point, isPlaceable, onSlot) = (slot.fixPosition, true, true);
+            (isPlaceable, onSlot) = (true, true);
         }
         else if (solid is { } met && IsBeyond(point, met.Point))
         {
@@ -295,15 +296,24 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
             point = OnFloorUnder(met.Point - Eye.Forward.Flat().Normalized() * Clearance);
             (isPlaceable, onSlot) = (false, false);
         }
-        Owner.Position = point;
-        var backedOut = !onSlot && BackOutOfSolids();
+        if (!isPlaceable && OwnSlotUnder(point) is { } under)
+        {
+            NoteSlot(under.Owner);
+            (isPlaceable, onSlot) = (true, true);
+        }
+        Owner.Position = onSlot ? fixedPosition : point;
+        if (!onSlot)
+            BackOutOfSolids();
         // Too close in front of the eye, the ghost is not drawn, and cannot be placed. On its slot it keeps its place
         // and may still be placed, but is not drawn round the eye of a player who walks into it.
         var inTheFace = !onSlot && IsInTheFace();
-        canPlaceObject =
-            !inTheFace && (isPlaceable || (!backedOut && IsOverOwnSlot())) && invalidTriggeredColliders.Count == 0;
+        canPlaceObject = !inTheFace && isPlaceable && invalidTriggeredColliders.Count == 0;
         UpdateItemVisibility(canPlaceObject);
         Owner.Get<MeshRenderer>()?.Enabled = !inTheFace && !(onSlot && HoldsTheEye());
+        // Its colours tell where it may go. A line round it, as the tutorial leaves on what it found, is drawn also
+        // while the ghost is not, and hung about the view of a player who stood in it.
+        if (Owner.Get<Outline>() is { Enabled: true } outline)
+            outline.Enabled = false;
     }
 
     /// <summary>
@@ -336,19 +346,6 @@ public partial class ItemPickandPlace : ITriggerListener, ITriggerStayListener
     /// <summary>Whether a point lies further from the player, seen from above, than another.</summary>
     private static bool IsBeyond(Vector3 point, Vector3 other) =>
         (point - Eye.Position).Flat().Length() > (other - Eye.Position).Flat().Length();
-
-    /// <summary>
-    /// Whether the ghost rests over a marked slot of its own that no ray met, as the rays pass over a slot's thin pad
-    /// when the player looks at where the machine will stand rather than at the floor. That slot is then the one the
-    /// object snaps to.
-    /// </summary>
-    private bool IsOverOwnSlot()
-    {
-        if (placableTriggerColliders.Find(pad => pad.Owner.Get<PlaceablePosition>() is not null) is not { } slot)
-            return false;
-        NoteSlot(slot.Owner);
-        return true;
-    }
 
     private void NoteSlot(WorldObject surface)
     {

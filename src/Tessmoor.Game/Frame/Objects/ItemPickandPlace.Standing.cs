@@ -69,6 +69,27 @@ public partial class ItemPickandPlace
         return nearest;
     }
 
+    /// <summary>
+    /// The nearest free slot of its own over whose mark the ghost would stand, resting at a point: one who looks at the
+    /// near part of the mark, or at the floor just before it, means that slot.
+    /// </summary>
+    private PlaceablePosition? OwnSlotUnder(Vector3 point)
+    {
+        var own = OwnBounds();
+        var footprint = new Bounds(point + own.Min, point + own.Max);
+        PlaceablePosition? nearest = null;
+        var distance = float.MaxValue;
+        foreach (var pad in Rays.InBox(footprint, Carrier.Player.PlacingLayer))
+        {
+            if (!placableTags.Contains(pad.Owner.Tag) || pad.Owner.Get<PlaceablePosition>() is not { } slot)
+                continue;
+            var away = (slot.fixPosition - point).Flat().Length();
+            if (away < distance)
+                (nearest, distance) = (slot, away);
+        }
+        return nearest;
+    }
+
     /// <summary>Where a point stands on the floor beneath it, or the point itself over no floor.</summary>
     private Vector3 OnFloorUnder(Vector3 point)
     {
@@ -129,8 +150,16 @@ public partial class ItemPickandPlace
         return Vector3.Dot(middle.Flat(), ahead) - depth < NearestToEye;
     }
 
-    /// <summary>Whether the eye is inside the ghost, or so near it that the view would cut into it.</summary>
-    private bool HoldsTheEye() => OwnBounds().Expanded(NearViewReach).Contains(Eye.Position - Owner.Position);
+    /// <summary>
+    /// Whether the eye is inside the ghost, or so near it that the view would cut into it: where the view is now, or
+    /// over the body where it has walked to, as the view catches up with the body only once the frame's work is done.
+    /// </summary>
+    private bool HoldsTheEye()
+    {
+        var near = OwnBounds().Expanded(NearViewReach);
+        var catchingUp = Carrier.Player.Body.Position with { Y = Eye.Position.Y };
+        return near.Contains(Eye.Position - Owner.Position) || near.Contains(catchingUp - Owner.Position);
+    }
 
     private bool StandsInSolid()
     {

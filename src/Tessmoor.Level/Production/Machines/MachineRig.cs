@@ -122,7 +122,9 @@ internal sealed class MachineRig
     /// The body's box, which holds every part of the model over the body's length at a height the view can reach, so
     /// that nobody walks up until the view is inside the machine; and the width of the box under the belt, which
     /// holds what stands beside the belt between two bodies. Both are worked out once for each model. Along the lane
-    /// the body keeps its length, so that neighbours stand clear of each other and the belt between them stays free.
+    /// the body keeps its length, so that neighbours stand clear of each other and the belt between them stays free;
+    /// only where no belt of its own runs, as before the starter at a lane's head, it holds what reaches past, or the
+    /// starter's hopper stood out a sixth of a metre past its end, where nothing kept the player back.
     /// </summary>
     private static (Bounds Body, float BeltWidth) Solids(MachineModel model)
     {
@@ -143,6 +145,8 @@ internal sealed class MachineRig
                 continue;
             if (MathF.Abs(point.X) <= Module.BodyLength / 2)
                 body = body.Including(point with { X = 0 });
+            else if (point.X < model.BeltStart || point.X > Module.Pitch / 2)
+                body = body.Including(point);
             else if (point.Y < Module.BeltHeight)
                 beltWidth = MathF.Max(beltWidth, 2 * MathF.Abs(point.Z));
         }
