@@ -69,6 +69,30 @@ public sealed class TextTests : Desk
     }
 
     [Fact]
+    public void PixelsThatWereLetGoArePaintedAgainTheSame()
+    {
+        var painter = new CanvasPainter();
+        Root.AddLabel("Progress Saved!").Outline = Color.Black;
+        var text = painter.PaintScreen().Batches[0].State.Picture!;
+        var painted = text.Pixels;
+        var texture = Texture.Paint(8, 8, canvas => canvas.Circle(new(4, 4), 3, Color.White));
+        var textureOnce = texture.Pixels;
+
+        text.LetGo();
+        texture.LetGo();
+        Assert.NotSame(painted, text.Pixels);
+        Assert.Equal(painted, text.Pixels);
+        Assert.NotSame(textureOnce, texture.Pixels);
+        Assert.Equal(textureOnce, texture.Pixels);
+
+        // Pixels that were replaced cannot be painted again, so they stay.
+        texture.SetPixels(new byte[8 * 8 * 4]);
+        var replaced = texture.Pixels;
+        texture.LetGo();
+        Assert.Same(replaced, texture.Pixels);
+    }
+
+    [Fact]
     public void AWrittenTextIsMadeIntoAStringOnlyWhenItIsReadOrDrawn()
     {
         var label = Root.AddLabel("Growing  9s").Wide(1000);
