@@ -92,6 +92,30 @@ public sealed class TextTests : Desk
         Assert.Same(replaced, texture.Pixels);
     }
 
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(0.35f)]
+    [InlineData(12.3456f)]
+    [InlineData(140f)]
+    public void APriceWrittenFromItsNumberReadsAsItsFormattedStringAndMakesNoGarbage(float price)
+    {
+        var label = Root.AddLabel("");
+        void WritePrice()
+        {
+            var text = new Letters(stackalloc char[32]);
+            text.Add("$");
+            text.Add(price, "###.00#");
+            label.Write(text.Written);
+        }
+        WritePrice();
+        Assert.Equal(FormattableString.Invariant($"${price:###.00#}"), label.Text);
+
+        label.Text = "";
+        var began = GC.GetAllocatedBytesForCurrentThread();
+        WritePrice();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - began);
+    }
+
     [Fact]
     public void AWrittenTextIsMadeIntoAStringOnlyWhenItIsReadOrDrawn()
     {
