@@ -133,6 +133,7 @@ internal sealed unsafe class InterfacePass
             PixelType.UnsignedByte,
             picture.Pixels
         );
+        picture.LetGo();
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         gl.TexParameter(

@@ -146,6 +146,7 @@ internal sealed unsafe class MeshDrawer
         place = place with { FirstIndex = indices.Add<int>(geometry.Indices), IndexCount = geometry.Indices.Length };
         if (hasMoved || indices.HasMoved)
             PointLayout();
+        geometry.LetGo();
         return place;
     }
 

@@ -42,6 +42,7 @@ internal sealed class SceneTextures(GL gl)
         );
         gl.GenerateMipmap(TextureTarget.Texture2D);
         SetSampling(gl, GLEnum.LinearMipmapNearest, repeats || texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        texture.LetGo();
     }
 
     private ReadOnlySpan<byte> Premultiplied(byte[] straight)

@@ -8,31 +8,31 @@ namespace Tessmoor.Platform.Graphics;
 /// </summary>
 public sealed class Geometry
 {
+    private readonly Part[] parts;
+    private readonly Finish finish;
     private readonly float[] partBulks;
     private readonly int[] partEnds;
+    private (Vertex[] Vertices, int[] Indices)? triangles;
 
     internal Geometry(Part[] partsLargestFirst, Finish finish)
     {
-        var vertices = new List<Vertex>();
-        var indices = new List<int>();
-        var burial = new Burial(partsLargestFirst, finish);
-        partBulks = new float[partsLargestFirst.Length];
-        partEnds = new int[partsLargestFirst.Length];
-        for (int i = 0; i < partsLargestFirst.Length; i++)
-        {
-            int first = indices.Count;
-            partsLargestFirst[i].Emit(finish, vertices, indices);
-            if (!burial.IsEmpty)
-                burial.Uncover(partsLargestFirst[i], vertices, indices, first);
-            partBulks[i] = partsLargestFirst[i].Bulk;
-            partEnds[i] = indices.Count;
-        }
-        Vertices = [.. vertices];
-        Indices = [.. indices];
+        (parts, this.finish) = (partsLargestFirst, finish);
+        partBulks = new float[parts.Length];
+        partEnds = new int[parts.Length];
+        triangles = Cut();
     }
 
-    public Vertex[] Vertices { get; }
-    public int[] Indices { get; }
+    /// <summary>Cut again if they have been let go.</summary>
+    public Vertex[] Vertices => (triangles ??= Cut()).Vertices;
+
+    /// <summary>Cut again if they have been let go.</summary>
+    public int[] Indices => (triangles ??= Cut()).Indices;
+
+    /// <summary>
+    /// Lets go of the corners and triangles, once the graphics driver keeps a copy of them: the biggest models would
+    /// otherwise be held twice for as long as they are drawn. They are cut again, the same, if they are asked for.
+    /// </summary>
+    public void LetGo() => triangles = null;
 
     /// <summary>How many indices make up the parts that measure at least this much across, in metres.</summary>
     public int IndexCountDownTo(float bulk)
@@ -48,5 +48,22 @@ public sealed class Geometry
                 high = middle;
         }
         return low == 0 ? 0 : partEnds[low - 1];
+    }
+
+    private (Vertex[], int[]) Cut()
+    {
+        var vertices = new List<Vertex>();
+        var indices = new List<int>();
+        var burial = new Burial(parts, finish);
+        for (int i = 0; i < parts.Length; i++)
+        {
+            int first = indices.Count;
+            parts[i].Emit(finish, vertices, indices);
+            if (!burial.IsEmpty)
+                burial.Uncover(parts[i], vertices, indices, first);
+            partBulks[i] = parts[i].Bulk;
+            partEnds[i] = indices.Count;
+        }
+        return ([.. vertices], [.. indices]);
     }
 }

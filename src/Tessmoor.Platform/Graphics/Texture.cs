@@ -20,7 +20,18 @@ public sealed class Texture(int width, int height, Func<byte[]> paint)
     /// <summary>Rises each time the pixels are replaced.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Painted again, the same, if they have been let go.</summary>
     public byte[] Pixels => pixels ??= paint();
+
+    /// <summary>
+    /// Lets go of the pixels, once the graphics driver keeps a copy of them, if they can be painted again as they were:
+    /// pixels that have been replaced are kept.
+    /// </summary>
+    public void LetGo()
+    {
+        if (Version == 0)
+            pixels = null;
+    }
 
     /// <summary>The same picture, for drawing into another one.</summary>
     internal SKImage Image => image ??= SKImage.FromPixelCopy(Layout(Width, Height), Pixels);

@@ -26,4 +26,10 @@ public ref struct Letters(Span<char> room)
         if (number.TryFormat(room[length..], out var written, format, CultureInfo.InvariantCulture))
             length += written;
     }
+
+    public void Add(float number, ReadOnlySpan<char> format = default)
+    {
+        if (number.TryFormat(room[length..], out var written, format, CultureInfo.InvariantCulture))
+            length += written;
+    }
 }

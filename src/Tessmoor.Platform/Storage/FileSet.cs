@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tessmoor.Platform.Storage;
 
 /// <summary>
@@ -14,19 +16,26 @@ public sealed class FileSet(string folder)
 
     private readonly List<string> staged = [];
 
+    /// <summary>The names being put in place; kept, like the paths and the journal's bytes, for the next commit.</summary>
+    private readonly List<string> committing = [];
+
+    private readonly Dictionary<string, Place> places = [];
+    private byte[] journalBytes = [];
+
     public string Folder => folder;
 
     public bool IsEmpty => staged.Count == 0;
 
-    private string Journal => Path.Combine(folder, JournalName);
+    private Place Journal => PlaceOf(JournalName);
 
     /// <summary>Where the file's latest contents are: staged, or else the live file.</summary>
-    public string PathOf(string name) => Path.Combine(folder, staged.Contains(name) ? name + StagedSuffix : name);
+    public string PathOf(string name) => staged.Contains(name) ? PlaceOf(name).Staged : PlaceOf(name).Live;
 
     /// <summary>Writes a file's next contents beside it; a file staged again replaces what was staged.</summary>
     public void Stage(string name, ReadOnlySpan<byte> contents)
     {
-        SafeFile.Write(Path.Combine(folder, name + StagedSuffix), contents);
+        var place = PlaceOf(name);
+        SafeFile.Write(place.Staged, place.StagedFirst, contents);
         if (!staged.Contains(name))
             staged.Add(name);
     }
@@ -42,20 +51,21 @@ public sealed class FileSet(string folder)
     {
         if (IsEmpty)
             return;
-        var names = staged.ToList();
+        committing.Clear();
+        committing.AddRange(staged);
         staged.Clear();
         if (steps-- <= 0)
             return;
-        SafeFile.Write(Journal, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', names)));
+        SafeFile.Write(Journal.Live, Journal.LiveFirst, JournalOf(committing));
         Exception? failure = null;
-        foreach (var name in names)
+        foreach (var name in committing)
         {
             if (steps-- <= 0)
                 return;
             failure ??= MoveIntoPlace(name);
         }
         if (steps > 0)
-            File.Delete(Journal);
+            File.Delete(Journal.Live);
         if (failure is not null)
             throw failure;
     }
@@ -63,7 +73,7 @@ public sealed class FileSet(string folder)
     /// <summary>Forgets what was staged and deletes it: the live files stay as they were.</summary>
     public void Discard()
     {
-        foreach (var path in staged.Select(name => Path.Combine(folder, name + StagedSuffix)))
+        foreach (var path in staged.Select(name => PlaceOf(name).Staged))
         {
             if (File.Exists(path))
                 File.Delete(path);
@@ -101,16 +111,50 @@ public sealed class FileSet(string folder)
     /// <summary>Null when the staged file is in place, or was already; otherwise what stopped it.</summary>
     private Exception? MoveIntoPlace(string name)
     {
-        var path = Path.Combine(folder, name);
+        var place = PlaceOf(name);
         try
         {
-            if (File.Exists(path + StagedSuffix))
-                File.Move(path + StagedSuffix, path, overwrite: true);
+            if (File.Exists(place.Staged))
+                File.Move(place.Staged, place.Live, overwrite: true);
             return null;
         }
         catch (Exception error) when (SafeFile.IsFileFault(error))
         {
             return error;
         }
+    }
+
+    /// <summary>The names one after another, a line each, as UTF-8.</summary>
+    private ReadOnlySpan<byte> JournalOf(List<string> names)
+    {
+        int length = Math.Max(0, names.Count - 1);
+        foreach (var name in names)
+            length += Encoding.UTF8.GetByteCount(name);
+        if (journalBytes.Length < length)
+            journalBytes = new byte[length];
+        var written = 0;
+        foreach (var name in names)
+        {
+            if (written > 0)
+                journalBytes[written++] = (byte)'\n';
+            written += Encoding.UTF8.GetBytes(name, journalBytes.AsSpan(written));
+        }
+        return journalBytes.AsSpan(0, length);
+    }
+
+    private Place PlaceOf(string name)
+    {
+        if (!places.TryGetValue(name, out var place))
+            places[name] = place = new Place(Path.Combine(folder, name));
+        return place;
+    }
+
+    /// <summary>The paths of one file of the set, worked out once: every round of saves writes the same files.</summary>
+    private sealed class Place(string live)
+    {
+        public string Live { get; } = live;
+        public string LiveFirst { get; } = SafeFile.TemporaryOf(live);
+        public string Staged { get; } = live + StagedSuffix;
+        public string StagedFirst { get; } = SafeFile.TemporaryOf(live + StagedSuffix);
     }
 }

@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Tessmoor.Platform.Storage;
 
 /// <summary>Writes files so that a crash or a full disk leaves either the old contents or the new, never a part.</summary>
@@ -6,17 +8,37 @@ public static class SafeFile
     private const long LongestCompared = 64 << 20;
 
     /// <summary>Creates the folder if need be. Throws what <see cref="IsFileFault"/> recognises when it cannot write.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> contents)
+    public static void Write(string path, ReadOnlySpan<byte> contents) => Write(path, TemporaryOf(path), contents);
+
+    /// <summary>
+    /// The same, with the path of the file that is written first given, as <see cref="TemporaryOf"/> names it: a
+    /// caller that writes the same files again and again keeps their names, and so writes without making garbage.
+    /// </summary>
+    public static void Write(string path, string temporary, ReadOnlySpan<byte> contents)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
-        // The contents are written whole, so the file needs no buffer of its own.
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
+        // The contents are written whole, straight from the caller's bytes, and are on the disk before the move.
+        using (var file = Create(path, temporary))
         {
-            file.Write(contents);
-            file.Flush(flushToDisk: true);
+            RandomAccess.Write(file, contents, 0);
+            RandomAccess.FlushToDisk(file);
         }
         File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Where a file's next contents are written before they take its place.</summary>
+    public static string TemporaryOf(string path) => path + ".tmp";
+
+    private static SafeFileHandle Create(string path, string temporary)
+    {
+        try
+        {
+            return File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, FileShare.Read);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            return File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, FileShare.Read);
+        }
     }
 
     /// <summary>

@@ -33,6 +33,63 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void PositionsRotationsAndKindsAreWrittenAsTheyAlwaysWere()
+    {
+        var record = new ItemSavingProps
+        {
+            itemPosition = new Vector3(0.1f, float.NaN, -12345.678f),
+            itemRotation = new Quaternion(0, 0.70710677f, 0, 0.70710677f),
+            assemblyType = MachinesType.PulpLine,
+        };
+
+        var written = System.Text.Encoding.UTF8.GetString(RecordCodec.Encode(record));
+        Assert.Contains(
+            "\"itemPosition\":{\"x\":0.1,\"y\":0,\"z\":-12345.678},"
+                + "\"itemRotation\":{\"x\":0,\"y\":0.70710677,\"z\":0,\"w\":0.70710677}",
+            written
+        );
+        Assert.Contains($"\"assemblyType\":{(int)MachinesType.PulpLine},", written);
+    }
+
+    [Fact]
+    public void ARoundOfSavesAfterTheFirstMakesLittleGarbage()
+    {
+        var items = new PurchasedItemsData
+        {
+            savedItems =
+            [
+                .. Enumerable
+                    .Range(0, 40)
+                    .Select(i => new ItemSavingProps
+                    {
+                        itemPosition = new(i, 0, -i),
+                        itemRotation = Rotations.FromEuler(0, i, 0),
+                        assemblyType = MachinesType.PulpLine,
+                    }),
+            ],
+        };
+        var day = new GameData { currentDay = 3 };
+        SerializationManager.BeginSaveSet();
+        void SaveRound()
+        {
+            SerializationManager.Save(items, Key);
+            SerializationManager.Save(day, GameData.SaveKey);
+            SerializationManager.CommitSaveSet();
+        }
+        SaveRound();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        SaveRound();
+        long garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Each file written takes a handle from the system, and the writer a stack as deep as the record; no paths,
+        // streams or boxed numbers are made anew. Writing each file whole through a stream made some 8 KB here.
+        Assert.InRange(garbage, 0, 2048);
+        Assert.Equal(40, Load()!.savedItems.Count);
+        SerializationManager.EndSaveSet();
+    }
+
+    [Fact]
     public void AFileSavedAfterALongerOneHoldsNothingOfIt()
     {
         var many = new PurchasedItemsData

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -29,10 +30,15 @@ internal sealed class VectorConverter : JsonConverter<Vector3>
         : number.TryGetSingle(out var value) && float.IsFinite(value) ? value
         : (float)Math.Clamp(number.GetDouble(), float.MinValue, float.MaxValue);
 
-    public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options) =>
-        JsonSerializer.Serialize(writer, new Stored(value.X, value.Y, value.Z), options);
-
-    private record struct Stored(float x, float y, float z);
+    /// <summary>Written field by field, as a record of x, y and z would be, without making one to write.</summary>
+    public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options)
+    {
+        writer.WriteStartObject();
+        Coordinates.Write(writer, Coordinates.X, value.X);
+        Coordinates.Write(writer, Coordinates.Y, value.Y);
+        Coordinates.Write(writer, Coordinates.Z, value.Z);
+        writer.WriteEndObject();
+    }
 
     private record struct Partial(JsonElement? x, JsonElement? y, JsonElement? z);
 }
@@ -48,25 +54,54 @@ internal sealed class RotationConverter : JsonConverter<Quaternion>
         return rotation.LengthSquared() is > 0.5f and < 2 ? rotation : Quaternion.Identity;
     }
 
-    public override void Write(Utf8JsonWriter writer, Quaternion value, JsonSerializerOptions options) =>
-        JsonSerializer.Serialize(writer, new Stored(value.X, value.Y, value.Z, value.W), options);
-
-    private record struct Stored(float x, float y, float z, float w);
+    public override void Write(Utf8JsonWriter writer, Quaternion value, JsonSerializerOptions options)
+    {
+        writer.WriteStartObject();
+        Coordinates.Write(writer, Coordinates.X, value.X);
+        Coordinates.Write(writer, Coordinates.Y, value.Y);
+        Coordinates.Write(writer, Coordinates.Z, value.Z);
+        Coordinates.Write(writer, Coordinates.W, value.W);
+        writer.WriteEndObject();
+    }
 
     private record struct Partial(float? x, float? y, float? z, float? w);
 }
 
-/// <summary>Stores enumerations as numbers; a number that names no member reads as zero.</summary>
-internal sealed class KnownEnumConverter : JsonConverter<object>
+/// <summary>The names of the parts of a position or a rotation, which are written as finite numbers.</summary>
+internal static class Coordinates
+{
+    public static readonly JsonEncodedText X = JsonEncodedText.Encode("x");
+    public static readonly JsonEncodedText Y = JsonEncodedText.Encode("y");
+    public static readonly JsonEncodedText Z = JsonEncodedText.Encode("z");
+    public static readonly JsonEncodedText W = JsonEncodedText.Encode("w");
+
+    public static void Write(Utf8JsonWriter writer, JsonEncodedText name, float value) =>
+        writer.WriteNumber(name, float.IsFinite(value) ? value : 0);
+}
+
+/// <summary>
+/// Stores enumerations as numbers; a number that names no member reads as zero. Each kind of enumeration has a
+/// converter of its own, so that writing one does not box it.
+/// </summary>
+internal sealed class KnownEnumConverter : JsonConverterFactory
 {
     public override bool CanConvert(Type type) => type.IsEnum;
 
-    public override object Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
-    {
-        var value = Enum.ToObject(type, reader.GetInt32());
-        return Enum.IsDefined(type, value) ? value : Enum.ToObject(type, 0);
-    }
+    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
+        (JsonConverter)Activator.CreateInstance(typeof(Known<>).MakeGenericType(type))!;
 
-    public override void Write(Utf8JsonWriter writer, object value, JsonSerializerOptions options) =>
-        writer.WriteNumberValue((int)value);
+    private sealed class Known<T> : JsonConverter<T>
+        where T : struct, Enum
+    {
+        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            var value = (T)Enum.ToObject(typeof(T), reader.GetInt32());
+            return Enum.IsDefined(value) ? value : default;
+        }
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(
+                Unsafe.SizeOf<T>() == sizeof(int) ? Unsafe.As<T, int>(ref value) : (int)(object)value
+            );
+    }
 }

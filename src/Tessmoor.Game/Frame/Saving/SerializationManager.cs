@@ -18,7 +18,20 @@ public static class SerializationManager
     // Using a sub-folder keeps those files inside the engine's directory too.
     private static string DataDirectory => Path.Combine(Device.DataDirectory, "files");
 
-    public static string CurrentPath(string key) => $"{SaveFolder}/{key}{Extension}";
+    public static string CurrentPath(string key) => PathsOf(key).Current;
+
+    // Every round of saves asks for the same few paths, so each is made once for the data directory in use.
+    private static (string DataDirectory, Dictionary<string, (string Current, string FileName)> Keys)? paths;
+
+    private static (string Current, string FileName) PathsOf(string key)
+    {
+        var data = Device.DataDirectory;
+        if (paths is not { } known || known.DataDirectory != data)
+            paths = known = (data, []);
+        if (!known.Keys.TryGetValue(key, out var found))
+            known.Keys[key] = found = ($"{SaveFolder}/{key}{Extension}", key + Extension);
+        return found;
+    }
 
     public static string OlderPath(string key) => DataDirectory + key + Extension;
 
@@ -126,7 +139,7 @@ public static class SerializationManager
     /// <summary>Whether an older version left a file under a key.</summary>
     public static bool IsFileSaved(string key) => File.Exists(OlderPath(key));
 
-    private static string FileName(string key) => key + Extension;
+    private static string FileName(string key) => PathsOf(key).FileName;
 
     /// <summary>What a key was last saved as, whether it has taken effect yet or not.</summary>
     private static string LatestPath(string key) => OpenSet?.PathOf(FileName(key)) ?? CurrentPath(key);

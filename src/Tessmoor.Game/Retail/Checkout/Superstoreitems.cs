@@ -5,7 +5,6 @@ using Tessmoor.Platform.Audio;
 using Tessmoor.Platform.Interface;
 using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
-using static System.FormattableString;
 
 namespace Tessmoor.Game.Retail.Checkout;
 
@@ -49,7 +48,13 @@ public sealed class Superstoreitems : Component
 
         var tags = Shop.GetItemPricePrefab(counterId);
         var tag = tags.Spawn(Owner.Position, tags.Sample.LocalRotation);
-        tag.GetInChildren<Label>()?.Text = Invariant($"${Price:###.00#}");
+        if (tag.GetInChildren<Label>() is { } label)
+        {
+            var text = new Letters(stackalloc char[32]);
+            text.Add("$");
+            text.Add(Price, "###.00#");
+            label.Write(text.Written);
+        }
         Shop.AddToBill(counterId, Price);
         CallLater(() => Shop.UpdateAndCheckTotalItemsScanned(counterId), Moment);
         return true;

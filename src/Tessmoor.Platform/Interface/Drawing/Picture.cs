@@ -12,32 +12,61 @@ public sealed class Picture
 
     private int textureVersion;
 
+    /// <summary>How a painted picture is painted again, once its pixels have been let go.</summary>
+    private Action<SKCanvas>? paint;
+
+    private byte[]? pixels;
+
     private Picture(int width, int height)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
-        Pixels = new byte[Width * Height * 4];
+        pixels = new byte[Width * Height * 4];
     }
 
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+
+    /// <summary>Painted again, the same, if they have been let go.</summary>
+    public byte[] Pixels => pixels ??= PaintedPixels();
+
+    /// <summary>
+    /// Lets go of the pixels of a painted picture, once the graphics driver keeps a copy of them: text and panels would
+    /// otherwise be held twice for as long as they are shown. A picture taken from a texture keeps its own.
+    /// </summary>
+    public void LetGo()
+    {
+        if (paint is not null)
+            pixels = null;
+    }
 
     internal static Picture Paint(int width, int height, Action<SKCanvas> paint)
     {
-        var picture = new Picture(width, height);
-        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pinned = GCHandle.Alloc(picture.Pixels, GCHandleType.Pinned);
+        var picture = new Picture(width, height) { paint = paint };
+        picture.PaintInto(picture.pixels!);
+        return picture;
+    }
+
+    private byte[] PaintedPixels()
+    {
+        var fresh = new byte[Width * Height * 4];
+        PaintInto(fresh);
+        return fresh;
+    }
+
+    private void PaintInto(byte[] rgba)
+    {
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
         try
         {
             using var surface = SKSurface.Create(info, pinned.AddrOfPinnedObject(), info.RowBytes);
-            paint(surface.Canvas);
+            paint!(surface.Canvas);
         }
         finally
         {
             pinned.Free();
         }
-        return picture;
     }
 
     internal static Picture Of(Texture texture)

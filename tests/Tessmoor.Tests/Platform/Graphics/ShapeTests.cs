@@ -166,6 +166,25 @@ public sealed class ShapeTests
         Assert.Equal(rough, mesh.Sections.Sum(section => section.Rough.Indices.Length / 3));
     }
 
+    [Fact]
+    public void TrianglesThatWereLetGoAreCutAgainTheSame()
+    {
+        var mesh = Mesh.Build(b =>
+        {
+            b.Box(default, new(1, 2, 3), Paint);
+            b.Cylinder(new(0, 1, 0), 0.3f, 2, Paint);
+            Hiding["a stud half sunk into a face"](b);
+        });
+        var fine = Assert.Single(mesh.Sections).Fine;
+        var (vertices, indices, detail) = (fine.Vertices, fine.Indices, fine.IndexCountDownTo(0.5f));
+
+        fine.LetGo();
+        Assert.NotSame(vertices, fine.Vertices);
+        Assert.Equal(vertices, fine.Vertices);
+        Assert.Equal(indices, fine.Indices);
+        Assert.Equal(detail, fine.IndexCountDownTo(0.5f));
+    }
+
     private static float VolumeOf(Geometry geometry) =>
         geometry
             .Indices.Select(index => geometry.Vertices[index].Position)

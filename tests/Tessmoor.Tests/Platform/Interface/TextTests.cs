@@ -66,6 +66,54 @@ public sealed class TextTests : Desk
     }
 
     [Fact]
+    public void PixelsThatWereLetGoArePaintedAgainTheSame()
+    {
+        var painter = new CanvasPainter();
+        Root.AddLabel("Progress Saved!").Outline = Color.Black;
+        var text = painter.PaintScreen().Batches[0].State.Picture!;
+        var painted = text.Pixels;
+        var texture = Texture.Paint(8, 8, canvas => canvas.Circle(new(4, 4), 3, Color.White));
+        var textureOnce = texture.Pixels;
+
+        text.LetGo();
+        texture.LetGo();
+        Assert.NotSame(painted, text.Pixels);
+        Assert.Equal(painted, text.Pixels);
+        Assert.NotSame(textureOnce, texture.Pixels);
+        Assert.Equal(textureOnce, texture.Pixels);
+
+        // Pixels that were replaced cannot be painted again, so they stay.
+        texture.SetPixels(new byte[8 * 8 * 4]);
+        var replaced = texture.Pixels;
+        texture.LetGo();
+        Assert.Same(replaced, texture.Pixels);
+    }
+
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(0.35f)]
+    [InlineData(12.3456f)]
+    [InlineData(140f)]
+    public void APriceWrittenFromItsNumberReadsAsItsFormattedStringAndMakesNoGarbage(float price)
+    {
+        var label = Root.AddLabel("");
+        void WritePrice()
+        {
+            var text = new Letters(stackalloc char[32]);
+            text.Add("$");
+            text.Add(price, "###.00#");
+            label.Write(text.Written);
+        }
+        WritePrice();
+        Assert.Equal(FormattableString.Invariant($"${price:###.00#}"), label.Text);
+
+        label.Text = "";
+        var began = GC.GetAllocatedBytesForCurrentThread();
+        WritePrice();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - began);
+    }
+
+    [Fact]
     public void AWrittenTextIsMadeIntoAStringOnlyWhenItIsReadOrDrawn()
     {
         var label = Root.AddLabel("Growing  9s").Wide(1000);
