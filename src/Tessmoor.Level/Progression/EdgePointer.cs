@@ -1,6 +1,5 @@
 using Tessmoor.Game.Frame.Startup;
 using Tessmoor.Platform.Graphics;
-using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 
 namespace Tessmoor.Level.Progression;
@@ -67,6 +66,9 @@ internal sealed class EdgePointer : Component
     /// <summary>The pointer's marker, which its animator sets over the pointer every frame.</summary>
     public required WorldObject marker;
 
+    /// <summary>Tells whether the box led to lies under another.</summary>
+    public required ErrandPointer errands;
+
     protected override void OnFirstFrame() => StartRoutine(Follow());
 
     // At the end of the frame, once the view has turned and the animator has set the marker over its place.
@@ -106,7 +108,7 @@ internal sealed class EdgePointer : Component
             && place.Y <= Screen.Height;
         if (
             held is null
-            && Owner.Get<ErrandPointer>()?.Covered is { } covered
+            && errands.Covered is { } covered
             && BesideOnScreen(camera, covered) is var (besideTip, besideWay)
         )
         {
@@ -180,12 +182,8 @@ internal sealed class EdgePointer : Component
     /// </summary>
     private static (Vector2 Tip, Vector2 Way)? BesideOnScreen(Camera camera, WorldObject box)
     {
-        var colliders = box.GetAll<Collider>();
-        if (colliders.Count == 0)
+        if (ErrandTop.BoundsOf(box) is not { } bounds)
             return null;
-        var bounds = colliders[0].Bounds;
-        foreach (var collider in colliders)
-            bounds = bounds.Including(collider.Bounds);
         var toEye = camera.Owner.Position - bounds.Center;
         var facing =
             MathF.Abs(toEye.X) > MathF.Abs(toEye.Z)
@@ -199,18 +197,9 @@ internal sealed class EdgePointer : Component
             || MathF.Abs(side.Y - Screen.Center.Y) > half.Y
         )
             return null;
-        var (left, right) = (float.MaxValue, float.MinValue);
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var shown = camera.ToScreen(
-                new Vector3(
-                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-                )
-            );
-            (left, right) = (MathF.Min(left, shown.X), MathF.Max(right, shown.X));
-        }
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span(camera, bounds, ref min, ref max);
+        var (left, right) = (min.X, max.X);
         var gap = BesideGap * Screen.Height;
         return left - gap - PinnedShare * Screen.Height >= Screen.Center.X - half.X
             ? (new Vector2(left - gap, side.Y), Vector2.UnitX)
@@ -238,22 +227,25 @@ internal sealed class EdgePointer : Component
             return null;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var renderer in heldRenderers)
-        {
-            var bounds = renderer.Bounds;
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var shown = camera.ToScreen(
-                    new Vector3(
-                        (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                        (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                        (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-                    )
-                );
-                if (shown.Z <= 0)
-                    continue;
-                (min, max) = (Vector2.Min(min, new(shown.X, shown.Y)), Vector2.Max(max, new(shown.X, shown.Y)));
-            }
-        }
+            Span(camera, renderer.Bounds, ref min, ref max);
         return min.X <= max.X ? (min, max) : null;
+    }
+
+    /// <summary>Widens a span of the screen to hold the corners of a box that lie before the eye.</summary>
+    private static void Span(Camera camera, Bounds bounds, ref Vector2 min, ref Vector2 max)
+    {
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var shown = camera.ToScreen(
+                new Vector3(
+                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+                )
+            );
+            if (shown.Z <= 0)
+                continue;
+            (min, max) = (Vector2.Min(min, new(shown.X, shown.Y)), Vector2.Max(max, new(shown.X, shown.Y)));
+        }
     }
 }

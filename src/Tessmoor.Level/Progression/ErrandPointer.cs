@@ -42,10 +42,15 @@ internal sealed class ErrandPointer : Component
             Highlight.Mark(null, Theme.Accent);
             return;
         }
-        if (step != errand || Hands.HoldItem != wasCarrying || (!wasCarrying && IsToLeave(step)))
+        // Whether something lies on the box is asked once a frame, of the box that is led to after this frame's choice.
+        var isCovered = IsCoveredBox();
+        if (step != errand || Hands.HoldItem != wasCarrying || (!wasCarrying && IsToLeave(step, isCovered)))
+        {
             ChooseGoal(step);
+            isCovered = IsCoveredBox();
+        }
         Highlight.Mark(wasCarrying ? null : goal, Theme.Accent);
-        Covered = !wasCarrying && goal.Exists() && goal.Get<Land>() is null && !IsUncovered(goal) ? goal : null;
+        Covered = isCovered ? goal : null;
         if (goal.Exists())
             Tutorial.targetPointer.Position =
                 wasCarrying && goal.Get<Land>() is null
@@ -65,7 +70,10 @@ internal sealed class ErrandPointer : Component
     }
 
     /// <summary>The box led to was taken, or another was put on it, and another of its kind lies free.</summary>
-    private bool IsToLeave(TutorialSubTask step) => !IsFree(goal) || (!IsUncovered(goal!) && BoxFor(step) != goal);
+    private bool IsToLeave(TutorialSubTask step, bool isCovered) =>
+        !IsFree(goal) || (isCovered && BoxFor(step) != goal);
+
+    private bool IsCoveredBox() => !wasCarrying && goal.Exists() && goal.Get<Land>() is null && !IsUncovered(goal);
 
     private static string[] Ids(TutorialSubTask step) => step.dynamicItemId.Split('_')[1..];
 

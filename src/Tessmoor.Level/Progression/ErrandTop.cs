@@ -7,12 +7,15 @@ namespace Tessmoor.Level.Progression;
 public static class ErrandTop
 {
     /// <summary>The middle of the top of its colliders, or where it stands.</summary>
-    public static Vector3 Of(WorldObject thing)
+    public static Vector3 Of(WorldObject thing) =>
+        BoundsOf(thing) is { } bounds ? bounds.Center with { Y = bounds.Max.Y } : thing.Position;
+
+    /// <summary>The box round all its colliders; none when it has none.</summary>
+    public static Bounds? BoundsOf(WorldObject thing)
     {
-        var colliders = thing.GetAll<Collider>();
-        if (colliders.Count == 0)
-            return thing.Position;
-        var bounds = colliders.Skip(1).Aggregate(colliders[0].Bounds, (all, next) => all.Including(next.Bounds));
-        return bounds.Center with { Y = bounds.Max.Y };
+        Bounds? all = null;
+        foreach (var collider in thing.GetAll<Collider>())
+            all = all?.Including(collider.Bounds) ?? collider.Bounds;
+        return all;
     }
 }

@@ -50,10 +50,10 @@ internal static class TutorialGuidance
         var holder = scene.Add("Tutorial");
         var pointer = holder.AddChild("Pointer");
         var arrow = AddArrow(pointer);
-        holder.Add(new ErrandPointer());
+        var errands = holder.Add(new ErrandPointer());
         holder.Add(new PlotLead());
         holder.Add(new CartonLead());
-        holder.Add(new EdgePointer { marker = arrow.Parent! });
+        holder.Add(new EdgePointer { marker = arrow.Parent!, errands = errands });
         holder.Add(
             new GameTutorialManager
             {

@@ -555,13 +555,9 @@ public sealed class TutorialStories
         pilot.LookAt(place);
         pilot.Step(2);
 
+        AssertArrowJustOver(place);
         var camera = Camera.Main!;
         var marker = Tutorial.targetArrow.Parent!;
-        var (box, tip) = (camera.ToScreen(place), camera.ToScreen(marker.Position));
-        var down = camera.ToScreen(marker.Position - marker.Up * 0.01f) - tip;
-        Assert.InRange(MathF.Abs(tip.X - box.X), 0, Screen.Width / 10f);
-        Assert.InRange(box.Y - tip.Y, 0, Screen.Height / 5f);
-        Assert.True(down.Y > 0 && MathF.Abs(down.X) < down.Y, $"The arrow's tip leads {down} on the screen.");
 
         // With the box high in the view, the whole arrow stays below the tutorial's banner along the top.
         var (lookYaw, lookPitch) = (
@@ -618,13 +614,19 @@ public sealed class TutorialStories
         pilot.LookAt(top);
         pilot.Step(2);
 
+        AssertArrowJustOver(top);
+    }
+
+    /// <summary>On the screen, the arrow's tip leads down to the place from just over it.</summary>
+    private static void AssertArrowJustOver(Vector3 place)
+    {
         var camera = Camera.Main!;
         var marker = Tutorial.targetArrow.Parent!;
-        var (box, tip) = (camera.ToScreen(top), camera.ToScreen(marker.Position));
+        var (shown, tip) = (camera.ToScreen(place), camera.ToScreen(marker.Position));
         var down = camera.ToScreen(marker.Position - marker.Up * 0.01f) - tip;
         Assert.True(down.Y > 0 && MathF.Abs(down.X) < down.Y, $"The arrow's tip leads {down} on the screen.");
-        Assert.InRange(MathF.Abs(tip.X - box.X), 0, Screen.Width / 10f);
-        Assert.InRange(box.Y - tip.Y, 0, Screen.Height / 5f);
+        Assert.InRange(MathF.Abs(tip.X - shown.X), 0, Screen.Width / 10f);
+        Assert.InRange(shown.Y - tip.Y, 0, Screen.Height / 5f);
     }
 
     /// <summary>
@@ -636,14 +638,7 @@ public sealed class TutorialStories
     public void TheArrowPointsAtTheBoxAskedForWhenAnotherLiesOnIt()
     {
         using var pilot = Pilot.Play();
-        pilot.PlayTutorial("B1_Racks_0_0");
-        pilot.WaitUntil("the boxes on the pad", () => !BoxManager.instance.isSpawningBoxes, 60);
-        var asked = GameTutorialManager.FindBox(["Racks", "0", "0"])!;
-        var other = BoxManager.instance.spawnedBoxes.First(box => box != asked);
-        other.Position = ErrandTop.Of(asked) + Vector3.UnitY * 0.4f;
-        other.Require<Body>().Velocity = Vector3.Zero;
-        pilot.Wait(2);
-        Assert.True(ErrandTop.Of(other).Y > ErrandTop.Of(asked).Y + 0.2f, "The other box did not come to lie on it.");
+        var (asked, other) = pilot.PlayToTheStartersBoxUnderAnother();
 
         var camera = Camera.Main!;
         var marker = Tutorial.targetArrow.Parent!;

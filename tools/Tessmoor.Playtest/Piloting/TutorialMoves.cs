@@ -48,6 +48,24 @@ public static class TutorialMoves
         pilot.IsPlaying ? Tutorial.NextStep()?.Step.subTaskId : null;
 
     /// <summary>Follows the tutorial until a step is on screen, or to its end.</summary>
+    /// <summary>
+    /// Plays the tutorial to the step that asks for the starter's box, once every box has landed on the pad, and lays
+    /// another box on that one, as a heap may.
+    /// </summary>
+    public static (WorldObject Asked, WorldObject OnIt) PlayToTheStartersBoxUnderAnother(this Pilot pilot)
+    {
+        pilot.PlayTutorial("B1_Racks_0_0");
+        pilot.WaitUntil("the boxes on the pad", () => !BoxManager.instance.isSpawningBoxes, 60);
+        var asked = GameTutorialManager.FindBox(["Racks", "0", "0"])!;
+        var other = BoxManager.instance.spawnedBoxes.First(box => box != asked);
+        other.Position = ErrandTop.Of(asked) + Vector3.UnitY * 0.4f;
+        other.Require<Body>().Velocity = Vector3.Zero;
+        pilot.Wait(2);
+        if (ErrandTop.Of(other).Y < ErrandTop.Of(asked).Y + 0.2f)
+            throw pilot.Failure("The other box did not come to lie on the starter's.");
+        return (asked, other);
+    }
+
     public static void PlayTutorial(this Pilot pilot, string? untilStep = null)
     {
         while (pilot.TutorialStep() is { } step && step != untilStep)

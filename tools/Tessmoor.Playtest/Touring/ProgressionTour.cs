@@ -1,9 +1,6 @@
 using Tessmoor.Game.Progression.Tutorial;
-using Tessmoor.Game.Supply;
-using Tessmoor.Level.Progression;
 using Tessmoor.Platform.Input;
 using Tessmoor.Platform.Interface.Drawing;
-using Tessmoor.Platform.Physics;
 using Tessmoor.Platform.Scenes;
 using Tessmoor.Playtest.Piloting;
 using Tessmoor.Playtest.Saves;
@@ -53,13 +50,7 @@ public sealed class ProgressionTour : ITour
     private static void CoveredBox(Photographer photo)
     {
         using var pilot = Pilot.Play();
-        pilot.PlayTutorial("B1_Racks_0_0");
-        pilot.WaitUntil("the boxes on the pad", () => !BoxManager.instance.isSpawningBoxes, 60);
-        var asked = GameTutorialManager.FindBox(["Racks", "0", "0"])!;
-        var other = BoxManager.instance.spawnedBoxes.First(box => box != asked);
-        other.Position = ErrandTop.Of(asked) + Vector3.UnitY * 0.4f;
-        other.Require<Body>().Velocity = Vector3.Zero;
-        pilot.Wait(2);
+        var (asked, _) = pilot.PlayToTheStartersBoxUnderAnother();
         var middle = asked.Position;
         pilot.TryWalkTo(middle.Flat() + Vector3.Normalize((pilot.Position - middle) with { Y = 0 }) * 1.8f);
         pilot.LookAt(middle);
